@@ -1,0 +1,215 @@
+using System.Buffers.Binary;
+using System.Numerics;
+using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
+using Crease.Platform.Rendering;
+
+namespace Crease.Platform.Content;
+
+/// <summary>
+/// Authored content by name from the content folder: JSON assets ("FoldData" is FoldData.json),
+/// sprites (PNG, with an optional "name.sprite.json" giving pivot and pixels per unit), whole
+/// folders of sprites in ordinal name order, and WAV clips. Loaded items are cached. A missing
+/// or malformed file raises a <see cref="ContentException"/> naming it.
+/// </summary>
+public sealed class ResourceStore
+{
+    private readonly Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Sprite[]> folders = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, AudioClip> clips = new(StringComparer.Ordinal);
+
+    public ResourceStore(string root) => Root = Path.GetFullPath(root);
+
+    public string Root { get; }
+
+    /// <summary>The content folder beside the program, where the build copies content/.</summary>
+    public static string DefaultRoot => Path.Combine(AppContext.BaseDirectory, "content");
+
+    public string PathOf(string name, string extension) => Path.Combine(Root, name + extension);
+
+    public bool Exists(string name, string extension) => File.Exists(PathOf(name, extension));
+
+    public string LoadText(string name, string extension = ".json")
+    {
+        var path = PathOf(name, extension);
+        try
+        {
+            return File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new ContentException(path, e is FileNotFoundException or DirectoryNotFoundException ? "not found" : e.Message, e);
+        }
+    }
+
+    /// <summary>Deserialises the JSON asset <paramref name="name"/>; null or malformed JSON is an error naming the file.</summary>
+    public T LoadJson<T>(string name, JsonTypeInfo<T> typeInfo)
+    {
+        var text = LoadText(name);
+        try
+        {
+            return JsonSerializer.Deserialize(text, typeInfo) ?? throw new ContentException(PathOf(name, ".json"), "holds null");
+        }
+        catch (JsonException e)
+        {
+            throw new ContentException(PathOf(name, ".json"), "malformed JSON: " + e.Message, e);
+        }
+    }
+
+    /// <inheritdoc cref="LoadJson{T}(string, JsonTypeInfo{T})"/>
+    public T LoadJson<T>(string name, JsonSerializerOptions? options = null)
+    {
+        var text = LoadText(name);
+        try
+        {
+            return JsonSerializer.Deserialize<T>(text, options) ?? throw new ContentException(PathOf(name, ".json"), "holds null");
+        }
+        catch (JsonException e)
+        {
+            throw new ContentException(PathOf(name, ".json"), "malformed JSON: " + e.Message, e);
+        }
+    }
+
+    public Sprite LoadSprite(string name)
+    {
+        if (!sprites.TryGetValue(name, out var sprite))
+        {
+            sprite = ReadSprite(name);
+            sprites[name] = sprite;
+        }
+
+        return sprite;
+    }
+
+    /// <summary>Every sprite of the folder <paramref name="folder"/>, in ordinal order of file name.</summary>
+    public Sprite[] LoadAllSprites(string folder)
+    {
+        if (folders.TryGetValue(folder, out var cached))
+        {
+            return cached;
+        }
+
+        var directory = Path.Combine(Root, folder);
+        if (!Directory.Exists(directory))
+        {
+            throw new ContentException(directory, "folder not found");
+        }
+
+        var files = Directory.GetFiles(directory, "*.png");
+        Array.Sort(files, StringComparer.Ordinal);
+        var loaded = new Sprite[files.Length];
+        for (var i = 0; i < files.Length; i++)
+        {
+            loaded[i] = LoadSprite(folder + "/" + Path.GetFileNameWithoutExtension(files[i]));
+        }
+
+        folders[folder] = loaded;
+        return loaded;
+    }
+
+    public AudioClip LoadAudioClip(string name)
+    {
+        if (!clips.TryGetValue(name, out var clip))
+        {
+            var path = PathOf(name, ".wav");
+            clip = new AudioClip(name, path, ReadWavLength(path));
+            clips[name] = clip;
+        }
+
+        return clip;
+    }
+
+    private Sprite ReadSprite(string name)
+    {
+        var path = PathOf(name, ".png");
+        var (width, height) = ReadPngSize(path);
+        var pivot = new Vector2(0.5f, 0.5f);
+        var pixelsPerUnit = 100f;
+        var metaPath = PathOf(name, ".sprite.json");
+        if (File.Exists(metaPath))
+        {
+            try
+            {
+                var meta = JsonSerializer.Deserialize(File.ReadAllText(metaPath), ContentJson.Default.SpriteMeta)
+                    ?? throw new JsonException("holds null");
+                pivot = new Vector2(meta.PivotX, meta.PivotY);
+                pixelsPerUnit = meta.PixelsPerUnit > 0 ? meta.PixelsPerUnit : throw new JsonException("pixelsPerUnit must be positive");
+            }
+            catch (JsonException e)
+            {
+                throw new ContentException(metaPath, "malformed sprite settings: " + e.Message, e);
+            }
+        }
+
+        var texture = new Texture(name, width, height, path);
+        return Sprite.Whole(texture, pivot, pixelsPerUnit);
+    }
+
+    private static (int Width, int Height) ReadPngSize(string path)
+    {
+        Span<byte> header = stackalloc byte[24];
+        try
+        {
+            using var file = File.OpenRead(path);
+            if (file.Read(header) < 24)
+            {
+                throw new ContentException(path, "not a PNG image (too short)");
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new ContentException(path, e is FileNotFoundException or DirectoryNotFoundException ? "not found" : e.Message, e);
+        }
+
+        ReadOnlySpan<byte> signature = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
+        if (!header[..8].SequenceEqual(signature))
+        {
+            throw new ContentException(path, "not a PNG image");
+        }
+
+        return (BinaryPrimitives.ReadInt32BigEndian(header[16..20]), BinaryPrimitives.ReadInt32BigEndian(header[20..24]));
+    }
+
+    private static float ReadWavLength(string path)
+    {
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new ContentException(path, e is FileNotFoundException or DirectoryNotFoundException ? "not found" : e.Message, e);
+        }
+
+        if (bytes.Length < 12 || bytes[0] != 'R' || bytes[1] != 'I' || bytes[2] != 'F' || bytes[3] != 'F' || bytes[8] != 'W')
+        {
+            throw new ContentException(path, "not a WAV file");
+        }
+
+        int byteRate = 0, dataLength = -1;
+        for (var at = 12; at + 8 <= bytes.Length;)
+        {
+            var id = System.Text.Encoding.ASCII.GetString(bytes, at, 4);
+            var size = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(at + 4));
+            if (id == "fmt " && at + 20 <= bytes.Length)
+            {
+                byteRate = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(at + 16));
+            }
+            else if (id == "data")
+            {
+                dataLength = Math.Min(size, bytes.Length - at - 8);
+                break;
+            }
+
+            at += 8 + size + (size & 1);
+        }
+
+        if (byteRate <= 0 || dataLength < 0)
+        {
+            throw new ContentException(path, "WAV file without a format or data chunk");
+        }
+
+        return dataLength / (float)byteRate;
+    }
+}

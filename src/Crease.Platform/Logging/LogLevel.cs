@@ -1,0 +1,8 @@
+namespace Crease.Platform.Logging;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}
