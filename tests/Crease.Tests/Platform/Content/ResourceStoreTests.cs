@@ -1,0 +1,95 @@
+using System.Text.Json;
+using Crease.Platform.Content;
+using Crease.Tests.Support;
+
+namespace Crease.Tests.Platform.Content;
+
+public sealed class ResourceStoreTests : IDisposable
+{
+    private readonly TempFolder folder = new();
+    private readonly ResourceStore store;
+
+    public ResourceStoreTests() => store = new ResourceStore(folder.Path);
+
+    private static byte[] Png(int width, int height)
+    {
+        var bytes = new byte[33];
+        new byte[] { 0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13, (byte)'I', (byte)'H', (byte)'D', (byte)'R' }.CopyTo(bytes, 0);
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(bytes.AsSpan(16), width);
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(bytes.AsSpan(20), height);
+        return bytes;
+    }
+
+    [Fact]
+    public void JsonAssetsLoadByNameAndFailuresNameTheFile()
+    {
+        File.WriteAllText(folder.File("Good.json"), "{\"a\":[1,2]}");
+        File.WriteAllText(folder.File("Bad.json"), "{\"a\":[1,");
+
+        Assert.Equal(new[] { 1, 2 }, store.LoadJson<Dictionary<string, int[]>>("Good")["a"]);
+        var missing = Assert.Throws<ContentException>(() => store.LoadJson<object>("Missing"));
+        Assert.Equal(folder.File("Missing.json"), missing.File);
+        Assert.Contains("not found", missing.Message);
+        var bad = Assert.Throws<ContentException>(() => store.LoadJson<Dictionary<string, int[]>>("Bad"));
+        Assert.Contains("Bad.json", bad.Message);
+        Assert.IsAssignableFrom<JsonException>(bad.InnerException);
+    }
+
+    [Fact]
+    public void SpritesCarryPivotAndPixelsPerUnitAndFoldersLoadInOrdinalOrder()
+    {
+        Directory.CreateDirectory(folder.File("PaperFoldbg"));
+        foreach (var name in new[] { "b", "B", "a10", "a2" })
+        {
+            File.WriteAllBytes(folder.File($"PaperFoldbg/{name}.png"), Png(4, 8));
+        }
+
+        File.WriteAllText(folder.File("PaperFoldbg/a2.sprite.json"), "{\"pivotX\":0,\"pivotY\":1,\"pixelsPerUnit\":120}");
+
+        var all = store.LoadAllSprites("PaperFoldbg");
+
+        Assert.Equal(new[] { "PaperFoldbg/B", "PaperFoldbg/a10", "PaperFoldbg/a2", "PaperFoldbg/b" }, all.Select(s => s.Name));
+        var a2 = all[2];
+        Assert.Equal(new System.Numerics.Vector2(0, 1), a2.Pivot);
+        Assert.Equal(120, a2.PixelsPerUnit);
+        Assert.Equal((4, 8), (a2.Texture.Width, a2.Texture.Height));
+        Assert.Same(a2, store.LoadSprite("PaperFoldbg/a2"));
+    }
+
+    [Fact]
+    public void BrokenSpritesAndClipsNameTheirFile()
+    {
+        File.WriteAllText(folder.File("fake.png"), "not an image at all, clearly");
+        File.WriteAllText(folder.File("fake.wav"), "RIFF");
+        Assert.Contains("fake.png", Assert.Throws<ContentException>(() => store.LoadSprite("fake")).Message);
+        Assert.Contains("fake.wav", Assert.Throws<ContentException>(() => store.LoadAudioClip("fake")).Message);
+        Assert.Contains("none", Assert.Throws<ContentException>(() => store.LoadAllSprites("none")).Message);
+    }
+
+    [Fact]
+    public void WavLengthComesFromItsHeader()
+    {
+        const int rate = 8000;
+        var samples = new byte[rate]; // half a second of 16-bit mono
+        using (var writer = new BinaryWriter(File.Create(folder.File("click.wav"))))
+        {
+            writer.Write("RIFF"u8);
+            writer.Write(36 + samples.Length);
+            writer.Write("WAVEfmt "u8);
+            writer.Write(16);
+            writer.Write((short)1);
+            writer.Write((short)1);
+            writer.Write(rate);
+            writer.Write(rate * 2);
+            writer.Write((short)2);
+            writer.Write((short)16);
+            writer.Write("data"u8);
+            writer.Write(samples.Length);
+            writer.Write(samples);
+        }
+
+        Assert.Equal(0.5f, store.LoadAudioClip("click").Length, 3);
+    }
+
+    public void Dispose() => folder.Dispose();
+}
