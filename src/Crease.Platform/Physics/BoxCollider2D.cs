@@ -33,7 +33,11 @@ public sealed class BoxCollider2D : Collider2D
 
     public override ReadOnlySpan<Vector2> Outline => corners;
 
-    protected override void OnCloned() => corners = (Vector2[])corners.Clone();
+    protected override void OnCloned()
+    {
+        base.OnCloned();
+        corners = (Vector2[])corners.Clone();
+    }
 
     private void UpdateCorners()
     {

@@ -20,5 +20,9 @@ public sealed class PolygonCollider2D : Collider2D
 
     public override ReadOnlySpan<Vector2> Outline => points;
 
-    protected override void OnCloned() => points = (Vector2[])points.Clone();
+    protected override void OnCloned()
+    {
+        base.OnCloned();
+        points = (Vector2[])points.Clone();
+    }
 }

@@ -162,11 +162,15 @@ public sealed class Physics2DTests : IDisposable
     public void Instantiated_colliders_own_their_outline()
     {
         var original = AddPiece("piece");
+        var box = original.Owner.AddComponent<BoxCollider2D>();
 
-        var copy = engine.Scene.Instantiate(original.Owner).GetComponent<PolygonCollider2D>()!;
-        copy.Points[0] = new Vector2(-5f, -5f);
+        var copy = engine.Scene.Instantiate(original.Owner);
+        copy.GetComponent<PolygonCollider2D>()!.Points[0] = new Vector2(-5f, -5f);
+        copy.GetComponent<BoxCollider2D>()!.Size = new Vector2(10f, 10f);
 
         Assert.Equal(new Vector2(-1f, -1f), original.Points[0]);
+        Assert.False(box.OverlapPoint(new Vector2(3f, 3f)));
+        Assert.True(copy.GetComponent<BoxCollider2D>()!.OverlapPoint(new Vector2(3f, 3f)));
     }
 
     [Fact]
