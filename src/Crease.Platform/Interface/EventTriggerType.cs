@@ -1,0 +1,8 @@
+namespace Crease.Platform.Interface;
+
+public enum EventTriggerType
+{
+    PointerDown,
+    PointerUp,
+    PointerClick,
+}
