@@ -1,1 +1,3 @@
-return 0;
+using Crease.Desktop.Cli;
+
+return CreaseProgram.Run(args, (_, _) => { }, Console.Error, Console.In);

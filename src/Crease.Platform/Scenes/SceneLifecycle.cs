@@ -310,7 +310,10 @@ internal sealed class SceneLifecycle
         joining.Clear();
     }
 
-    /// <summary>One lifecycle call; a failure ends that step only, is logged, and the frame goes on.</summary>
+    /// <summary>
+    /// One lifecycle call; a failure ends that step only, is logged, and the frame goes on.
+    /// Broken content is not a step failure: it ends the run so the host can name the file.
+    /// </summary>
     private void Call(Component component, Step step)
     {
         try
@@ -327,7 +330,7 @@ internal sealed class SceneLifecycle
                 case Step.Quit: component.OnApplicationQuit(); break;
             }
         }
-        catch (Exception e)
+        catch (Exception e) when (e is not Content.ContentException)
         {
             scene.Engine.ReportException(e, $"{component.GetType().Name}.{step} on '{component.Owner.Path}'");
         }

@@ -47,7 +47,7 @@ public sealed class Sequence
         {
             more = routine.MoveNext();
         }
-        catch (Exception e)
+        catch (Exception e) when (e is not Content.ContentException)
         {
             IsFinished = true;
             runner.Report(e, $"sequence of {Owner.GetType().Name} on '{Owner.Owner.Path}'");

@@ -1,0 +1,109 @@
+using System.Globalization;
+
+namespace Crease.Desktop.Cli;
+
+/// <summary>The parsed command line; <see cref="Parse"/> reports the first problem it finds.</summary>
+public sealed class CommandLineOptions
+{
+    public const string Usage =
+        "usage: crease [--headless] [--data-dir DIR] [--content DIR] [--script FILE|-] " +
+        "[--host detached|desktop] [--seed N] [--frames N]";
+
+    public bool Headless { get; private set; }
+
+    public string? DataDir { get; private set; }
+
+    public string? ContentDir { get; private set; }
+
+    /// <summary>Script file, or "-" for standard input.</summary>
+    public string? ScriptPath { get; private set; }
+
+    public HostChoice Host { get; private set; } = HostChoice.Desktop;
+
+    public int? Seed { get; private set; }
+
+    public int? Frames { get; private set; }
+
+    public static CommandLineOptions Parse(IReadOnlyList<string> args, out string? error)
+    {
+        var options = new CommandLineOptions();
+        error = null;
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string? Value()
+            {
+                if (i + 1 < args.Count)
+                {
+                    return args[++i];
+                }
+
+                return null;
+            }
+
+            switch (arg)
+            {
+                case "--headless":
+                    options.Headless = true;
+                    break;
+                case "--data-dir":
+                    options.DataDir = Value() ?? Missing(arg, ref error);
+                    break;
+                case "--content":
+                    options.ContentDir = Value() ?? Missing(arg, ref error);
+                    break;
+                case "--script":
+                    options.ScriptPath = Value() ?? Missing(arg, ref error);
+                    break;
+                case "--host":
+                    switch (Value())
+                    {
+                        case "desktop":
+                            options.Host = HostChoice.Desktop;
+                            break;
+                        case "detached":
+                            options.Host = HostChoice.Detached;
+                            break;
+                        case var other:
+                            error ??= $"--host takes detached or desktop, not '{other}'";
+                            break;
+                    }
+
+                    break;
+                case "--seed":
+                    options.Seed = Integer(arg, Value(), int.MinValue, ref error);
+                    break;
+                case "--frames":
+                    options.Frames = Integer(arg, Value(), 0, ref error);
+                    break;
+                default:
+                    error ??= $"unknown argument '{arg}'";
+                    break;
+            }
+
+            if (error is not null)
+            {
+                return options;
+            }
+        }
+
+        return options;
+    }
+
+    private static string? Missing(string flag, ref string? error)
+    {
+        error ??= $"{flag} needs a value";
+        return null;
+    }
+
+    private static int? Integer(string flag, string? text, int minimum, ref string? error)
+    {
+        if (text is not null && int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value) && value >= minimum)
+        {
+            return value;
+        }
+
+        error ??= minimum == 0 ? $"{flag} takes a whole number of 0 or more" : $"{flag} takes a whole number";
+        return null;
+    }
+}

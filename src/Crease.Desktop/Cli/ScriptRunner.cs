@@ -1,0 +1,128 @@
+using System.Numerics;
+using Crease.Platform;
+
+namespace Crease.Desktop.Cli;
+
+/// <summary>
+/// Plays a parsed script against a running engine, one frame at a time, so the same runner
+/// drives the headless loop and the window's loop. Input goes through the normal pointer path.
+/// </summary>
+public sealed class ScriptRunner
+{
+    private const float FrameSeconds = 1f / 60f;
+
+    private readonly Engine engine;
+    private readonly IEnumerator<bool> frames;
+
+    public ScriptRunner(Engine engine, IReadOnlyList<ScriptCommand> commands)
+    {
+        this.engine = engine;
+        frames = Play(commands).GetEnumerator();
+    }
+
+    /// <summary>Sets up input for the next frame; false once the script has ended or quit.</summary>
+    /// <exception cref="ScriptException">A command failed; its line and reason are in the message.</exception>
+    public bool BeforeFrame() => frames.MoveNext();
+
+    /// <summary>Frames a wait of <paramref name="seconds"/> of game time covers at 60 frames a second.</summary>
+    public static int FramesFor(float seconds) => (int)MathF.Ceiling(seconds / FrameSeconds - 1e-3f);
+
+    private IEnumerable<bool> Play(IReadOnlyList<ScriptCommand> commands)
+    {
+        foreach (var command in commands)
+        {
+            var steps = command.Name switch
+            {
+                "wait" => Hold(FramesFor(ScriptParser.Number(command.Args[0]))),
+                "frames" => Hold(int.Parse(command.Args[0], System.Globalization.CultureInfo.InvariantCulture)),
+                "click" => Press(ClickPoint(command)),
+                "tap" => Press(engine.Camera.WorldToScreen(new Vector2(ScriptParser.Number(command.Args[0]), ScriptParser.Number(command.Args[1])))),
+                "drag" => Drag(command),
+                "solve" => throw new ScriptException(command.Line, "solve: no level is loaded"),
+                "expect-log" => ExpectLog(command),
+                "quit" => null,
+                _ => throw new ScriptException(command.Line, $"unknown command '{command.Name}'"),
+            };
+            if (steps is null)
+            {
+                yield break;
+            }
+
+            foreach (var step in steps)
+            {
+                yield return step;
+            }
+        }
+    }
+
+    private static IEnumerable<bool> Hold(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            yield return true;
+        }
+    }
+
+    private IEnumerable<bool> Press(Vector2 screen)
+    {
+        engine.Pointer.Feed(screen, pressed: true);
+        yield return true;
+        engine.Pointer.Feed(screen, pressed: false);
+        yield return true;
+    }
+
+    private IEnumerable<bool> Drag(ScriptCommand command)
+    {
+        var from = FromReference(ScriptParser.Number(command.Args[0]), ScriptParser.Number(command.Args[1]));
+        var to = FromReference(ScriptParser.Number(command.Args[2]), ScriptParser.Number(command.Args[3]));
+        var count = Math.Max(1, int.Parse(command.Args[4], System.Globalization.CultureInfo.InvariantCulture));
+        engine.Pointer.Feed(from, pressed: true);
+        yield return true;
+        for (var i = 1; i <= count; i++)
+        {
+            engine.Pointer.Feed(Vector2.Lerp(from, to, i / (float)count), pressed: true);
+            yield return true;
+        }
+
+        engine.Pointer.Feed(to, pressed: false);
+        yield return true;
+    }
+
+    private IEnumerable<bool> ExpectLog(ScriptCommand command)
+    {
+        if (!engine.LogSink.Contains(command.Args[0]))
+        {
+            throw new ScriptException(command.Line, $"expect-log: \"{command.Args[0]}\" has not appeared in the log");
+        }
+
+        return [];
+    }
+
+    /// <summary>Reference pixels (1080 × 1920, origin bottom-left) to pixels of the game view.</summary>
+    private Vector2 FromReference(float x, float y)
+    {
+        var screen = engine.Camera.ScreenSize;
+        return new Vector2(x * screen.X / 1080f, y * screen.Y / 1920f);
+    }
+
+    private Vector2 ClickPoint(ScriptCommand command)
+    {
+        var path = command.Args[0];
+        var matches = engine.Scene.FindAll(path, includeInactive: true);
+        var target = matches.Count switch
+        {
+            0 => throw new ScriptException(command.Line, $"click: no object matches '{path}'"),
+            1 => matches[0],
+            _ => throw new ScriptException(command.Line, $"click: {matches.Count} objects match '{path}': {string.Join(", ", matches.Select(m => m.Path))}"),
+        };
+        if (!target.ActiveInHierarchy)
+        {
+            throw new ScriptException(command.Line, $"click: '{target.Path}' is inactive");
+        }
+
+        var rect = target.GetComponent<Crease.Platform.Interface.RectTransform>()
+            ?? throw new ScriptException(command.Line, $"click: '{target.Path}' is not an interface object");
+        var centre = rect.WorldCenter;
+        return engine.Camera.WorldToScreen(new Vector2(centre.X, centre.Y));
+    }
+}
