@@ -132,7 +132,7 @@ public sealed class HelpClass
         return list.GetRange(start, length);
     }
 
-    /// <summary>The part of [start, start + size) that lies inside a list of <paramref name="length"/>.</summary>
+    /// <summary>The slice of [start, start + size) that lies inside a list of <paramref name="length"/>.</summary>
     private static (int Start, int Count) Window(int length, long start, int size)
     {
         var from = Math.Clamp(start, 0, length);

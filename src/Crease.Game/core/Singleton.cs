@@ -1,3 +1,6 @@
+using System.Reflection;
+using System.Runtime.ExceptionServices;
+
 namespace Crease.Game.Core;
 
 /// <summary>A plain object created on first use, safely even when two threads ask at once.</summary>
@@ -22,11 +25,28 @@ public abstract class Singleton<T> where T : class, new()
             {
                 lock (syncRoot)
                 {
-                    _instance ??= new T();
+                    _instance ??= Create();
                 }
             }
 
             return _instance;
+        }
+    }
+
+    /// <summary>
+    /// A new T; a failing constructor's own exception reaches the caller, not the reflection
+    /// wrapper that <c>new T()</c> puts around it.
+    /// </summary>
+    private static T Create()
+    {
+        try
+        {
+            return new T();
+        }
+        catch (TargetInvocationException e) when (e.InnerException is { } inner)
+        {
+            ExceptionDispatchInfo.Capture(inner).Throw();
+            throw;
         }
     }
 

@@ -71,6 +71,22 @@ public sealed class GameViewModelTests
         Assert.Same(seen[0], seen[1]);
     }
 
+    [Fact]
+    public void Copied_view_model_does_not_notify_the_original_subscribers()
+    {
+        using var run = new GameRun();
+        run.Launch();
+        var original = Game.model;
+        var names = Listen(original);
+
+        var copy = run.Engine.Scene.Instantiate(original.Owner).GetComponent<GameViewModel>()!;
+        copy.level = 4;
+
+        Assert.NotSame(original, copy);
+        Assert.Empty(names);
+        Assert.Equal(4, original.level);
+    }
+
     private static List<string?> Listen(GameViewModel model)
     {
         var names = new List<string?>();
