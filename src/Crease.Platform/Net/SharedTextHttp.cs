@@ -7,6 +7,10 @@ public sealed class SharedTextHttp : ITextHttp
 
     private static readonly HttpClient Client = new() { Timeout = Timeout };
 
+    // Uri would otherwise unescape percent-encoded letters and digits, and the log service must
+    // receive the query exactly as encoded.
+    private static readonly UriCreationOptions ExactPathAndQuery = new() { DangerousDisablePathAndQueryCanonicalization = true };
+
     public static SharedTextHttp Instance { get; } = new();
 
     private SharedTextHttp()
@@ -15,7 +19,7 @@ public sealed class SharedTextHttp : ITextHttp
 
     public async Task<string> GetTextAsync(string url, CancellationToken cancellation = default)
     {
-        using var response = await Client.GetAsync(url, cancellation).ConfigureAwait(false);
+        using var response = await Client.GetAsync(new Uri(url, ExactPathAndQuery), cancellation).ConfigureAwait(false);
         response.EnsureSuccessStatusCode();
         return await response.Content.ReadAsStringAsync(cancellation).ConfigureAwait(false);
     }

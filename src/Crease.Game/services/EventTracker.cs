@@ -1,0 +1,153 @@
+using System.Globalization;
+using Crease.Game.Core;
+using Crease.Platform;
+
+namespace Crease.Game.Services;
+
+/// <summary>
+/// Reports gameplay events to the log service, one HTTP GET each, and keeps the first-report
+/// day, the day count and the player id in the preference store (without flushing it). The
+/// request goes out asynchronously; its completion only writes to the debug log, from
+/// whatever thread it ends on. Nothing here fails the caller.
+/// </summary>
+public sealed class EventTracker
+{
+    public const string VERSION = "1.4.0";
+    public const string API_VERSION = "0.6.0";
+    public const string LOG_REPORT_PATH = "/logstores/log1-logstore/track";
+    public const string FIRST_LOGIN_DATE_KEY = "FIRST_LOGIN_DATE";
+    public const string PID_KEY = "PID_KEY";
+    public const string DAYS_FROM_FIRST_LOGIN_KEY = "DAYS_FROM_FIRST_LOGIN";
+
+    /// <summary>The fixed line written when a report could not be delivered.</summary>
+    public const string FailedLine = "异步GET请求失败";
+
+    private static EventTracker? instance;
+
+    private Engine? host;
+    private bool sending;
+    private string appId = "";
+    private string engine = "";
+    private string platform = "";
+    private string cversion = "";
+    private string channel = "";
+    private string sid = "";
+    private string pid = "";
+    private string firstLoginDate = "";
+    private int daysFromFirstLogin;
+    private URL? logReportUrl;
+
+    static EventTracker() => RunReset.Register(static () => instance = null);
+
+    /// <summary>The shared instance, created on first use. Main thread only.</summary>
+    public static EventTracker Instance => instance ??= new EventTracker();
+
+    /// <summary>The log service's base URL; empty when the setting is not a usable URL.</summary>
+    public string BASE_URL { get; private set; } = "";
+
+    /// <summary>The request built by the latest report.</summary>
+    public URL? LogReportUrl => logReportUrl;
+
+    /// <summary>
+    /// Reports of this run use <paramref name="runEngine"/>'s preferences, wall clock, HTTP client
+    /// and log. When <paramref name="settings"/> give no usable base URL, reports are still built
+    /// and logged but not sent, and one line says so.
+    /// </summary>
+    public void AttachTo(Engine runEngine, GameSettings settings)
+    {
+        host = runEngine;
+        BASE_URL = settings.ReportBaseUrl(out var offReason);
+        sending = offReason is null;
+        if (offReason is not null)
+        {
+            runEngine.Log.Warning(offReason + "; reports are logged but not sent");
+        }
+    }
+
+    public void Init(string appId, string engine, string platform, string cversion, string channel)
+    {
+        this.appId = appId;
+        this.engine = engine;
+        this.platform = platform;
+        this.cversion = cversion;
+        this.channel = channel;
+    }
+
+    /// <summary>Reports <paramref name="name"/> with <paramref name="value"/> (null: no value) and returns without waiting.</summary>
+    public void Track(string name, string? value)
+    {
+        var run = host ?? throw new InvalidOperationException("The event tracker is not attached to an engine.");
+        var prefs = run.Prefs;
+        var today = run.Time.Wall.Now.DayOfYear;
+
+        sid = (run.Time.Wall.UtcNow.ToFileTimeUtc() + Random.Shared.Next() * 1_000_000L).ToString(CultureInfo.InvariantCulture);
+
+        firstLoginDate = prefs.GetString(FIRST_LOGIN_DATE_KEY);
+        if (firstLoginDate.Length == 0)
+        {
+            firstLoginDate = today.ToString(CultureInfo.InvariantCulture);
+            prefs.SetString(FIRST_LOGIN_DATE_KEY, firstLoginDate);
+        }
+
+        daysFromFirstLogin = prefs.GetInt(DAYS_FROM_FIRST_LOGIN_KEY);
+        if (daysFromFirstLogin == 0)
+        {
+            // A first-report day that is not a number counts as today rather than failing the report.
+            var firstDay = int.TryParse(firstLoginDate, NumberStyles.None, CultureInfo.InvariantCulture, out var parsed) ? parsed : today;
+            daysFromFirstLogin = today - firstDay + 1;
+            prefs.SetInt(DAYS_FROM_FIRST_LOGIN_KEY, daysFromFirstLogin);
+        }
+
+        if (appId.Length > 0)
+        {
+            pid = prefs.GetString(PID_KEY);
+            if (pid.Length == 0)
+            {
+                pid = appId + sid;
+                prefs.SetString(PID_KEY, pid);
+            }
+        }
+
+        var request = Compose(new LogEvent(name, value));
+        logReportUrl = request;
+        var text = request.ToString();
+        run.Log.Info(text);
+        if (sending)
+        {
+            _ = SendAsync(run, text);
+        }
+    }
+
+    private URL Compose(LogEvent logEvent)
+    {
+        var url = new URL(BASE_URL, LOG_REPORT_PATH);
+        url.setQuery("version", VERSION);
+        url.setQuery("APIVersion", API_VERSION);
+        url.setQuery("fingerprintId", sid);
+        url.setQuery("createdAt", firstLoginDate);
+        url.setQuery("loginDays", daysFromFirstLogin.ToString(CultureInfo.InvariantCulture));
+        url.setQuery("channel", channel);
+        url.setQuery("appid", appId);
+        url.setQuery("engine", engine);
+        url.setQuery("platform", platform);
+        url.setQuery("cversion", cversion);
+        url.setQuery("playerId", pid);
+        url.setQuery("event", logEvent.eventName);
+        url.setQuery("data", logEvent.params1);
+        return url;
+    }
+
+    /// <summary>One GET; any failure, thrown at once or later, becomes the fixed error line.</summary>
+    private static async Task SendAsync(Engine run, string text)
+    {
+        try
+        {
+            var reply = await run.Http.GetTextAsync(text).ConfigureAwait(false);
+            run.Log.Info("GET:" + reply);
+        }
+        catch (Exception)
+        {
+            run.Log.Info(FailedLine);
+        }
+    }
+}

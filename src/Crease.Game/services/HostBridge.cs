@@ -1,0 +1,39 @@
+using Crease.Game.Core;
+
+namespace Crease.Game.Services;
+
+/// <summary>
+/// The one seam to the host platform: adverts, screen recording and sharing. Callers pass their
+/// reward actions and do not wait; whether anything is shown or rewarded is up to the host
+/// service chosen at launch.
+/// </summary>
+public sealed class HostBridge : Singleton<HostBridge>
+{
+    /// <summary>A reward action, run only after a rewarded video counts as watched.</summary>
+    public delegate void CompletedCallback();
+
+    public readonly string interAdId;
+
+    public readonly string videoAdId;
+
+    private readonly IHostService service;
+
+    public HostBridge()
+    {
+        interAdId = Game.Settings.InterAdId;
+        videoAdId = Game.Settings.VideoAdId;
+        service = Game.HostService;
+    }
+
+    public void Init() => service.Init();
+
+    public void ShowInterAd(bool useTime) => service.ShowInterAd(interAdId, useTime);
+
+    public void ShowVideoAd(CompletedCallback callback) => service.ShowVideoAd(videoAdId, callback);
+
+    public void StartRecord() => service.StartRecord();
+
+    public void EndRecord() => service.EndRecord();
+
+    public void Share(Action callback) => service.Share(callback);
+}

@@ -1,0 +1,39 @@
+namespace Crease.Game.Services;
+
+/// <summary>
+/// Turns the host's rewarded-video notifications into an error and a close callback. A video
+/// counts as watched when the watched time reaches the effective time; only then may a reward run.
+/// </summary>
+public sealed class VideoAdCallbackImpl
+{
+    public delegate void ErrorCall(int errCode, string errMsg);
+
+    public delegate void CloseCall(bool IsComplete);
+
+    public ErrorCall? errorCall;
+
+    public CloseCall? closeCall;
+
+    public VideoAdCallbackImpl(ErrorCall onError, CloseCall onClose)
+    {
+        errorCall += onError;
+        closeCall += onClose;
+    }
+
+    public void OnVideoClose(int watchedTime, int effectiveTime, int duration)
+    {
+        var complete = watchedTime >= effectiveTime;
+        closeCall?.Invoke(complete);
+        Game.Engine.Log.Warning("激励视频已关闭，看完：" + (complete ? "True" : "False"));
+    }
+
+    public void OnError(int errCode, string errorMessage)
+    {
+        errorCall?.Invoke(errCode, errorMessage);
+        Game.Engine.Log.Warning($"广告出错：{errCode} {errorMessage}");
+    }
+
+    public void OnVideoLoaded() => Game.Engine.Log.Warning("广告已加载");
+
+    public void OnVideoShow() => Game.Engine.Log.Warning("广告开始播放");
+}

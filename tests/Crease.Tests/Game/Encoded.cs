@@ -1,0 +1,20 @@
+using System.Text;
+
+namespace Crease.Game.Tests;
+
+/// <summary>The tracker's encoding written out independently: every UTF-8 byte as "%" and lowercase hex.</summary>
+internal static class Encoded
+{
+    public static string Text(string text)
+    {
+        var builder = new StringBuilder();
+        foreach (var b in Encoding.UTF8.GetBytes(text))
+        {
+            builder.Append('%').Append(Convert.ToHexStringLower([b]));
+        }
+
+        return builder.ToString();
+    }
+
+    public static string Pair(string key, string value) => Text(key) + "=" + Text(value);
+}

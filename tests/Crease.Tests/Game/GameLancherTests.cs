@@ -1,0 +1,184 @@
+using Crease.Game.Core;
+using Crease.Game.Services;
+using Crease.Game.Special;
+using Crease.Platform.Logging;
+using Crease.Platform.Scenes;
+using Crease.Platform.Storage;
+
+namespace Crease.Game.Tests;
+
+[Collection(GameCollection.Name)]
+public sealed class GameLancherTests
+{
+    private const string DefaultJson =
+        "{\"level\":0,\"gameLoop\":0,\"BGLockStatus\":[2,0,0,0,0],\"currentBGLock\":0,\"currentSelectBG\":0,\"money\":0,\"LevelAdd\":1,\"specialLevelData\":[],\"divData\":[]}";
+
+    [Fact]
+    public void First_start_brings_up_the_defaults_the_view_model_and_the_tracker_before_the_first_frame()
+    {
+        var http = new FakeTextHttp();
+        using var run = new GameRun(http, baseUrl: "https://log.example.test");
+        run.Engine.Time.TargetFrameRate = 30;
+
+        run.Launch();
+
+        Assert.Equal(60, run.Engine.Time.TargetFrameRate);
+        Assert.True(Game.initialized);
+        Assert.Equal(1, Game.currentLockBG);
+        Assert.Same(run.Engine.Scene.Find("GameLancher")!.GetComponent<GameViewModel>(), Game.model);
+        Assert.Same(run.Engine.Scene.Find("SpecialLevelController")!.GetComponent<SpecialLevelController>(), Game.specialLevelController);
+        Assert.Empty(http.Urls);
+
+        run.Engine.Step();
+
+        var request = Assert.Single(http.Urls);
+        Assert.Contains("&" + Encoded.Pair("event", "GameInit") + "&", request);
+        Assert.Contains("&" + Encoded.Pair("appid", GameRun.AppId) + "&", request);
+        Assert.Contains("&" + Encoded.Pair("engine", "engine") + "&", request);
+        Assert.Contains("&" + Encoded.Pair("channel", "channel") + "&", request);
+        Assert.Equal(0, run.Engine.ExceptionCount);
+    }
+
+    [Theory]
+    [InlineData("[2,1,2]", -1)]
+    [InlineData("[2,2,2,0,0]", 3)]
+    [InlineData("[0,0]", 0)]
+    [InlineData("[]", -1)]
+    public void Next_background_to_earn_is_the_first_locked_entry(string status, int expected)
+    {
+        using var run = new GameRun();
+        run.Engine.Prefs.SetString(Game.DataName, "{\"BGLockStatus\":" + status + "}");
+
+        run.Launch();
+
+        Assert.Equal(expected, Game.currentLockBG);
+    }
+
+    [Fact]
+    public void Scene_wipe_flag_resets_and_saves_the_record_on_every_launch()
+    {
+        using var run = new GameRun(onDisk: true);
+        run.Engine.Prefs.SetString(Game.DataName,
+            "{\"level\":7,\"money\":50,\"LevelAdd\":3,\"BGLockStatus\":[2,2,1],\"specialLevelData\":[\"0_3_1_1_1_100_100\"],\"divData\":[\"0_1_1\"]}");
+
+        run.Launch(WithWipe);
+
+        Assert.Equal(0, Game.userData.level);
+        Assert.Equal(0, Game.userData.money);
+        Assert.Equal(1, Game.userData.LevelAdd);
+        Assert.Equal([2, 0, 0, 0, 0], Game.userData.BGLockStatus);
+        Assert.Empty(Game.userData.specialLevelData);
+        Assert.Empty(Game.userData.divData);
+        Assert.Equal(1, Game.currentLockBG);
+        Assert.Equal(DefaultJson, new PreferenceStore(run.DataFolder, new DebugLog()).GetString(Game.DataName));
+
+        run.Engine.Prefs.SetString(Game.DataName, "{\"level\":3}");
+        run.Launch(WithWipe);
+
+        Assert.Equal(0, Game.userData.level);
+        Assert.Equal(DefaultJson, run.Engine.Prefs.GetString(Game.DataName));
+    }
+
+    [Fact]
+    public void Launcher_creation_step_runs_before_components_earlier_in_the_scene()
+    {
+        using var run = new GameRun();
+        run.Engine.Prefs.SetString(Game.DataName, "{\"level\":5}");
+
+        run.Launch(scene =>
+        {
+            var probe = scene.CreateObject("Probe");
+            probe.AddComponent<RecordProbe>();
+            probe.SetSiblingIndex(0);
+        });
+
+        Assert.Equal(5, run.Engine.Scene.Find("Probe")!.GetComponent<RecordProbe>()!.LevelSeenAtCreation);
+        Assert.Equal(0, run.Engine.ExceptionCount);
+    }
+
+    [Fact]
+    public void A_second_launcher_binds_again_but_does_not_load_the_record_again()
+    {
+        using var run = new GameRun();
+        run.Launch();
+        var record = Game.userData;
+        var firstModel = Game.model;
+        run.Engine.Prefs.SetString(Game.DataName, "{\"level\":8,\"BGLockStatus\":[2,2,0]}");
+
+        var again = run.Engine.Scene.CreateObject("GameLancher (2)");
+        again.AddComponent<GameViewModel>();
+        again.AddComponent<GameLancher>();
+
+        Assert.Same(record, Game.userData);
+        Assert.Equal(0, Game.userData.level);
+        Assert.NotSame(firstModel, Game.model);
+        Assert.Same(again.GetComponent<GameViewModel>(), Game.model);
+    }
+
+    [Fact]
+    public void Quit_reports_the_run_time_saves_and_says_goodbye_keeping_stored_special_lines()
+    {
+        var http = new FakeTextHttp();
+        using var run = new GameRun(http, onDisk: true, baseUrl: "https://log.example.test");
+        run.Engine.Prefs.SetString(Game.DataName, "{\"level\":2,\"specialLevelData\":[\"0_3_1_1_1_100_100\"]}");
+        run.Launch();
+        run.Engine.Step();
+        run.Engine.Step();
+        Game.userData.money = 25;
+
+        run.Engine.Quit();
+
+        Assert.Contains("&" + Encoded.Pair("event", "Game_Time") + "&", http.Urls[^1]);
+        Assert.EndsWith("&" + Encoded.Pair("data", run.Engine.Time.RealTimeSinceStartup.ToString(System.Globalization.CultureInfo.InvariantCulture)), http.Urls[^1]);
+        var stored = new PreferenceStore(run.DataFolder, new DebugLog()).GetString(Game.DataName);
+        Assert.Contains("\"money\":25", stored);
+        Assert.Contains("\"specialLevelData\":[\"0_3_1_1_1_100_100\"]", stored);
+        var lines = run.Lines();
+        Assert.Equal("退出游戏", lines[^1]);
+        Assert.DoesNotContain("0_3_1_1_1_100_100", lines);
+    }
+
+    [Fact]
+    public void Quit_re_encodes_a_filled_special_table_and_logs_its_first_line()
+    {
+        using var run = new GameRun();
+        run.Launch();
+        SpecialLevelController.SpeLevelDis.Add(0, new SpecialLevelData { _id = 0, _level = 3, _isVideoOrMoney = 1, _count = 100 });
+        SpecialLevelController.SpeLevelDis.Add(1, new SpecialLevelData { _id = 1, _level = 13, _isVideoOrMoney = 2, _count = 1 });
+
+        run.Engine.Quit();
+
+        Assert.Equal(["0_3_0_0_1_100_0", "1_13_0_0_2_1_0"], Game.userData.specialLevelData);
+        var lines = run.Lines();
+        Assert.Equal(["0_3_0_0_1_100_0", "退出游戏"], lines.Skip(lines.Count - 2));
+        Assert.Contains("\"specialLevelData\":[\"0_3_0_0_1_100_0\",\"1_13_0_0_2_1_0\"]", run.Engine.Prefs.GetString(Game.DataName));
+    }
+
+    [Fact]
+    public void Scene_without_the_special_level_controller_fails_start_up_with_a_clear_error()
+    {
+        using var run = new GameRun();
+        run.Prepare();
+
+        run.Engine.Scene.Load(scene =>
+        {
+            var launcher = scene.CreateObject("GameLancher");
+            launcher.AddComponent<GameLancher>();
+            launcher.AddComponent<GameViewModel>();
+        });
+
+        Assert.Equal(1, run.Engine.ExceptionCount);
+        Assert.Contains(run.Lines(), l => l.Contains("\"SpecialLevelController\"", StringComparison.Ordinal));
+        Assert.False(Game.initialized);
+    }
+
+    private static void WithWipe(Scene scene) =>
+        scene.Find("SpecialLevelController")!.GetComponent<SpecialLevelController>()!.IsInit = true;
+
+    private sealed class RecordProbe : Component
+    {
+        public int LevelSeenAtCreation { get; private set; } = -1;
+
+        protected internal override void Awake() => LevelSeenAtCreation = Game.userData.level;
+    }
+}

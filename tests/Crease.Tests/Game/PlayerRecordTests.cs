@@ -1,0 +1,143 @@
+using Crease.Game.Core;
+using Crease.Game.Special;
+using Crease.Platform.Logging;
+using Crease.Platform.Storage;
+
+namespace Crease.Game.Tests;
+
+[Collection(GameCollection.Name)]
+public sealed class PlayerRecordTests
+{
+    private const string DefaultJson =
+        "{\"level\":0,\"gameLoop\":0,\"BGLockStatus\":[2,0,0,0,0],\"currentBGLock\":0,\"currentSelectBG\":0,\"money\":0,\"LevelAdd\":1,\"specialLevelData\":[],\"divData\":[]}";
+
+    [Fact]
+    public void First_save_without_a_stored_record_writes_exactly_the_default_json_to_disk()
+    {
+        using var run = new GameRun(onDisk: true);
+        run.Launch();
+        Assert.False(run.Engine.Prefs.HasKey(Game.DataName));
+
+        Game.Save();
+
+        var reread = new PreferenceStore(run.DataFolder, new DebugLog());
+        Assert.Equal(DefaultJson, reread.GetString(Game.DataName));
+        Assert.DoesNotContain("我保存了", run.Lines());
+    }
+
+    [Fact]
+    public void Stored_record_overwrites_the_defaults_field_by_field()
+    {
+        using var run = new GameRun();
+        run.Engine.Prefs.SetString(Game.DataName,
+            "{\"level\":12,\"gameLoop\":2,\"BGLockStatus\":[2,1,0],\"money\":340,\"specialLevelData\":[\"0_3_1_0_1_100_100\"],\"divData\":[\"0_2_4\"],\"futureField\":{\"x\":[1]}}");
+
+        run.Launch();
+
+        var record = Game.userData;
+        Assert.Equal(12, record.level);
+        Assert.Equal(2, record.gameLoop);
+        Assert.Equal([2, 1, 0], record.BGLockStatus);
+        Assert.Equal(340, record.money);
+        Assert.Equal(1, record.LevelAdd);
+        Assert.Equal(0, record.currentBGLock);
+        Assert.Equal(["0_3_1_0_1_100_100"], record.specialLevelData);
+        Assert.Equal(["0_2_4"], record.divData);
+        Assert.Contains("我保存了", run.Lines());
+    }
+
+    [Fact]
+    public void Load_applies_onto_the_same_record_object()
+    {
+        using var run = new GameRun();
+        run.Launch();
+        var record = Game.userData;
+        run.Engine.Prefs.SetString(Game.DataName, "{\"level\":4}");
+
+        Game.Load();
+
+        Assert.Same(record, Game.userData);
+        Assert.Equal(4, record.level);
+    }
+
+    [Theory]
+    [InlineData("{\"level\":5,\"money\":\"lots\"}")]
+    [InlineData("{\"level\":5,\"BGLockStatus\":null}")]
+    [InlineData("{\"level\":5,\"specialLevelData\":null}")]
+    [InlineData("{\"level\":5,\"divData\":[null]}")]
+    [InlineData("{\"level\":5,\"BGLockStatus\":[2,1.5]}")]
+    [InlineData("{\"level\":5,\"money\":99999999999}")]
+    [InlineData("{\"level\":5,")]
+    [InlineData("null")]
+    [InlineData("[1,2]")]
+    [InlineData("")]
+    public void Unreadable_record_keeps_the_defaults_and_its_text_and_start_up_goes_on(string stored)
+    {
+        using var run = new GameRun();
+        run.Engine.Prefs.SetString(Game.DataName, stored);
+
+        run.Launch();
+
+        Assert.Equal(0, run.Engine.ExceptionCount);
+        Assert.Equal(0, Game.userData.level);
+        Assert.Equal([2, 0, 0, 0, 0], Game.userData.BGLockStatus);
+        Assert.Equal(1, Game.currentLockBG);
+        Assert.Equal(stored, run.Engine.Prefs.GetString(Game.UnreadableDataName));
+        var warnings = run.Engine.LogSink.Lines.Where(l => l.Level == LogLevel.Warning && l.Message.Contains(Game.UnreadableDataName)).ToList();
+        Assert.Single(warnings);
+        Assert.DoesNotContain("我保存了", run.Lines());
+    }
+
+    [Fact]
+    public void Unreadable_text_reaches_the_disk_with_the_next_save()
+    {
+        using var run = new GameRun(onDisk: true);
+        run.Engine.Prefs.SetString(Game.DataName, "{broken");
+        run.Launch();
+
+        Game.Save();
+
+        var reread = new PreferenceStore(run.DataFolder, new DebugLog());
+        Assert.Equal("{broken", reread.GetString(Game.UnreadableDataName));
+        Assert.Equal(DefaultJson, reread.GetString(Game.DataName));
+    }
+
+    [Fact]
+    public void Save_with_an_empty_special_table_keeps_the_stored_lines()
+    {
+        using var run = new GameRun();
+        run.Engine.Prefs.SetString(Game.DataName, "{\"specialLevelData\":[\"0_3_1_1_1_100_100\",\"1_13_0_0_2_1_0\"]}");
+        run.Launch();
+
+        Game.Save();
+
+        Assert.Contains("\"specialLevelData\":[\"0_3_1_1_1_100_100\",\"1_13_0_0_2_1_0\"]", run.Engine.Prefs.GetString(Game.DataName));
+    }
+
+    [Fact]
+    public void Save_with_special_records_writes_the_table_in_place_of_the_stored_lines()
+    {
+        using var run = new GameRun();
+        run.Engine.Prefs.SetString(Game.DataName, "{\"specialLevelData\":[\"0_3_0_0_1_100_0\"]}");
+        run.Launch();
+        SpecialLevelController.SpeLevelDis.Add(0, new SpecialLevelData { _id = 0, _level = 3, _isUnlock = 1, _isVideoOrMoney = 1, _count = 100, _isUnlockCount = 100 });
+        SpecialLevelController.SpeLevelDis.Add(1, new SpecialLevelData { _id = 1, _level = 13, _isVideoOrMoney = 2, _count = 1 });
+
+        Game.Save();
+
+        Assert.Equal(["0_3_1_0_1_100_100", "1_13_0_0_2_1_0"], Game.userData.specialLevelData);
+        Assert.Contains("\"specialLevelData\":[\"0_3_1_0_1_100_100\",\"1_13_0_0_2_1_0\"]", run.Engine.Prefs.GetString(Game.DataName));
+    }
+
+    [Fact]
+    public void Element_written_through_the_list_reaches_storage_at_the_next_save()
+    {
+        using var run = new GameRun();
+        run.Launch();
+
+        Game.model.BGLockStatus[2] = 1;
+        Game.Save();
+
+        Assert.Contains("\"BGLockStatus\":[2,0,1,0,0]", run.Engine.Prefs.GetString(Game.DataName));
+    }
+}
