@@ -23,6 +23,7 @@ public sealed class Engine : IDisposable
 {
     private readonly FileLogSink? fileLog;
     private float fixedAccumulator;
+    private double steppedRealTime;
     private bool quitRun;
 
     public Engine(EngineOptions options)
@@ -133,7 +134,8 @@ public sealed class Engine : IDisposable
     /// <summary>A whole frame with nothing drawn, real time following game time (the headless clock).</summary>
     public void Step(float deltaTime = 1f / 60f)
     {
-        BeginFrame(deltaTime, Time.RealTimeSinceStartup + deltaTime);
+        steppedRealTime += deltaTime;
+        BeginFrame(deltaTime, (float)steppedRealTime);
         EndFrame();
     }
 

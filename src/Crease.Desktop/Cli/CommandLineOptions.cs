@@ -1,4 +1,5 @@
 using System.Globalization;
+using Crease.Game.Services;
 
 namespace Crease.Desktop.Cli;
 
@@ -18,7 +19,7 @@ public sealed class CommandLineOptions
     /// <summary>Script file, or "-" for standard input.</summary>
     public string? ScriptPath { get; private set; }
 
-    public HostChoice Host { get; private set; } = HostChoice.Desktop;
+    public HostKind Host { get; private set; } = HostKind.Desktop;
 
     public int? Seed { get; private set; }
 
@@ -56,17 +57,14 @@ public sealed class CommandLineOptions
                     options.ScriptPath = Value() ?? Missing(arg, ref error);
                     break;
                 case "--host":
-                    switch (Value())
+                    var name = Value();
+                    if (name is not null && HostKindNames.TryParse(name, out var host))
                     {
-                        case "desktop":
-                            options.Host = HostChoice.Desktop;
-                            break;
-                        case "detached":
-                            options.Host = HostChoice.Detached;
-                            break;
-                        case var other:
-                            error ??= $"--host takes detached or desktop, not '{other}'";
-                            break;
+                        options.Host = host;
+                    }
+                    else
+                    {
+                        error ??= $"--host takes detached or desktop, not '{name}'";
                     }
 
                     break;

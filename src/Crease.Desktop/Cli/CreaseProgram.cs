@@ -1,4 +1,5 @@
 using Crease.Desktop.Headless;
+using Crease.Game.Services;
 using Crease.Platform;
 using Crease.Platform.Content;
 using Crease.Platform.Storage;
@@ -13,7 +14,7 @@ public static class CreaseProgram
     public const int BadArguments = 2;
     public const int ContentBroken = 4;
 
-    public static int Run(string[] args, Action<Engine, HostChoice> launch, TextWriter stderr, TextReader stdin)
+    public static int Run(string[] args, Action<Engine, HostKind> launch, TextWriter stderr, TextReader stdin)
     {
         var options = CommandLineOptions.Parse(args, out var error);
         if (error is not null)

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Crease.Platform.Interface;
+using Crease.Platform.Scenes;
 
 namespace Crease.Game.Core;
 
@@ -131,6 +133,14 @@ public sealed class HelpClass
         var (start, length) = Window(list.Count, count, size);
         return list.GetRange(start, length);
     }
+
+    /// <summary>Attaches a new trigger to <paramref name="MyObject"/> that runs <paramref name="action"/> on <paramref name="eventTriggerType"/>, ignoring the event data.</summary>
+    public void PointerEventTrigger(Action action, SceneObject MyObject, EventTriggerType eventTriggerType) =>
+        MyObject.AddComponent<EventTrigger>().Add(eventTriggerType, _ => action());
+
+    /// <summary>As <see cref="PointerEventTrigger"/>, handing the pointer event data to <paramref name="action"/>.</summary>
+    public void PointerEventTriggers(Action<PointerEventData> action, SceneObject MyObject, EventTriggerType eventTriggerType) =>
+        MyObject.AddComponent<EventTrigger>().Add(eventTriggerType, action);
 
     /// <summary>The slice of [start, start + size) that lies inside a list of <paramref name="length"/>.</summary>
     private static (int Start, int Count) Window(int length, long start, int size)

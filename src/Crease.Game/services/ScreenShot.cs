@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Crease.Platform.Interface;
 using Crease.Platform.Rendering;
 using Crease.Platform.Sequences;
 
@@ -12,7 +13,7 @@ public static class ScreenShot
     /// Timed sequence: at the end of the frame, once it is drawn, captures the screen into a
     /// sprite of the whole capture (pivot at the centre) and shows it at its native size.
     /// </summary>
-    public static IEnumerator ScreenShoot(IScreenshotTarget image)
+    public static IEnumerator ScreenShoot(Image image)
     {
         yield return WaitForEndOfFrame.Instance;
         var texture = Game.Engine.ScreenCapture.Capture();

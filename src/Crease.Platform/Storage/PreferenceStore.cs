@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using Crease.Platform.Logging;
 
@@ -90,7 +91,7 @@ public sealed class PreferenceStore
         }
 
         buffer.SetLength(0);
-        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
         {
             writer.WriteStartObject();
             WriteSection(writer, "strings", strings, (w, v) => w.WriteStringValue(v));

@@ -1,4 +1,5 @@
 using Crease.Desktop.Cli;
+using Crease.Game.Services;
 
 namespace Crease.Tests.Desktop;
 
@@ -13,10 +14,10 @@ public class CommandLineTests
         Assert.Null(error);
         Assert.True(options.Headless);
         Assert.Equal(("D", "C", "-"), (options.DataDir, options.ContentDir, options.ScriptPath));
-        Assert.Equal(HostChoice.Detached, options.Host);
+        Assert.Equal(HostKind.Detached, options.Host);
         Assert.Equal(-5, options.Seed);
         Assert.Equal(10, options.Frames);
-        Assert.Equal(HostChoice.Desktop, CommandLineOptions.Parse([], out _).Host);
+        Assert.Equal(HostKind.Desktop, CommandLineOptions.Parse([], out _).Host);
     }
 
     [Theory]

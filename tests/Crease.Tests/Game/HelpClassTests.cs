@@ -1,4 +1,8 @@
+using System.Numerics;
 using Crease.Game.Core;
+using Crease.Platform;
+using Crease.Platform.Interface;
+using Crease.Platform.Scenes;
 
 namespace Crease.Game.Tests;
 
@@ -143,5 +147,32 @@ public sealed class HelpClassTests
 
         Assert.Equal([1, 2, 3], list);
         Assert.NotSame(list, page);
+    }
+
+    [Fact]
+    public void Two_pointer_triggers_for_one_event_run_the_action_twice_per_event()
+    {
+        var engine = new Engine(new EngineOptions());
+        var canvas = Canvas.Create(engine.Scene);
+        var target = engine.Scene.CreateObject("target", canvas.Owner);
+        target.AddComponent<RectTransform>().SizeDelta = new Vector2(1080, 1920);
+        target.AddComponent<Image>();
+        var downs = 0;
+        SceneObject? releasedOn = null;
+        help.PointerEventTrigger(() => downs++, target, EventTriggerType.PointerDown);
+        help.PointerEventTrigger(() => downs++, target, EventTriggerType.PointerDown);
+        help.PointerEventTriggers(data => releasedOn = data.PressedObject, target, EventTriggerType.PointerUp);
+
+        engine.Pointer.Feed(new Vector2(540, 960), pressed: true);
+        engine.Step();
+        Assert.Equal(2, downs);
+        Assert.Null(releasedOn);
+        engine.Pointer.Feed(new Vector2(540, 960), pressed: false);
+        engine.Step();
+        Assert.Equal(2, downs);
+        Assert.Same(target, releasedOn);
+        var triggers = new List<EventTrigger>();
+        target.GetComponents(triggers);
+        Assert.Equal(3, triggers.Count);
     }
 }

@@ -98,8 +98,9 @@ public sealed class HostBridgeTests
         using var run = new GameRun();
         run.Launch();
         run.Engine.Camera.ScreenSize = new System.Numerics.Vector2(1080, 1920);
-        var target = new CaptureTarget();
         var owner = run.Engine.Scene.CreateObject("Owner").AddComponent<Holder>();
+        owner.Owner.AddComponent<Crease.Platform.Interface.RectTransform>();
+        var target = owner.Owner.AddComponent<Crease.Platform.Interface.Image>();
 
         owner.StartSequence(ScreenShot.ScreenShoot(target));
         Assert.Null(target.Sprite);
@@ -111,27 +112,8 @@ public sealed class HostBridgeTests
         Assert.Equal(new RectangleF(0, 0, 1080, 1920), sprite.Rect);
         Assert.Equal(new System.Numerics.Vector2(0.5f, 0.5f), sprite.Pivot);
         Assert.Equal((1080, 1920), (sprite.Texture.Width, sprite.Texture.Height));
-        Assert.Equal(1, target.NativeSizeCalls);
+        Assert.Equal(new System.Numerics.Vector2(1080, 1920), target.RectTransform!.SizeDelta);
     }
 
     private sealed class Holder : Component;
-
-    private sealed class CaptureTarget : IScreenshotTarget
-    {
-        private Sprite? sprite;
-
-        public int NativeSizeCalls { get; private set; }
-
-        public Sprite? Sprite
-        {
-            get => sprite;
-            set
-            {
-                sprite = value;
-                NativeSizeCalls = 0;
-            }
-        }
-
-        public void SetNativeSize() => NativeSizeCalls++;
-    }
 }
