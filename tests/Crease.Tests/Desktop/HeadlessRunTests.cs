@@ -1,0 +1,149 @@
+using System.Diagnostics;
+using System.Text.Json;
+using System.Web;
+using Crease.Tests.Support;
+
+namespace Crease.Tests.Desktop;
+
+/// <summary>The real program, run headless as a child process.</summary>
+public sealed class HeadlessRunTests : IDisposable
+{
+    private static readonly string[] PairOrder =
+        ["version", "APIVersion", "fingerprintId", "createdAt", "loginDays", "channel", "appid", "engine", "platform", "cversion", "playerId", "event", "data"];
+
+    private readonly TempFolder data = new();
+
+    public void Dispose() => data.Dispose();
+
+    private static (string Key, string Value)[] Pairs(string requestLine)
+    {
+        var query = requestLine[(requestLine.IndexOf('?') + 1)..];
+        return query.Split('&').Select(p => p.Split('=')).Select(kv => (HttpUtility.UrlDecode(kv[0]), HttpUtility.UrlDecode(kv[1]))).ToArray();
+    }
+
+    private JsonElement Strings() => JsonDocument.Parse(File.ReadAllText(data.File("prefs.json"))).RootElement.GetProperty("strings");
+
+    [Fact]
+    public void AShortRunReportsStartAndEndAndSavesTheDefaultRecord()
+    {
+        var result = CreaseProcess.Run("wait 2\n", "--headless", "--data-dir", data.Path, "--script", "-");
+
+        Assert.Equal(0, result.ExitCode);
+        var lines = result.Stdout.Split('\n', StringSplitOptions.TrimEntries);
+        var init = Array.FindIndex(lines, l => l.Contains("/logstores/log1-logstore/track?") && Pairs(l).Contains(("event", "GameInit")));
+        var time = Array.FindIndex(lines, l => l.Contains("/logstores/log1-logstore/track?") && Pairs(l).Contains(("event", "Game_Time")));
+        var quit = Array.IndexOf(lines, "退出游戏");
+        Assert.True(init >= 0 && init < time && time < quit, result.Stdout);
+        Assert.Equal(PairOrder, Pairs(lines[init]).Select(p => p.Key));
+        Assert.Equal("", Pairs(lines[init])[^1].Value);
+        Assert.Equal(2f, float.Parse(Pairs(lines[time])[^1].Value, System.Globalization.CultureInfo.InvariantCulture), 2);
+        Assert.Matches("^(%[0-9a-f]{2})+=(%[0-9a-f]{2})*$", lines[init][(lines[init].IndexOf('?') + 1)..].Split('&')[0]);
+
+        var strings = Strings();
+        Assert.Equal(
+            "{\"level\":0,\"gameLoop\":0,\"BGLockStatus\":[2,0,0,0,0],\"currentBGLock\":0,\"currentSelectBG\":0,\"money\":0,\"LevelAdd\":1,\"specialLevelData\":[],\"divData\":[]}",
+            strings.GetProperty("Data").GetString());
+        var pid = strings.GetProperty("PID_KEY").GetString();
+        var createdAt = strings.GetProperty("FIRST_LOGIN_DATE").GetString();
+
+        var second = CreaseProcess.Run("wait 0.5\n", "--headless", "--data-dir", data.Path, "--script", "-");
+        Assert.Equal(0, second.ExitCode);
+        Assert.Equal(pid, Strings().GetProperty("PID_KEY").GetString());
+        Assert.Equal(createdAt, Strings().GetProperty("FIRST_LOGIN_DATE").GetString());
+        Assert.Contains("我保存了", second.Stdout);
+        var report = second.Stdout.Split('\n').First(l => l.Contains("/logstores/"));
+        Assert.Contains(("playerId", pid!), Pairs(report));
+        Assert.Contains(("createdAt", createdAt!), Pairs(report));
+    }
+
+    [Theory]
+    [InlineData("frames 2\nexpect-log no such line\n", 1, "script line 2: expect-log")]
+    [InlineData("frames 2\nclick UImain/btn_StartGame\n", 1, "script line 2: click: no object matches")]
+    [InlineData("wait two\n", 1, "script line 1: wait: 'two' is not a valid seconds")]
+    public void ScriptFailuresExitWithStatusOneAndTheLine(string script, int status, string stderr)
+    {
+        var result = CreaseProcess.Run(script, "--headless", "--data-dir", data.Path, "--script", "-");
+        Assert.Equal(status, result.ExitCode);
+        Assert.Contains(stderr, result.Stderr);
+        Assert.DoesNotContain("   at ", result.Stderr);
+    }
+
+    [Fact]
+    public void ARunThatStartedStillSavesWhenItsScriptFails()
+    {
+        var result = CreaseProcess.Run("frames 3\nexpect-log nothing like this\n", "--headless", "--data-dir", data.Path, "--script", "-");
+        Assert.Equal(1, result.ExitCode);
+        Assert.Contains("退出游戏", result.Stdout);
+        Assert.True(Strings().TryGetProperty("Data", out _));
+    }
+
+    [Theory]
+    [InlineData("--frames")]
+    [InlineData("--host phone")]
+    [InlineData("--nonsense")]
+    public void BadArgumentsExitWithStatusTwoAndTheUsage(string args)
+    {
+        var result = CreaseProcess.Run(null, ["--data-dir", data.Path, .. args.Split(' ')]);
+        Assert.Equal(2, result.ExitCode);
+        Assert.Contains("usage: crease", result.Stderr);
+    }
+
+    [Fact]
+    public void MissingContentNamesTheFile()
+    {
+        var empty = Path.Combine(data.Path, "no-content");
+        Directory.CreateDirectory(empty);
+        var result = CreaseProcess.Run(null, "--headless", "--data-dir", data.Path, "--content", empty, "--frames", "1");
+        Assert.Equal(4, result.ExitCode);
+        Assert.Contains(Path.Combine(empty, "settings.json"), result.Stderr);
+        Assert.DoesNotContain("   at ", result.Stderr + result.Stdout);
+    }
+
+    [Fact]
+    public void FramesLimitEndsTheRunThroughTheQuitPath()
+    {
+        var result = CreaseProcess.Run(null, "--headless", "--data-dir", data.Path, "--frames", "5", "--host", "detached");
+        Assert.Equal(0, result.ExitCode);
+        Assert.EndsWith("退出游戏", result.Stdout.TrimEnd());
+    }
+
+    [Fact]
+    public void SigtermRunsTheQuitPathAndSaves()
+    {
+        using var process = Process.Start(CreaseProcess.StartInfo("--headless", "--data-dir", data.Path))!;
+        var output = new System.Text.StringBuilder();
+        var started = new ManualResetEventSlim();
+        process.OutputDataReceived += (_, e) =>
+        {
+            lock (output)
+            {
+                output.AppendLine(e.Data);
+            }
+
+            if (e.Data?.Contains("/logstores/") == true)
+            {
+                started.Set();
+            }
+        };
+        process.BeginOutputReadLine();
+        Assert.True(started.Wait(TimeSpan.FromSeconds(30)), "the game did not start");
+
+        Assert.Equal(0, Kill(process.Id, "TERM"));
+        Assert.True(process.WaitForExit(TimeSpan.FromSeconds(30)));
+        process.WaitForExit();
+        Assert.Equal(0, process.ExitCode);
+        lock (output)
+        {
+            Assert.Contains("退出游戏", output.ToString());
+        }
+
+        Assert.True(Strings().TryGetProperty("Data", out _));
+    }
+
+    private static int Kill(int pid, string signal)
+    {
+        using var kill = Process.Start("kill", $"-{signal} {pid}");
+        kill.WaitForExit();
+        return kill.ExitCode;
+    }
+}
