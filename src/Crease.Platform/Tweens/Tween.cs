@@ -107,6 +107,7 @@ public abstract class Tween
     /// <summary>
     /// Stops the tween. With <paramref name="complete"/> it first jumps to where its last loop ends
     /// (for an endless tween: where the current loop ends) and, if finite, runs its completion.
+    /// A tween whose object is already destroyed is only dropped.
     /// </summary>
     public void Kill(bool complete = false)
     {
@@ -115,7 +116,7 @@ public abstract class Tween
             return;
         }
 
-        if (!complete)
+        if (!complete || IsHolderDestroyed)
         {
             killed = true;
             return;

@@ -59,6 +59,7 @@ public class TweenLifetimeTests
         Assert.False(linked.IsActive);
         Assert.False(moved.IsActive);
 
+        moved.Kill(complete: true);
         Steps(engine, 200);
         Assert.Equal(value, surface.GetFloat("_Position"));
         Assert.False(moved.IsComplete);

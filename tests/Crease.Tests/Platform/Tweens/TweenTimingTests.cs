@@ -95,6 +95,19 @@ public class TweenTimingTests
         Assert.True(tween.IsComplete);
     }
 
+    [Fact]
+    public void Time_left_over_from_the_delay_runs_the_tween_in_the_same_frame()
+    {
+        using var engine = NewEngine();
+        var box = NewObject(engine);
+        engine.Tweens.MoveX(box.Transform, 10f, 1f).SetEase(Ease.Linear).SetDelay(0.5f);
+
+        engine.Step(0.4f);
+        Assert.Equal(0f, box.Transform.Position.X);
+        engine.Step(0.4f);
+        Assert.Equal(3f, box.Transform.Position.X, 4);
+    }
+
     // MoveX 0 → 10 over one second, linear; frames are 1/60 s.
     [Theory]
     [InlineData(LoopType.Restart, 3, 30, 5f)]
