@@ -57,7 +57,7 @@ public sealed class Engine : IDisposable
         ScreenCapture = new BlankScreenCapture(Camera);
         Scene = new Scene(this);
         Sequences = new SequenceRunner(this);
-        Tweens = new TweenManager();
+        Tweens = new TweenManager(Scene);
         Physics = new Physics2D(Scene);
         Interface = new InterfaceEvents(Scene);
     }

@@ -1,5 +1,6 @@
 using Crease.Platform.Rendering;
 using Crease.Platform.Scenes;
+using Crease.Platform.Tweens;
 
 namespace Crease.Platform.Interface;
 
@@ -8,7 +9,7 @@ namespace Crease.Platform.Interface;
 /// <see cref="RaycastTarget"/> is set it also catches the pointer, whatever its colour, so a
 /// transparent image still blocks what lies under it.
 /// </summary>
-public abstract class Graphic : Component
+public abstract class Graphic : Component, IColored
 {
     public Color Color { get; set; } = Color.White;
 

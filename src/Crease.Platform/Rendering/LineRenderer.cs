@@ -1,9 +1,10 @@
 using System.Numerics;
+using Crease.Platform.Tweens;
 
 namespace Crease.Platform.Rendering;
 
 /// <summary>A strip of <see cref="Width"/> through two or more points, textured along its length by its material.</summary>
-public sealed class LineRenderer : Renderer
+public sealed class LineRenderer : Renderer, IPointList
 {
     public const int MinimumPositions = 2;
 

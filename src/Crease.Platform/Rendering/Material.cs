@@ -1,3 +1,5 @@
+using Crease.Platform.Tweens;
+
 namespace Crease.Platform.Rendering;
 
 /// <summary>
@@ -5,7 +7,7 @@ namespace Crease.Platform.Rendering;
 /// host's effects read ("_Position" shifts the dashes of a cut line, "_ShineLocation" places the
 /// victory shine). A property never set reads as 0.
 /// </summary>
-public sealed class Material
+public sealed class Material : IFloatProperties
 {
     private readonly Dictionary<string, float> floats;
 

@@ -1,4 +1,5 @@
 using Crease.Platform.Scenes;
+using Crease.Platform.Tweens;
 
 namespace Crease.Platform.Rendering;
 
@@ -6,7 +7,7 @@ namespace Crease.Platform.Rendering;
 /// Something the host draws at the object's world transform. Higher <see cref="SortingOrder"/>
 /// draws on top; a disabled renderer, or one on an inactive object, is not drawn.
 /// </summary>
-public abstract class Renderer : Component
+public abstract class Renderer : Component, IColored
 {
     private Material material = new("Default");
 

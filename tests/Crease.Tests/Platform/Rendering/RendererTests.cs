@@ -145,9 +145,9 @@ public sealed class RendererTests : IDisposable
 
     [Theory]
     [InlineData(0.5f, 0.5f, 0.25f)]
-    [InlineData(-1f, 0f, 0.5f)]
-    [InlineData(2f, 1f, 0f)]
-    public void Color_lerp_blends_each_channel_and_clamps_t(float t, float expectedR, float expectedA)
+    [InlineData(-1f, -1f, 1f)]
+    [InlineData(2f, 2f, -0.5f)]
+    public void Color_lerp_blends_each_channel_and_carries_overshoot_through(float t, float expectedR, float expectedA)
     {
         var from = new Color(0f, 1f, 0f, 0.5f);
         var to = new Color(1f, 1f, 1f, 0f);
