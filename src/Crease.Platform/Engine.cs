@@ -1,3 +1,4 @@
+using Crease.Platform.Audio;
 using Crease.Platform.Content;
 using Crease.Platform.Input;
 using Crease.Platform.Interface;
@@ -49,6 +50,7 @@ public sealed class Engine : IDisposable
         }
 
         Time = new GameTime(options.WallClock);
+        Audio = options.Audio ?? new HeadlessAudioDevice(Time);
         Random = new RandomSource(options.Seed);
         Resources = new ResourceStore(options.ContentFolder);
         Http = options.Http;
@@ -69,6 +71,9 @@ public sealed class Engine : IDisposable
     public GameTime Time { get; }
 
     public DebugLog Log { get; }
+
+    /// <summary>Where audio sources make their sounds.</summary>
+    public IAudioDevice Audio { get; }
 
     /// <summary>Every debug line of this run, kept in memory.</summary>
     public MemoryLogSink LogSink { get; }

@@ -1,3 +1,4 @@
+using Crease.Platform.Audio;
 using Crease.Platform.Net;
 using Crease.Platform.Timing;
 
@@ -17,6 +18,9 @@ public sealed class EngineOptions
     public int? Seed { get; init; }
 
     public ITextHttp Http { get; init; } = SharedTextHttp.Instance;
+
+    /// <summary>The sound device; null gives the headless one, timed by the run's game time.</summary>
+    public IAudioDevice? Audio { get; init; }
 
     /// <summary>Write every debug line to standard output as well.</summary>
     public bool LogToStdout { get; init; }

@@ -1,16 +1,34 @@
+using System.Globalization;
 using Crease.Game.Core;
 using Crease.Platform.Scenes;
 
 namespace Crease.Game.Special;
 
 /// <summary>
-/// Owner of the special levels' state, on the scene object "SpecialLevelController". Its
-/// scene-configured values steer start-up and the offers between levels.
+/// Owner of the special levels' state, on the scene object "SpecialLevelController": the live
+/// records, restored from the player record or the built-in table, and the list of catalogue
+/// entries that are not normal levels. Its scene-configured values steer start-up and the
+/// offers between levels.
 /// </summary>
 public sealed class SpecialLevelController : Component
 {
+    /// <summary>Where stored special-level lines that could not be decoded are kept, so nothing is lost.</summary>
+    public const string UnreadableLinesName = Game.DataName + ".specialLevelData.unreadable";
+
     /// <summary>The live records by <c>_id</c>; the one copy every screen edits, written into the record on every save.</summary>
     public static Dictionary<int, SpecialLevelData> SpeLevelDis = new();
+
+    /// <summary>A special level is being offered or played.</summary>
+    public static bool IsSpecialLevel;
+
+    /// <summary>Counted normal wins since the last offer; mirrored in the record's <c>LevelAdd</c>.</summary>
+    public static int LevelAdd = 1;
+
+    /// <summary>No locked special level is left; stays set for the rest of the run.</summary>
+    public static bool IsEnd;
+
+    /// <summary>Key of the special level being played, -1 for none.</summary>
+    public static int TempCurrentLevelID = -1;
 
     /// <summary>When set, every launch starts from the default player record.</summary>
     public bool IsInit;
@@ -18,8 +36,170 @@ public sealed class SpecialLevelController : Component
     /// <summary>Counted wins at which a special level is offered.</summary>
     public int Interval = 3;
 
+    /// <summary>Key of the record the next offer shows; starts at 0 on every launch.</summary>
+    public int currentSpecialLevel;
+
     /// <summary>Catalogue indices of blocked levels, separated by "." (such as "5.17.40"); blank means none.</summary>
     public string ShieldLevel = "";
 
-    static SpecialLevelController() => RunReset.Register(static () => SpeLevelDis = new Dictionary<int, SpecialLevelData>());
+    /// <summary>The built-in records, all locked: used on a first launch and after a wipe.</summary>
+    private readonly List<string> _specialLevelData =
+    [
+        "0_3_0_0_1_100_0",
+        "1_13_0_0_2_1_0",
+        "2_23_0_0_1_120_0",
+        "3_25_0_0_1_170_0",
+        "4_26_0_0_2_2_0",
+        "5_27_0_0_2_3_0",
+        "6_31_0_0_1_200_0",
+        "7_32_0_0_1_230_0",
+        "8_60_0_0_2_2_0",
+        "9_70_0_0_1_250_0",
+        "10_76_0_0_1_200_0",
+    ];
+
+    private readonly List<int> SpecialLevelList = new();
+
+    private List<int> ShieldLevelList = new();
+
+    static SpecialLevelController() => RunReset.Register(static () =>
+    {
+        SpeLevelDis = new Dictionary<int, SpecialLevelData>();
+        IsSpecialLevel = false;
+        LevelAdd = 1;
+        IsEnd = false;
+        TempCurrentLevelID = -1;
+    });
+
+    /// <summary>The catalogue index of every record, in record order.</summary>
+    public IReadOnlyList<int> GetSpecialLevel => SpecialLevelList;
+
+    /// <summary>The blocked catalogue indices; the single value -1 when none are configured.</summary>
+    public IReadOnlyList<int> GetShieldLevel => ShieldLevelList;
+
+    public void InitData()
+    {
+        InitSpecialLevelData();
+        InitShieldLevelData();
+    }
+
+    /// <summary>
+    /// Restores the records from the player record, or from the built-in table when it holds
+    /// none, and lists their catalogue indices. Stored lines that cannot be decoded give way to
+    /// the built-in table; they are kept under <see cref="UnreadableLinesName"/>.
+    /// </summary>
+    public void InitSpecialLevelData()
+    {
+        var record = Game.userData;
+        SpeLevelDis.Clear();
+        if (record.specialLevelData.Count == 0)
+        {
+            SpeLevelDis = HelpClass.Instance.LoadSpecialLevelData(_specialLevelData);
+        }
+        else
+        {
+            SpeLevelDis = DecodeStored(record);
+            LevelAdd = record.LevelAdd;
+        }
+
+        SpecialLevelList.Clear();
+        foreach (var entry in SpeLevelDis.Values)
+        {
+            SpecialLevelList.Add(entry._level);
+        }
+    }
+
+    public void InitShieldLevelData() => ShieldLevelList = ParseString(ShieldLevel);
+
+    /// <summary>True when catalogue index <paramref name="id"/> is neither a special nor a blocked level.</summary>
+    public bool IsNormalLevel(int id)
+    {
+        if (SpecialLevelList.Count == 0 || ShieldLevelList.Count == 0)
+        {
+            InitSpecialLevelData();
+            InitShieldLevelData();
+        }
+
+        return !SpecialLevelList.Contains(id) && !ShieldLevelList.Contains(id);
+    }
+
+    /// <summary>
+    /// The key of the first locked record at or after <paramref name="index"/>, wrapping to 0;
+    /// when none is locked, sets <see cref="IsEnd"/> and returns 0.
+    /// </summary>
+    public int DiGui(int index)
+    {
+        while (true)
+        {
+            if (IsLevelNull())
+            {
+                IsEnd = true;
+                return 0;
+            }
+
+            var key = index < SpeLevelDis.Count ? index : 0;
+            if (SpeLevelDis[key]._isUnlock != 1)
+            {
+                return key;
+            }
+
+            index = key + 1;
+        }
+    }
+
+    /// <summary>True when no record is locked, also when there are no records.</summary>
+    public bool IsLevelNull()
+    {
+        foreach (var entry in SpeLevelDis.Values)
+        {
+            if (entry._isUnlock != 1)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    protected override void Awake() => InitData();
+
+    protected override void Start() => InitSpecialLevelData();
+
+    private static List<int> ParseString(string text)
+    {
+        if (string.IsNullOrWhiteSpace(text))
+        {
+            return [-1];
+        }
+
+        var pieces = text.Split('.');
+        var values = new List<int>(pieces.Length);
+        foreach (var piece in pieces)
+        {
+            values.Add(int.Parse(piece, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture));
+        }
+
+        return values;
+    }
+
+    /// <summary>
+    /// The stored records; lines that cannot be decoded are set aside and the built-in table
+    /// takes their place in the record too, so the next start reads it without complaint and
+    /// the next save writes it.
+    /// </summary>
+    private Dictionary<int, SpecialLevelData> DecodeStored(UserData record)
+    {
+        try
+        {
+            return HelpClass.Instance.LoadSpecialLevelData(record.specialLevelData);
+        }
+        catch (Exception e) when (e is IndexOutOfRangeException or FormatException or OverflowException or ArgumentException)
+        {
+            Game.Engine.Prefs.SetString(UnreadableLinesName, string.Join("\n", record.specialLevelData));
+            Log.Warning($"stored special levels are unreadable ({e.Message}); starting from the built-in table, the lines are kept under \"{UnreadableLinesName}\"");
+            var defaults = HelpClass.Instance.LoadSpecialLevelData(_specialLevelData);
+            record.specialLevelData = HelpClass.Instance.SaveSpecialLevelData(defaults);
+            return defaults;
+        }
+    }
 }

@@ -44,7 +44,7 @@ public sealed class LaunchTests
         Game.isGameClear = true;
         Game.levelPass = 6;
         Game.gameLevelTime = 12.5f;
-        SpecialLevelController.SpeLevelDis.Add(0, new SpecialLevelData());
+        SpecialLevelController.SpeLevelDis[0] = new SpecialLevelData();
         var tracker = EventTracker.Instance;
 
         Game.ResetRunState();

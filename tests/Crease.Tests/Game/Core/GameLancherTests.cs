@@ -125,6 +125,7 @@ public sealed class GameLancherTests
         run.Engine.Step();
         run.Engine.Step();
         Game.userData.money = 25;
+        SpecialLevelController.SpeLevelDis.Clear();
 
         run.Engine.Quit();
 
@@ -143,6 +144,7 @@ public sealed class GameLancherTests
     {
         using var run = new GameRun();
         run.Launch();
+        SpecialLevelController.SpeLevelDis.Clear();
         SpecialLevelController.SpeLevelDis.Add(0, new SpecialLevelData { _id = 0, _level = 3, _isVideoOrMoney = 1, _count = 100 });
         SpecialLevelController.SpeLevelDis.Add(1, new SpecialLevelData { _id = 1, _level = 13, _isVideoOrMoney = 2, _count = 1 });
 

@@ -8,8 +8,9 @@ namespace Crease.Game.Tests;
 [Collection(GameCollection.Name)]
 public sealed class PlayerRecordTests
 {
+    // The special-level controller has restored its built-in table by the first save.
     private const string DefaultJson =
-        "{\"level\":0,\"gameLoop\":0,\"BGLockStatus\":[2,0,0,0,0],\"currentBGLock\":0,\"currentSelectBG\":0,\"money\":0,\"LevelAdd\":1,\"specialLevelData\":[],\"divData\":[]}";
+        "{\"level\":0,\"gameLoop\":0,\"BGLockStatus\":[2,0,0,0,0],\"currentBGLock\":0,\"currentSelectBG\":0,\"money\":0,\"LevelAdd\":1,\"specialLevelData\":[\"0_3_0_0_1_100_0\",\"1_13_0_0_2_1_0\",\"2_23_0_0_1_120_0\",\"3_25_0_0_1_170_0\",\"4_26_0_0_2_2_0\",\"5_27_0_0_2_3_0\",\"6_31_0_0_1_200_0\",\"7_32_0_0_1_230_0\",\"8_60_0_0_2_2_0\",\"9_70_0_0_1_250_0\",\"10_76_0_0_1_200_0\"],\"divData\":[]}";
 
     [Fact]
     public void First_save_without_a_stored_record_writes_exactly_the_default_json_to_disk()
@@ -108,6 +109,7 @@ public sealed class PlayerRecordTests
         using var run = new GameRun();
         run.Engine.Prefs.SetString(Game.DataName, "{\"specialLevelData\":[\"0_3_1_1_1_100_100\",\"1_13_0_0_2_1_0\"]}");
         run.Launch();
+        SpecialLevelController.SpeLevelDis.Clear();
 
         Game.Save();
 
@@ -120,8 +122,8 @@ public sealed class PlayerRecordTests
         using var run = new GameRun();
         run.Engine.Prefs.SetString(Game.DataName, "{\"specialLevelData\":[\"0_3_0_0_1_100_0\"]}");
         run.Launch();
-        SpecialLevelController.SpeLevelDis.Add(0, new SpecialLevelData { _id = 0, _level = 3, _isUnlock = 1, _isVideoOrMoney = 1, _count = 100, _isUnlockCount = 100 });
-        SpecialLevelController.SpeLevelDis.Add(1, new SpecialLevelData { _id = 1, _level = 13, _isVideoOrMoney = 2, _count = 1 });
+        SpecialLevelController.SpeLevelDis[0] = new SpecialLevelData { _id = 0, _level = 3, _isUnlock = 1, _isVideoOrMoney = 1, _count = 100, _isUnlockCount = 100 };
+        SpecialLevelController.SpeLevelDis[1] = new SpecialLevelData { _id = 1, _level = 13, _isVideoOrMoney = 2, _count = 1 };
 
         Game.Save();
 

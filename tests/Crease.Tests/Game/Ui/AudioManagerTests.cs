@@ -1,0 +1,209 @@
+using Crease.Game.Ui;
+using Crease.Platform.Content;
+using Crease.Platform.Logging;
+using Crease.Tests.Support;
+
+namespace Crease.Game.Tests;
+
+[Collection(GameCollection.Name)]
+public sealed class AudioManagerTests
+{
+    private static int RangeErrors(AudioRun run) =>
+        run.Engine.LogSink.Lines.Count(l => l.Level == LogLevel.Error && l.Message == AudioManager.RangeError);
+
+    [Theory]
+    [InlineData(5)]
+    [InlineData(-1)]
+    [InlineData(int.MinValue)]
+    public void A_clip_number_outside_the_clips_is_logged_and_nothing_plays(int clipNum)
+    {
+        using var run = new AudioRun();
+        var manager = AudioManager.Instance;
+
+        manager.PlayClip(clipNum);
+
+        Assert.Equal(1, RangeErrors(run));
+        Assert.Empty(manager.curAudioSource);
+        Assert.DoesNotContain(run.Device.Calls, c => c.StartsWith("one-shot", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_music_starts_with_the_first_frame_at_the_top_priority_and_loops_for_good()
+    {
+        using var run = new AudioRun();
+        var manager = AudioManager.Instance;
+        Assert.Null(manager.BGMAudioSource);
+
+        run.Engine.Step();
+        for (var i = 0; i < 120; i++)
+        {
+            run.Engine.Step(1f);
+        }
+
+        var music = manager.BGMAudioSource!;
+        Assert.Equal((false, 0, true, "sounds/music"), (music.PlayOnAwake, music.Priority, music.Loop, music.Clip?.Name));
+        Assert.True(music.IsPlaying);
+        Assert.Equal(["open 0", "play 0 sounds/music loop=True priority=0"], run.Device.Calls);
+        Assert.DoesNotContain(music, manager.curAudioSource);
+    }
+
+    [Fact]
+    public void Two_effects_in_one_frame_both_sound_overlapping_on_the_one_effect_source()
+    {
+        using var run = new AudioRun();
+        var manager = AudioManager.Instance;
+        run.Engine.Step();
+        run.Device.Calls.Clear();
+
+        manager.PlayClip(2);
+        manager.PlayClip(0);
+
+        var effects = Assert.Single(manager.curAudioSource);
+        Assert.Equal(["open 1", "one-shot 1 sounds/win priority=128", "one-shot 1 sounds/fold priority=128"], run.Device.Calls);
+        Assert.False(effects.PlayOnAwake);
+        Assert.Null(effects.Clip);
+        run.Steps(24);
+        Assert.True(effects.IsPlaying, "the longer effect was cut short by the shorter one");
+        run.Steps(14);
+        Assert.False(effects.IsPlaying);
+    }
+
+    [Fact]
+    public void Any_number_of_effects_share_one_source()
+    {
+        using var run = new AudioRun();
+        var manager = AudioManager.Instance;
+        run.Engine.Step();
+
+        for (var frame = 0; frame < 300; frame++)
+        {
+            if (frame % 7 == 0)
+            {
+                manager.PlayClip(frame % 4);
+            }
+
+            run.Engine.Step();
+        }
+
+        Assert.Single(manager.curAudioSource);
+        Assert.Equal(0, manager.isAudioSourceEnough());
+        Assert.Equal(43, run.Device.Calls.Count(c => c.StartsWith("one-shot 1 ", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void Resetting_a_source_empties_its_slot_only_once_it_has_fallen_silent()
+    {
+        using var run = new AudioRun();
+        var manager = AudioManager.Instance;
+        Assert.Equal(-1, manager.isAudioSourceEnough());
+        manager.PlayClip(2);
+        var source = manager.curAudioSource[0];
+        source.Clip = manager.clipData!.data[3];
+        Assert.Equal(-1, manager.isAudioSourceEnough());
+
+        manager.StartSequence(manager.ResetClip(0));
+
+        var frames = 0;
+        while (source.IsPlaying)
+        {
+            Assert.NotNull(source.Clip);
+            run.Engine.Step();
+            frames++;
+        }
+
+        Assert.InRange(frames, 36, 37);
+        Assert.Null(source.Clip);
+        Assert.Equal(0, manager.isAudioSourceEnough());
+    }
+
+    [Fact]
+    public void A_manager_in_the_scene_does_not_register_itself_but_is_found_by_the_lookup()
+    {
+        using var run = new AudioRun();
+        var first = run.Engine.Scene.CreateObject("first audio").AddComponent<AudioManager>();
+        first.Owner.SetActive(false);
+        var second = run.Engine.Scene.CreateObject("second audio").AddComponent<AudioManager>();
+
+        Assert.Same(second, AudioManager.Instance);
+        Assert.NotNull(second.clipData);
+        Assert.Null(run.Engine.Scene.Find("Boot"));
+    }
+
+    [Theory]
+    [InlineData(null, "AudioClipData.json")]
+    [InlineData("{broken", "AudioClipData.json")]
+    [InlineData("[\"sounds/fold\"]", "AudioClipData.json")]
+    [InlineData("{\"data\": 3}", "AudioClipData.json")]
+    [InlineData("{\"data\": [\"sounds/fold\", 4]}", "AudioClipData.json")]
+    [InlineData("{\"data\": [\"../outside\"]}", "AudioClipData.json")]
+    [InlineData("{\"data\": [\"sounds/fold\", \"sounds/missing\"]}", "missing.wav")]
+    public void Broken_sound_content_leaves_the_game_silent_with_one_line_naming_the_file(string? asset, string named)
+    {
+        using var content = new TempFolder();
+        CopyShippedClip(content, "fold");
+        if (asset is not null)
+        {
+            File.WriteAllText(content.File("AudioClipData.json"), asset);
+        }
+
+        using var run = new AudioRun(content.Path);
+        var manager = AudioManager.Instance;
+        run.Steps(2);
+        manager.PlayClip(0);
+
+        Assert.Null(manager.clipData);
+        var warning = Assert.Single(run.Engine.LogSink.Lines, l => l.Level == LogLevel.Warning);
+        Assert.Contains(named, warning.Message);
+        Assert.Equal(1, RangeErrors(run));
+        Assert.False(manager.BGMAudioSource!.IsPlaying);
+        Assert.Empty(run.Device.Calls);
+        Assert.Equal(0, run.Engine.ExceptionCount);
+    }
+
+    [Fact]
+    public void With_fewer_than_five_clips_the_effects_play_but_the_music_stays_off()
+    {
+        using var content = new TempFolder();
+        CopyShippedClip(content, "fold");
+        CopyShippedClip(content, "unfold");
+        File.WriteAllText(content.File("AudioClipData.json"), "{\"data\": [\"sounds/fold\", \"sounds/unfold\"]}");
+
+        using var run = new AudioRun(content.Path);
+        var manager = AudioManager.Instance;
+        run.Engine.Step();
+        manager.PlayClip(1);
+        manager.PlayClip(2);
+
+        Assert.Contains(run.Engine.LogSink.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("2 clips"));
+        Assert.Equal(["open 0", "one-shot 0 sounds/unfold priority=128"], run.Device.Calls);
+        Assert.Equal(1, RangeErrors(run));
+        Assert.False(manager.BGMAudioSource!.IsPlaying);
+    }
+
+    [Fact]
+    public void The_shipped_clips_are_the_five_sounds_in_order_as_small_mono_wavs()
+    {
+        var resources = new ResourceStore(ResourceStore.DefaultRoot);
+
+        var clips = AudioClipData.Load(resources).data;
+
+        Assert.Equal(["sounds/fold", "sounds/unfold", "sounds/win", "sounds/win2", "sounds/music"], clips.Select(c => c.Name));
+        float[] lengths = [0.25f, 0.2f, 0.6f, 0.5f, 8f];
+        long total = 0;
+        for (var i = 0; i < clips.Count; i++)
+        {
+            Assert.Equal(lengths[i], clips[i].Length, 2);
+            var header = File.ReadAllBytes(clips[i].FilePath);
+            total += header.Length;
+            Assert.Equal((1, 22050, 16), (BitConverter.ToInt16(header, 22), BitConverter.ToInt32(header, 24), BitConverter.ToInt16(header, 34)));
+        }
+
+        Assert.True(total < 600 * 1024, $"the clips take {total} bytes");
+    }
+
+    private static void CopyShippedClip(TempFolder content, string name)
+    {
+        Directory.CreateDirectory(content.File("sounds"));
+        File.Copy(Path.Combine(ResourceStore.DefaultRoot, "sounds", name + ".wav"), content.File(Path.Combine("sounds", name + ".wav")));
+    }
+}
