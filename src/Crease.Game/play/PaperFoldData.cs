@@ -1,3 +1,5 @@
+using Crease.Platform.Content;
+
 namespace Crease.Game.Play;
 
 /// <summary>The level catalogue, loaded from the resource "FoldData"; a level is known by its index.</summary>
@@ -6,6 +8,12 @@ public sealed class PaperFoldData
     public const string ResourceName = "FoldData";
 
     public List<PaperFold> data = new();
+
+    /// <summary>
+    /// Reads "FoldData" and every level file it lists, in order. A missing or malformed file
+    /// raises a <see cref="ContentException"/> naming it; no partial catalogue is returned.
+    /// </summary>
+    public static PaperFoldData Load(ResourceStore resources) => PaperFoldLoader.Load(resources);
 
     /// <summary>Authoring aid: appends a level definition. The game never calls it.</summary>
     public void Save(PaperFold newData) => data.Add(newData);

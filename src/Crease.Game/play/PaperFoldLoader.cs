@@ -1,0 +1,45 @@
+using System.Text.Json;
+using Crease.Platform.Content;
+
+namespace Crease.Game.Play;
+
+/// <summary>
+/// Loads the catalogue: "FoldData" lists the level files in catalogue order
+/// (<c>{"data": ["levels/level-001", …]}</c>) and each is read whole before the next.
+/// </summary>
+internal static class PaperFoldLoader
+{
+    public static PaperFoldData Load(ResourceStore resources)
+    {
+        var file = resources.PathOf(PaperFoldData.ResourceName, ".json");
+        var text = resources.LoadText(PaperFoldData.ResourceName);
+        var names = new List<string>();
+        try
+        {
+            using var document = JsonDocument.Parse(text);
+            var root = new LevelFileNode(document.RootElement, file, "").Object("data");
+            var entries = root.Required("data");
+            foreach (var entry in entries.Items())
+            {
+                names.Add(entry.ContentName());
+            }
+
+            if (names.Count == 0)
+            {
+                throw entries.Fail("the catalogue lists no levels");
+            }
+        }
+        catch (JsonException e)
+        {
+            throw new ContentException(file, "malformed JSON: " + e.Message, e);
+        }
+
+        var catalogue = new PaperFoldData();
+        foreach (var name in names)
+        {
+            catalogue.data.Add(LevelFileReader.Read(resources, name));
+        }
+
+        return catalogue;
+    }
+}

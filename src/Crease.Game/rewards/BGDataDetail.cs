@@ -1,0 +1,16 @@
+using Crease.Platform.Rendering;
+
+namespace Crease.Game.Rewards;
+
+/// <summary>One background of the series: its number, the wins that earn it, the full picture and its thumbnail.</summary>
+public sealed class BGDataDetail
+{
+    public int id;
+
+    /// <summary>Normal-level wins needed, counted from the moment the previous background was earned.</summary>
+    public int unlockNum;
+
+    public Sprite BG = null!;
+
+    public Sprite icon = null!;
+}
