@@ -1,5 +1,7 @@
 using System.Numerics;
+using Crease.Game.Play;
 using Crease.Platform;
+using GameState = Crease.Game.Game;
 
 namespace Crease.Desktop.Cli;
 
@@ -10,6 +12,7 @@ namespace Crease.Desktop.Cli;
 public sealed class ScriptRunner
 {
     private const float FrameSeconds = 1f / 60f;
+    private const int SolveTimeoutFrames = 600;
 
     private readonly Engine engine;
     private readonly IEnumerator<bool> frames;
@@ -38,7 +41,7 @@ public sealed class ScriptRunner
                 "click" => Press(ClickPoint(command)),
                 "tap" => Press(engine.Camera.WorldToScreen(new Vector2(ScriptParser.Number(command.Args[0]), ScriptParser.Number(command.Args[1])))),
                 "drag" => Drag(command),
-                "solve" => throw new ScriptException(command.Line, "solve: no level is loaded"),
+                "solve" => Solve(command),
                 "expect-log" => ExpectLog(command),
                 "quit" => null,
                 _ => throw new ScriptException(command.Line, $"unknown command '{command.Name}'"),
@@ -86,6 +89,67 @@ public sealed class ScriptRunner
 
         engine.Pointer.Feed(to, pressed: false);
         yield return true;
+    }
+
+    /// <summary>
+    /// Folds the level on screen in its first accepted order, continuing from the folds already
+    /// made, by tapping a piece for each line and waiting for each fold to finish.
+    /// </summary>
+    private IEnumerable<bool> Solve(ScriptCommand command)
+    {
+        var control = engine.Scene.FindFirstComponent<GameControl>() is { isStartGame: true } playing
+            ? playing
+            : throw new ScriptException(command.Line, "solve: no level is being played");
+        var order = LevelSolver.FirstAcceptedOrder(control)
+            ?? throw new ScriptException(command.Line, "solve: the level lists no complete accepted order");
+        for (var i = 0; i < order.Count; i++)
+        {
+            if (i < control.cutOrder.Count)
+            {
+                if (control.cutOrder[i] != order[i])
+                {
+                    throw new ScriptException(command.Line, $"solve: fold {i + 1} already made is line {control.cutOrder[i]}, not the accepted {order[i]}");
+                }
+
+                continue;
+            }
+
+            foreach (var step in WaitFor(command, "the level to accept taps", () => control.isOperational))
+            {
+                yield return step;
+            }
+
+            var tap = LevelSolver.TapPointFor(control, order[i], engine.Physics)
+                ?? throw new ScriptException(command.Line, $"solve: no point on the paper folds line {order[i]}");
+            foreach (var step in Press(engine.Camera.WorldToScreen(tap)))
+            {
+                yield return step;
+            }
+
+            if (control.cutOrder.Count <= i)
+            {
+                throw new ScriptException(command.Line, $"solve: the tap for line {order[i]} was refused");
+            }
+
+            var folds = i + 1;
+            foreach (var step in WaitFor(command, $"fold {folds} to finish", () => control.isOperational || GameState.isGameClear || control.cutOrder.Count < folds))
+            {
+                yield return step;
+            }
+        }
+    }
+
+    private static IEnumerable<bool> WaitFor(ScriptCommand command, string what, Func<bool> done)
+    {
+        for (var frame = 0; !done(); frame++)
+        {
+            if (frame >= SolveTimeoutFrames)
+            {
+                throw new ScriptException(command.Line, $"solve: waited {SolveTimeoutFrames / 60} s for {what}");
+            }
+
+            yield return true;
+        }
     }
 
     private IEnumerable<bool> ExpectLog(ScriptCommand command)

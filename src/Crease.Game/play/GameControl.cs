@@ -1,16 +1,227 @@
 using System.Collections;
+using System.Globalization;
+using System.Numerics;
 using Crease.Game.Core;
+using Crease.Game.Rewards;
+using Crease.Game.Services;
+using Crease.Game.Ui;
+using Crease.Platform.Physics;
+using Crease.Platform.Rendering;
+using Crease.Platform.Scenes;
+using Crease.Platform.Sequences;
+using Crease.Platform.Tweens;
 
 namespace Crease.Game.Play;
 
-/// <summary>The level controller: the level on screen, its cut lines and its fold state.</summary>
-public sealed class GameControl : MonoSingleton<GameControl>
+/// <summary>
+/// The level controller: loads the level on screen, keeps its cut lines and fold state, and
+/// turns taps into fold moves. The fold move, the undo, the victory and the hint live in the
+/// other parts of this class.
+/// </summary>
+public sealed partial class GameControl : MonoSingleton<GameControl>
 {
+    public const string FingerName = "Finger";
+    public const string LinesName = "Lines";
+    public const string DashProperty = "_Position";
+    public const float LineZ = -0.001f;
+
+    /// <summary>Taps may start a fold move.</summary>
+    public bool isOperational;
+
+    /// <summary>A level is being played rather than the home screen shown.</summary>
+    public bool isStartGame;
+
+    /// <summary>Folds now in effect: +1 per fold, −1 per undo.</summary>
+    public int foldTimes;
+
+    public PaperFoldData paperData = null!;
+    public PaperFold currentPaperData = null!;
+    public SceneObject mainPaper = null!;
+    public SceneObject? paperRoot;
+    public SceneObject grayPattern = null!;
+    public List<CutLinePoints> currentCutLines = new();
+    public int currentFoldPhase;
+    public bool isDividedPhaseExist;
+    public List<SceneObject> normalPapers = new();
+
+    /// <summary>Per piece of <see cref="normalPapers"/>: how many fold moves have taken it along; an undo does not lower it.</summary>
+    public List<int> normalPaperFoldTimes = new();
+
+    public List<LineRenderer> cutLineRender = new();
+    public SceneObject lineRoot = null!;
+
+    /// <summary>One drawn cut line: a two-point line renderer whose material has the dash offset "_Position".</summary>
+    public ISceneTemplate cutLineTemplate = null!;
+
+    /// <summary>Fold history: line indices in fold order; an undo removes the last.</summary>
+    public List<int> cutOrder = new();
+
+    /// <summary>Drawing order of the next folded piece: +3 per piece folded, −3 per piece folded back.</summary>
+    public int sortingOrderNum = 11;
+
+    /// <summary>The normal levels, as catalogue indices in play order.</summary>
+    public List<int> allID = new();
+
+    public Material outLineShineMaterial = null!;
+    public SceneObject fingerTip = null!;
+    public Vector3 fingDefaultPosition = new(7, 0, 0);
+
+    /// <summary>Folds made in the level, undone ones included.</summary>
+    public int realFoldTimes;
+
+    public BGData bgData = null!;
+
+    private readonly List<Collider2D> hits = new();
+
     public override IEnumerator StartUp() => throw new NotImplementedException();
 
-    /// <summary>The fold move for a tapped piece whose latest fold line is <paramref name="paperCutOrderNow"/> (−1: none).</summary>
-    public IEnumerator Fold(int paperCutOrderNow)
+    /// <summary>The paper centre: the main paper's first child.</summary>
+    public Vector3 PaperCentre => mainPaper.GetChild(0).Transform.Position;
+
+    protected override void Start()
     {
-        yield break;
+        fingerTip = Scene.Find(FingerName) ?? throw new InvalidOperationException($"The scene has no \"{FingerName}\" object.");
+        fingerTip.Transform.Position = fingDefaultPosition;
+        fingerTip.SetActive(false);
+        Engine.Tweens.Scale(fingerTip.Transform, 0.8f, 0.5f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetLink(fingerTip);
+
+        paperData = PaperFoldData.Load(Engine.Resources);
+        bgData = BGData.Load(Engine.Resources);
+        lineRoot = Scene.Find(LinesName) ?? throw new InvalidOperationException($"The scene has no \"{LinesName}\" object.");
+        isOperational = false;
+        if (Game.model.level == 0 && Game.model.gameLoop == 0)
+        {
+            StartSequence(ShowTips());
+        }
+
+        for (var id = 0; id < paperData.data.Count; id++)
+        {
+            if (Game.specialLevelController.IsNormalLevel(id))
+            {
+                allID.Add(id);
+            }
+        }
+
+        LoadLevel(allID[Game.userData.level]);
+        Game.maxLevel = allID.Count;
     }
+
+    /// <summary>Taps on the sheet: every piece under the pointer is asked to fold, topmost first.</summary>
+    protected override void Update()
+    {
+        if (!Engine.Pointer.WentDown || !isOperational || !isStartGame)
+        {
+            return;
+        }
+
+        Engine.Physics.OverlapPointAll(TapPoint, hits);
+        for (var i = 0; i < hits.Count; i++)
+        {
+            var hit = hits[i].Owner;
+            if (hit.Tag == "Paper" && hit.GetComponent<Paper>() is { } paper)
+            {
+                paper.OnClick();
+            }
+        }
+    }
+
+    /// <summary>Puts catalogue entry <paramref name="levelID"/> on screen.</summary>
+    public void LoadLevel(int levelID)
+    {
+        currentPaperData = paperData.data[levelID];
+        UIManager.Instance.mainUI.UpdateLevelText();
+        paperRoot = Scene.Instantiate(currentPaperData.paperTemplate);
+
+        mainPaper = Scene.FindWithTag("MainPaper") ?? throw new InvalidOperationException($"Level {levelID} has no \"MainPaper\".");
+        mainPaper.GetComponent<MeshRenderer>()!.SortingOrder = 8;
+        grayPattern = Scene.Find("GrayPattern") ?? throw new InvalidOperationException($"Level {levelID} has no \"GrayPattern\".");
+        grayPattern.GetComponent<SpriteRenderer>()!.SortingOrder = 9;
+        foreach (var centrePattern in Scene.FindAllWithTag("CenterPattern"))
+        {
+            centrePattern.GetComponent<MeshRenderer>()!.SortingOrder = 10;
+        }
+
+        isDividedPhaseExist = currentPaperData.cutLineDivededNum.Count > 0;
+        for (var i = 0; i < currentPaperData.cutLineEnd.Count; i++)
+        {
+            var start = currentPaperData.cutLineStart[i];
+            var end = currentPaperData.cutLineEnd[i];
+            currentCutLines.Add(new CutLinePoints(start, end));
+            var lineObject = Scene.Instantiate(cutLineTemplate, lineRoot);
+            var line = lineObject.GetComponent<LineRenderer>()!;
+            line.SetPosition(0, new Vector3(start.X, start.Y, LineZ));
+            line.SetPosition(1, new Vector3(end.X, end.Y, LineZ));
+            cutLineRender.Add(line);
+            Engine.Tweens.MaterialFloat(line.Material, DashProperty, 10f, 3f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Restart).SetLink(lineObject);
+            if (isDividedPhaseExist && cutLineRender.Count > currentPaperData.cutLineDivededNum[0])
+            {
+                line.Enabled = false;
+            }
+        }
+
+        foreach (var piece in Scene.FindAllWithTag("Paper"))
+        {
+            piece.GetComponent<MeshRenderer>()!.SortingOrder = 8;
+            normalPapers.Add(piece);
+            normalPaperFoldTimes.Add(0);
+            piece.GetChild(1).GetComponent<MeshRenderer>()!.SortingOrder = 5;
+        }
+
+        Log.Info("Load Level " + levelID.ToString(CultureInfo.InvariantCulture));
+        if (!Game.isFirstOpenGame)
+        {
+            HostBridge.Instance.StartRecord();
+        }
+
+        Game.isGameClear = false;
+        isOperational = true;
+        EventTracker.Instance.Track("Level_ID", Game.userData.level.ToString(CultureInfo.InvariantCulture));
+        Game.gameLevelTime = Time.RealTimeSinceStartup;
+        realFoldTimes = 0;
+    }
+
+    /// <summary>Replays the current normal level from its unfolded start.</summary>
+    public IEnumerator ResetLoadLevel()
+    {
+        Game.isTiping = false;
+        TearDown();
+        yield return null;
+        LoadLevel(allID[Game.userData.level]);
+    }
+
+    /// <summary>Plays catalogue entry <paramref name="level"/> behind the fade mask.</summary>
+    public IEnumerator LoadSpeciaLevel(int level)
+    {
+        StartSequence(UIManager.Instance.mainUI.showAndCloseMaskPanel());
+        yield return new WaitSeconds(0.31f);
+        TearDown();
+        yield return null;
+        LoadLevel(level);
+    }
+
+    /// <summary>
+    /// Removes the level on screen and clears the per-level state. The caller waits a frame before
+    /// loading again: destruction takes effect at the end of the frame.
+    /// </summary>
+    private void TearDown()
+    {
+        Scene.Destroy(paperRoot);
+        UIManager.Instance.mainUI.CloseVictory();
+        currentFoldPhase = 0;
+        foldTimes = 0;
+        sortingOrderNum = 11;
+        cutOrder.Clear();
+        currentCutLines.Clear();
+        normalPapers.Clear();
+        normalPaperFoldTimes.Clear();
+        foreach (var line in cutLineRender)
+        {
+            Scene.Destroy(line.Owner);
+        }
+
+        cutLineRender.Clear();
+    }
+
+    /// <summary>The pointer in world coordinates, on the paper's plane.</summary>
+    private Vector2 TapPoint => Engine.Camera.ScreenToWorld(Engine.Pointer.Position);
 }

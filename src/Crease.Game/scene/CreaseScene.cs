@@ -1,5 +1,9 @@
 using Crease.Game.Core;
+using Crease.Game.Play;
+using Crease.Game.Rewards;
 using Crease.Game.Special;
+using Crease.Game.Ui;
+using Crease.Platform.Rendering;
 using Crease.Platform.Scenes;
 
 namespace Crease.Game.Scenes;
@@ -20,5 +24,27 @@ public static class CreaseScene
         special.IsInit = false;
         special.Interval = 3;
         special.ShieldLevel = "";
+
+        scene.CreateObject(nameof(AudioManager)).AddComponent<AudioManager>();
+        BuildPlay(scene);
+        BuildScreens(scene);
+    }
+
+    private static void BuildPlay(Scene scene)
+    {
+        FingerShape.Build(scene);
+        scene.CreateObject(GameControl.LinesName);
+        var control = scene.CreateObject(nameof(GameControl)).AddComponent<GameControl>();
+        control.cutLineTemplate = new CutLineTemplate();
+        var shine = new Material("OutlineShine");
+        shine.SetFloat(GameControl.ShineProperty, 1f);
+        control.outLineShineMaterial = shine;
+    }
+
+    private static void BuildScreens(Scene scene)
+    {
+        var manager = scene.CreateObject(nameof(UIManager)).AddComponent<UIManager>();
+        manager.mainUI = scene.CreateObject(nameof(MainUI)).AddComponent<MainUI>();
+        manager.collectionUI = scene.CreateObject(nameof(CollectionUI)).AddComponent<CollectionUI>();
     }
 }

@@ -161,6 +161,16 @@ public sealed class SpecialLevelController : Component
         return true;
     }
 
+    /// <summary>Offers the next locked special level over the level just loaded; the offers come with the special-level screens.</summary>
+    public void ShowSpecialLevel()
+    {
+    }
+
+    /// <summary>Closes a won special level and moves the offer pointer on; comes with the special-level screens.</summary>
+    public void HideSpecialLevel()
+    {
+    }
+
     protected override void Awake() => InitData();
 
     protected override void Start() => InitSpecialLevelData();

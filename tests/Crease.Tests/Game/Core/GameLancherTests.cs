@@ -31,8 +31,11 @@ public sealed class GameLancherTests
 
         run.Engine.Step();
 
-        var request = Assert.Single(http.Urls);
+        // The start-up's report comes first; the level controller then reports its first level.
+        Assert.Equal(2, http.Urls.Count);
+        var request = http.Urls[0];
         Assert.Contains("&" + Encoded.Pair("event", "GameInit") + "&", request);
+        Assert.Contains("&" + Encoded.Pair("event", "Level_ID") + "&" + Encoded.Pair("data", "0"), http.Urls[1]);
         Assert.Contains("&" + Encoded.Pair("appid", GameRun.AppId) + "&", request);
         Assert.Contains("&" + Encoded.Pair("engine", "engine") + "&", request);
         Assert.Contains("&" + Encoded.Pair("channel", "channel") + "&", request);

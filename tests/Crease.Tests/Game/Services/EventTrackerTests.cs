@@ -178,8 +178,9 @@ public sealed class EventTrackerTests
         EventTracker.Instance.Track("Video", null);
         run.Engine.Step();
 
-        Assert.Equal(2, http.Urls.Count);
-        Assert.Equal(2, run.Lines().Count(l => l == "异步GET请求失败"));
+        // GameInit and the first level's Level_ID at start, then the Video report.
+        Assert.Equal(3, http.Urls.Count);
+        Assert.Equal(3, run.Lines().Count(l => l == "异步GET请求失败"));
         Assert.DoesNotContain(run.Lines(), l => l.StartsWith("GET:", StringComparison.Ordinal));
         Assert.Equal(0, run.Engine.ExceptionCount);
     }
@@ -203,7 +204,7 @@ public sealed class EventTrackerTests
         var offLines = run.Engine.LogSink.Lines.Where(l => l.Level == LogLevel.Warning && l.Message.Contains("not sent", StringComparison.Ordinal)).ToList();
         Assert.Single(offLines);
         Assert.DoesNotContain("secret", offLines[0].Message);
-        Assert.Equal(2, run.Lines().Count(l => l.StartsWith(logged + "/logstores/log1-logstore/track?", StringComparison.Ordinal)));
+        Assert.Equal(3, run.Lines().Count(l => l.StartsWith(logged + "/logstores/log1-logstore/track?", StringComparison.Ordinal)));
         Assert.DoesNotContain(run.Lines(), l => l.Contains("secret", StringComparison.Ordinal));
     }
 

@@ -1,0 +1,113 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Crease.Platform.Sequences;
+using Crease.Platform.Tweens;
+
+namespace Crease.Game.Play;
+
+/// <summary>The hint: a finger points beside each line of the first accepted order in turn.</summary>
+public sealed partial class GameControl
+{
+    private static readonly float[] ProbeDistances = [1.0f, 0.7f, 0.4f];
+    private const float FallbackDistance = 0.1f;
+
+    private int tipsRun;
+
+    /// <summary>
+    /// Undoes every fold, then points at the line of each fold of the first accepted order until
+    /// it is made. Starting a hint ends any hint still running, so at most one runs.
+    /// </summary>
+    public IEnumerator ShowTips()
+    {
+        var run = ++tipsRun;
+        Game.isTiping = true;
+        StartSequence(FoldBackAll());
+        yield return new WaitUntil(() => cutOrder.Count == 0);
+
+        var lineCount = currentPaperData.cutLineEnd.Count;
+        var hinted = Math.Min(lineCount, currentPaperData.cutOrder.Count);
+        for (var i = 0; i < hinted && run == tipsRun; i++)
+        {
+            var line = currentCutLines[currentPaperData.cutOrder[i]];
+            var target = PointBeside(line);
+            if (cutOrder.Count == 0)
+            {
+                fingerTip.SetActive(true);
+            }
+
+            Engine.Tweens.Move(fingerTip.Transform, target, 0.5f).SetEase(Ease.OutQuad);
+            var made = i;
+            yield return new WaitUntil(() => run != tipsRun || cutOrder.Count > made || cutOrder.Count == lineCount);
+        }
+
+        if (run != tipsRun)
+        {
+            yield break;
+        }
+
+        fingerTip.SetActive(false);
+        fingerTip.Transform.Position = fingDefaultPosition;
+        Log.Info("指示的坐标=" + VectorText(fingerTip.Transform.Position));
+        Game.isTiping = false;
+    }
+
+    /// <summary>Where the finger points for <paramref name="line"/>: beside its midpoint, away from the paper centre, on a piece.</summary>
+    private Vector3 PointBeside(CutLinePoints line)
+    {
+        var p0 = line.point0;
+        var p1 = line.point1;
+        var mid = (p0 + p1) / 2f;
+        Tools.GetMathLine(new Vector2(p0.X, p0.Y), new Vector2(p1.X, p1.Y), out var k, out _);
+        Vector2 a, b;
+        if (Tools.isFloatEqual(k, 0f))
+        {
+            a = new Vector2(mid.X, mid.Y + 1f);
+            b = new Vector2(mid.X, mid.Y - 1f);
+        }
+        else if (Tools.isFloatEqual(k, 9999f))
+        {
+            a = new Vector2(mid.X + 1f, mid.Y);
+            b = new Vector2(mid.X - 1f, mid.Y);
+        }
+        else
+        {
+            var h = -1f / k;
+            a = new Vector2(mid.X + 1f, mid.Y + h);
+            b = new Vector2(mid.X - 1f, mid.Y - h);
+        }
+
+        var centre = PaperCentre;
+        var m = new Vector2(mid.X, mid.Y);
+        var chosen = Vector2.Dot(new Vector2(centre.X, centre.Y) - m, a - m) < 0 ? a : b;
+        var direction = Vector2.Normalize(chosen - m);
+        foreach (var distance in ProbeDistances)
+        {
+            var probe = m + direction * distance;
+            if (HitsPaper(probe))
+            {
+                return new Vector3(probe, 0f);
+            }
+        }
+
+        return new Vector3(m + direction * FallbackDistance, 0f);
+    }
+
+    private bool HitsPaper(Vector2 point)
+    {
+        Engine.Physics.OverlapPointAll(point, hits);
+        for (var i = 0; i < hits.Count; i++)
+        {
+            if (hits[i].Owner.Tag == "Paper")
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>A vector as the log writes it: three numbers with one decimal, in parentheses.</summary>
+    private static string VectorText(Vector3 v) =>
+        string.Create(CultureInfo.InvariantCulture, $"({v.X:F1}, {v.Y:F1}, {v.Z:F1})");
+}

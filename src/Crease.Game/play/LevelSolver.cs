@@ -1,0 +1,109 @@
+using System.Numerics;
+using Crease.Platform.Physics;
+using Crease.Platform.Scenes;
+
+namespace Crease.Game.Play;
+
+/// <summary>
+/// Finds taps that solve the level on screen the way a player would: for a wanted line, a
+/// point on a piece whose segment to the paper centre picks exactly that line.
+/// </summary>
+public static class LevelSolver
+{
+    private const float SampleStep = 0.05f;
+
+    /// <summary>The first accepted order of the level on screen, or null when the level lists no complete order.</summary>
+    public static IReadOnlyList<int>? FirstAcceptedOrder(GameControl control)
+    {
+        var lines = control.currentCutLines.Count;
+        var accepted = control.currentPaperData.cutOrder;
+        return accepted.Count < lines ? null : accepted.GetRange(0, lines);
+    }
+
+    /// <summary>A world point where a tap folds <paramref name="line"/> now, or null when there is none.</summary>
+    public static Vector2? TapPointFor(GameControl control, int line, Physics2D physics)
+    {
+        var centre3 = control.PaperCentre;
+        var centre = new Vector2(centre3.X, centre3.Y);
+        var hits = new List<Collider2D>();
+        foreach (var piece in control.normalPapers)
+        {
+            var marker = piece.GetChild(0).Transform.Position;
+            var candidate = new Vector2(marker.X, marker.Y);
+            if (Folds(control, line, candidate, centre, physics, hits))
+            {
+                return candidate;
+            }
+
+            if (piece.GetComponent<Collider2D>() is { } collider && Sample(control, line, collider, centre, physics, hits) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The line a tap at <paramref name="tap"/> picks: the last one, by index, crossing the segment to the centre.</summary>
+    public static int LinePickedAt(GameControl control, Vector2 tap, Vector2 centre)
+    {
+        var chosen = -1;
+        for (var i = 0; i < control.currentCutLines.Count; i++)
+        {
+            var cut = control.currentCutLines[i];
+            if (Tools.isIntersection(tap, centre, new Vector2(cut.point0.X, cut.point0.Y), new Vector2(cut.point1.X, cut.point1.Y)))
+            {
+                chosen = i;
+            }
+        }
+
+        return chosen;
+    }
+
+    private static Vector2? Sample(GameControl control, int line, Collider2D collider, Vector2 centre, Physics2D physics, List<Collider2D> hits)
+    {
+        var outline = collider.Outline;
+        var toWorld = collider.Transform.LocalToWorld;
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var point in outline)
+        {
+            var world = Vector3.Transform(new Vector3(point, 0f), toWorld);
+            min = Vector2.Min(min, new Vector2(world.X, world.Y));
+            max = Vector2.Max(max, new Vector2(world.X, world.Y));
+        }
+
+        for (var y = min.Y + SampleStep / 2; y < max.Y; y += SampleStep)
+        {
+            for (var x = min.X + SampleStep / 2; x < max.X; x += SampleStep)
+            {
+                var candidate = new Vector2(x, y);
+                if (collider.OverlapPoint(candidate) && Folds(control, line, candidate, centre, physics, hits))
+                {
+                    return candidate;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    private static bool Folds(GameControl control, int line, Vector2 tap, Vector2 centre, Physics2D physics, List<Collider2D> hits)
+    {
+        if (LinePickedAt(control, tap, centre) != line)
+        {
+            return false;
+        }
+
+        physics.OverlapPointAll(tap, hits);
+        foreach (var hit in hits)
+        {
+            if (hit.Owner.Tag == "Paper")
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+}
