@@ -17,4 +17,13 @@ internal static class Encoded
     }
 
     public static string Pair(string key, string value) => Text(key) + "=" + Text(value);
+
+    /// <summary>The decoded value of the "event" pair of a report URL.</summary>
+    public static string EventOf(string url)
+    {
+        var marker = "&" + Text("event") + "=";
+        var start = url.IndexOf(marker, StringComparison.Ordinal) + marker.Length;
+        var end = url.IndexOf('&', start);
+        return Uri.UnescapeDataString(url[start..end]);
+    }
 }

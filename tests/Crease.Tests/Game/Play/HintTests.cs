@@ -1,0 +1,72 @@
+using System.Numerics;
+
+namespace Crease.Game.Tests;
+
+[Collection(GameCollection.Name)]
+public sealed class HintTests
+{
+    private const int TwoCrossingLines = 2;
+
+    private static void Near(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"expected {expected}, got {actual}");
+
+    [Fact]
+    public void AFirstTimePlayerIsShownTheFirstFoldAndTheFingerIsParkedAfterIt()
+    {
+        using var play = new PlayRun(storedRecord: null);
+        Assert.True(Game.isTiping);
+        play.Seconds(0.6f);
+        var finger = play.Control.fingerTip;
+        Assert.True(finger.ActiveSelf);
+        // Beside the vertical line x = 1, away from the centre at x = -0.6, on the flap.
+        Near(new Vector3(2f, 0f, 0f), finger.Transform.Position);
+
+        play.Fold(0);
+
+        Assert.False(finger.ActiveSelf);
+        Near(new Vector3(7f, 0f, 0f), finger.Transform.Position);
+        Assert.True(play.Logged("指示的坐标=(7.0, 0.0, 0.0)"));
+        Assert.False(Game.isTiping);
+        Assert.True(Game.isGameClear);
+    }
+
+    [Fact]
+    public void WhileTheHintRunsOnlyTheHintedLineFolds()
+    {
+        using var play = new PlayRun();
+        play.Load(TwoCrossingLines);
+        play.Control.StartSequence(play.Control.ShowTips());
+        play.Seconds(0.6f);
+        Near(new Vector3(2f, 0f, 0f), play.Control.fingerTip.Transform.Position);
+
+        var refusals = play.Run.Lines().Count(l => l == "不可折叠");
+        play.TapLine(1);
+        Assert.Empty(play.Control.cutOrder);
+        Assert.True(play.Control.isOperational);
+        Assert.Equal(refusals, play.Run.Lines().Count(l => l == "不可折叠"));
+
+        play.Fold(0);
+        play.Seconds(0.6f);
+        // Above the horizontal line y = 1, away from the centre below it.
+        Near(new Vector3(0f, 2f, 0f), play.Control.fingerTip.Transform.Position);
+        Assert.True(Game.isTiping);
+    }
+
+    [Fact]
+    public void AHintStartedAfterFoldsUndoesThemFirstAndOnlyOneHintActs()
+    {
+        using var play = new PlayRun();
+        play.Load(TwoCrossingLines);
+        play.Fold(0);
+        play.Control.StartSequence(play.Control.ShowTips());
+        play.Control.StartSequence(play.Control.ShowTips());
+        play.Seconds(1.2f);
+
+        Assert.Empty(play.Control.cutOrder);
+        Assert.True(play.Control.fingerTip.ActiveSelf);
+        play.Fold(0);
+        play.Fold(1);
+        Assert.False(Game.isTiping);
+        Assert.Equal(1, play.Run.Lines().Count(l => l.StartsWith("指示的坐标=", StringComparison.Ordinal)));
+    }
+}

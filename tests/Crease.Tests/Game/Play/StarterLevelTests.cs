@@ -1,0 +1,114 @@
+using Crease.Desktop.Cli;
+using Crease.Game.Play;
+
+namespace Crease.Game.Tests;
+
+[Collection(GameCollection.Name)]
+public sealed class StarterLevelTests
+{
+    [Fact]
+    public void EveryStarterLevelIsSolvedByTheScriptsSolve()
+    {
+        using var play = new PlayRun();
+        var count = play.Control.paperData.data.Count;
+        Assert.True(count >= 12);
+        for (var index = 0; index < count; index++)
+        {
+            play.Load(index);
+            var runner = new ScriptRunner(play.Engine, ScriptParser.Parse("solve"));
+            while (runner.BeforeFrame())
+            {
+                play.Frames(1);
+            }
+
+            Assert.True(Game.isGameClear, $"catalogue level {index} was not solved");
+            Assert.Equal(LevelSolver.FirstAcceptedOrder(play.Control), play.Control.cutOrder);
+            play.Seconds(1f);
+        }
+
+        Assert.Equal(count, play.Run.Lines().Count(l => l == "顺序正确"));
+        Assert.Equal(0, play.Engine.ExceptionCount);
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(8)]
+    [InlineData(12)]
+    public void EveryCompleteOrderThatIsNotAcceptedIsRejected(int index)
+    {
+        using var play = new PlayRun();
+        play.Load(index);
+        var lines = play.Control.currentCutLines.Count;
+        var accepted = play.Control.currentPaperData.cutOrder;
+        var rejected = 0;
+        foreach (var order in Permutations(Enumerable.Range(0, lines).ToArray()))
+        {
+            play.Load(index);
+            if (!TryFold(play, order))
+            {
+                continue;
+            }
+
+            play.Seconds(0.1f);
+            var expected = GameControl.IsAcceptedOrder(order, accepted, lines);
+            Assert.Equal(expected, Game.isGameClear);
+            if (!expected)
+            {
+                rejected++;
+                play.Seconds(3f);
+                Assert.Empty(play.Control.cutOrder);
+            }
+        }
+
+        Assert.True(rejected > 0, "no wrong order could be folded to its end");
+    }
+
+    /// <summary>Folds the lines in turn; false as soon as a line cannot be folded at that point.</summary>
+    private static bool TryFold(PlayRun play, int[] order)
+    {
+        var judged = play.Run.Lines().Count(l => l == "顺序错误");
+        for (var i = 0; i < order.Length; i++)
+        {
+            if (LevelSolver.TapPointFor(play.Control, order[i], play.Engine.Physics) is not { } tap)
+            {
+                return false;
+            }
+
+            play.Tap(tap);
+            if (play.Control.cutOrder.Count != i + 1)
+            {
+                return false;
+            }
+
+            if (i < order.Length - 1)
+            {
+                play.UntilOperational();
+            }
+        }
+
+        for (var i = 0; i < 60 && play.Control.cutOrder.Count == order.Length && !Game.isGameClear && play.Run.Lines().Count(l => l == "顺序错误") == judged; i++)
+        {
+            play.Frames(1);
+        }
+
+        return true;
+    }
+
+    private static IEnumerable<int[]> Permutations(int[] items)
+    {
+        if (items.Length <= 1)
+        {
+            yield return items;
+            yield break;
+        }
+
+        for (var i = 0; i < items.Length; i++)
+        {
+            var rest = items.Where((_, k) => k != i).ToArray();
+            foreach (var tail in Permutations(rest))
+            {
+                yield return [items[i], .. tail];
+            }
+        }
+    }
+}
