@@ -1,0 +1,105 @@
+using Crease.Game.Play;
+using Crease.Game.Special;
+
+namespace Crease.Game.Tests;
+
+[Collection(GameCollection.Name)]
+public sealed class VictoryTests
+{
+    private const int OneLine = 1;
+
+    private static void Solve(PlayRun play)
+    {
+        foreach (var line in LevelSolver.FirstAcceptedOrder(play.Control)!)
+        {
+            play.Fold(line);
+        }
+
+        play.Seconds(1f);
+    }
+
+    [Fact]
+    public void TheWinThatReachesTheUnlockCountEarnsTheBackground()
+    {
+        // Background 1 needs four wins; three are already counted.
+        using var play = new PlayRun("{\"gameLoop\":1,\"currentBGLock\":3}");
+        Assert.Equal(4, play.Control.bgData.data[1].unlockNum);
+        play.Load(OneLine);
+        Solve(play);
+
+        Assert.Equal(new[] { 2, 1, 0, 0, 0 }, Game.userData.BGLockStatus);
+        Assert.Equal(0, Game.userData.currentBGLock);
+        Assert.Equal(2, Game.currentLockBG);
+        Assert.True(play.Logged("关卡解锁累积"));
+        Assert.Equal(2, SpecialLevelController.LevelAdd);
+        Assert.Equal(2, Game.userData.LevelAdd);
+        Assert.Equal(1, Game.userData.level);
+    }
+
+    [Fact]
+    public void ASpecialLevelWinCountsNoProgressAndDoesNotAdvance()
+    {
+        using var play = new PlayRun("{\"gameLoop\":1,\"level\":4,\"currentBGLock\":1}");
+        SpecialLevelController.IsSpecialLevel = true;
+        play.Load(3);
+        Solve(play);
+
+        Assert.True(play.Logged("关卡解锁不累积"));
+        Assert.Equal(1, Game.userData.currentBGLock);
+        Assert.Equal(4, Game.userData.level);
+        Assert.Equal(1, SpecialLevelController.LevelAdd);
+        Assert.Contains(play.Http.Urls, u => Encoded.EventOf(u) == "Level_Win_ID" && u.EndsWith(Encoded.Pair("data", "4")));
+    }
+
+    [Fact]
+    public void TheNextLevelAfterTheIntervalOpensAnOfferAndTheOldShineStops()
+    {
+        using var play = new PlayRun();
+        SpecialLevelController.LevelAdd = 2;
+        Solve(play);
+        Assert.Equal(3, SpecialLevelController.LevelAdd);
+        var solved = play.Control.grayPattern;
+        var shine = solved.GetComponent<Crease.Platform.Rendering.SpriteRenderer>()!.Material;
+        Assert.NotSame(play.Control.outLineShineMaterial, shine);
+        Assert.Equal(1f, play.Control.outLineShineMaterial.GetFloat(GameControl.ShineProperty));
+        var sweeping = shine.GetFloat(GameControl.ShineProperty);
+        play.Seconds(0.5f);
+        Assert.NotEqual(sweeping, shine.GetFloat(GameControl.ShineProperty));
+
+        play.Control.StartSequence(play.Control.NextLevet());
+        play.Seconds(0.4f);
+
+        Assert.True(solved.IsDestroyed);
+        Assert.True(play.Logged("下一关中的特殊关卡次数3"));
+        Assert.True(play.Logged("跳出特殊关卡"));
+        Assert.True(SpecialLevelController.IsSpecialLevel);
+        Assert.Same(play.Control.paperData.data[play.Control.allID[1]], play.Control.currentPaperData);
+        var shineAt = shine.GetFloat(GameControl.ShineProperty);
+        play.Seconds(2f);
+        Assert.Equal(shineAt, shine.GetFloat(GameControl.ShineProperty));
+    }
+
+    [Fact]
+    public void ResetBringsTheLevelBackUnfoldedWithOnePaper()
+    {
+        using var play = new PlayRun();
+        play.Load(5);
+        play.Fold(0);
+        play.Fold(1);
+        play.Fold(2);
+        Game.isTiping = true;
+
+        play.Control.StartSequence(play.Control.ResetLoadLevel());
+        play.Frames(3);
+
+        Assert.Empty(play.Control.cutOrder);
+        Assert.Equal(11, play.Control.sortingOrderNum);
+        Assert.Equal(0, play.Control.realFoldTimes);
+        Assert.Equal(0, play.Control.foldTimes);
+        Assert.False(Game.isTiping);
+        Assert.Single(play.Engine.Scene.FindAllWithTag("MainPaper"));
+        Assert.Single(play.Engine.Scene.FindAll("GrayPattern", includeInactive: true));
+        Assert.Same(play.Control.paperData.data[play.Control.allID[0]], play.Control.currentPaperData);
+        Assert.True(play.Control.isOperational);
+    }
+}
