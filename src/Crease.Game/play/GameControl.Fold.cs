@@ -33,15 +33,7 @@ public sealed partial class GameControl
         var tap = TapPoint;
         var centre = PaperCentre;
         var centre2 = new Vector2(centre.X, centre.Y);
-        var chosen = -1;
-        for (var i = 0; i < currentCutLines.Count; i++)
-        {
-            if (Tools.isIntersection(tap, centre2, currentCutLines[i].Point0XY, currentCutLines[i].Point1XY))
-            {
-                chosen = i;
-            }
-        }
-
+        var chosen = LinePickedAt(tap, centre2);
         if (chosen < 0)
         {
             if (cutOrder.Count > 0 && paperCutOrderNow == cutOrder[^1])
@@ -131,6 +123,21 @@ public sealed partial class GameControl
 
         CalculatePhaseAndLineRender();
         isOperational = true;
+    }
+
+    /// <summary>The line a tap at <paramref name="tap"/> means: the last one, by index, crossing the segment to the paper centre; −1 for none.</summary>
+    public int LinePickedAt(Vector2 tap, Vector2 centre)
+    {
+        var chosen = -1;
+        for (var i = 0; i < currentCutLines.Count; i++)
+        {
+            if (Tools.isIntersection(tap, centre, currentCutLines[i].Point0XY, currentCutLines[i].Point1XY))
+            {
+                chosen = i;
+            }
+        }
+
+        return chosen;
     }
 
     /// <summary>Recomputes the fold phase from the folds in effect and shows the lines it allows.</summary>

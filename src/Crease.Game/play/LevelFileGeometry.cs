@@ -3,47 +3,11 @@ using System.Numerics;
 namespace Crease.Game.Play;
 
 /// <summary>
-/// The plane geometry the level checks need. <see cref="Crosses"/> answers exactly as the fold
-/// move's segment test does (coarse equality at hundredths, inclusive when a vertical segment is
-/// involved, strict otherwise), so a level accepted here behaves the same when played.
+/// The plane geometry the level checks need beyond the fold move's own segment test
+/// (<see cref="Tools.isIntersection(Vector2, Vector2, Vector2, Vector2)"/>).
 /// </summary>
 internal static class LevelFileGeometry
 {
-    private const float VerticalSlope = 9999f;
-
-    /// <summary>Whether segment p0–p1 crosses segment p2–p3, by the game's rule.</summary>
-    public static bool Crosses(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3)
-    {
-        MathLine(p0, p1, out var a1, out var b1);
-        MathLine(p2, p3, out var a2, out var b2);
-        var vertical1 = Hundredths(a1) == Hundredths(VerticalSlope);
-        var vertical2 = Hundredths(a2) == Hundredths(VerticalSlope);
-        if (vertical1 && vertical2)
-        {
-            return false;
-        }
-
-        if (vertical1)
-        {
-            var y = a2 * p0.X + b2;
-            return Within(y, p0.Y, p1.Y) && Within(p0.X, p2.X, p3.X);
-        }
-
-        if (vertical2)
-        {
-            var y = a1 * p2.X + b1;
-            return Within(y, p2.Y, p3.Y) && Within(p2.X, p0.X, p1.X);
-        }
-
-        if (Hundredths(a1) == Hundredths(a2))
-        {
-            return false;
-        }
-
-        var x = (b1 - b2) / (a2 - a1);
-        return StrictlyWithin(x, p0.X, p1.X) && StrictlyWithin(x, p2.X, p3.X);
-    }
-
     /// <summary>Even-odd test; a point on an edge counts as outside, so "inside" means clear of the outline.</summary>
     public static bool Inside(IReadOnlyList<Vector2> polygon, Vector2 point)
     {
@@ -157,31 +121,4 @@ internal static class LevelFileGeometry
     private static bool OnSegment(Vector2 from, Vector2 to, Vector2 point) =>
         point.X >= MathF.Min(from.X, to.X) - 1e-6f && point.X <= MathF.Max(from.X, to.X) + 1e-6f
         && point.Y >= MathF.Min(from.Y, to.Y) - 1e-6f && point.Y <= MathF.Max(from.Y, to.Y) + 1e-6f;
-
-    private static void MathLine(Vector2 p0, Vector2 p1, out float a, out float b)
-    {
-        if (Hundredths(p0.Y) == Hundredths(p1.Y))
-        {
-            a = 0f;
-            b = p0.Y;
-        }
-        else if (Hundredths(p0.X) == Hundredths(p1.X))
-        {
-            a = VerticalSlope;
-            b = p0.Y - VerticalSlope * p0.X;
-        }
-        else
-        {
-            a = (p0.Y - p1.Y) / (p0.X - p1.X);
-            b = p0.Y - a * p0.X;
-        }
-    }
-
-    private static int Hundredths(float value) => (int)(value * 100f);
-
-    private static bool Within(float value, float end0, float end1) =>
-        MathF.Min(end0, end1) <= value && value <= MathF.Max(end0, end1);
-
-    private static bool StrictlyWithin(float value, float end0, float end1) =>
-        MathF.Min(end0, end1) < value && value < MathF.Max(end0, end1);
 }

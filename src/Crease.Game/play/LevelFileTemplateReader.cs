@@ -111,7 +111,7 @@ internal static class LevelFileTemplateReader
         var m = new Vector2(marker.X, marker.Y);
         for (var i = 0; i < starts.Count; i++)
         {
-            if (LevelFileGeometry.Crosses(new Vector2(starts[i].X, starts[i].Y), new Vector2(ends[i].X, ends[i].Y), center, m))
+            if (Tools.isIntersection(new Vector2(starts[i].X, starts[i].Y), new Vector2(ends[i].X, ends[i].Y), center, m))
             {
                 return true;
             }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Crease.Platform.Physics;
-using Crease.Platform.Scenes;
 
 namespace Crease.Game.Play;
 
@@ -44,22 +43,6 @@ public static class LevelSolver
         return null;
     }
 
-    /// <summary>The line a tap at <paramref name="tap"/> picks: the last one, by index, crossing the segment to the centre.</summary>
-    public static int LinePickedAt(GameControl control, Vector2 tap, Vector2 centre)
-    {
-        var chosen = -1;
-        for (var i = 0; i < control.currentCutLines.Count; i++)
-        {
-            var cut = control.currentCutLines[i];
-            if (Tools.isIntersection(tap, centre, new Vector2(cut.point0.X, cut.point0.Y), new Vector2(cut.point1.X, cut.point1.Y)))
-            {
-                chosen = i;
-            }
-        }
-
-        return chosen;
-    }
-
     private static Vector2? Sample(GameControl control, int line, Collider2D collider, Vector2 centre, Physics2D physics, List<Collider2D> hits)
     {
         var outline = collider.Outline;
@@ -90,7 +73,7 @@ public static class LevelSolver
 
     private static bool Folds(GameControl control, int line, Vector2 tap, Vector2 centre, Physics2D physics, List<Collider2D> hits)
     {
-        if (LinePickedAt(control, tap, centre) != line)
+        if (control.LinePickedAt(tap, centre) != line)
         {
             return false;
         }

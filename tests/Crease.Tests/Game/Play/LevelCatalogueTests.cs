@@ -138,7 +138,7 @@ public sealed class LevelCatalogueTests
         for (var k = 0; k < markers.Length; k++)
         {
             tappable |= ChosenLine(level, markers[k], center) == line;
-            if (LevelFileGeometry.Crosses(from, to, center, markers[k]))
+            if (Tools.isIntersection(from, to, center, markers[k]))
             {
                 markers[k] = Mirror(markers[k], from, to);
                 beyond++;
@@ -153,7 +153,7 @@ public sealed class LevelCatalogueTests
         var chosen = -1;
         for (var i = 0; i < level.cutLineStart.Count; i++)
         {
-            if (LevelFileGeometry.Crosses(tap, center, Flat(level.cutLineStart[i]), Flat(level.cutLineEnd[i])))
+            if (Tools.isIntersection(tap, center, Flat(level.cutLineStart[i]), Flat(level.cutLineEnd[i])))
             {
                 chosen = i;
             }
