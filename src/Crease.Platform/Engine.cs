@@ -50,7 +50,7 @@ public sealed class Engine : IDisposable
         }
 
         Time = new GameTime(options.WallClock);
-        Audio = options.Audio ?? new HeadlessAudioDevice(Time);
+        Audio = options.Audio?.Invoke(this) ?? new HeadlessAudioDevice(Time);
         Random = new RandomSource(options.Seed);
         Resources = new ResourceStore(options.ContentFolder);
         Http = options.Http;

@@ -19,8 +19,8 @@ public sealed class EngineOptions
 
     public ITextHttp Http { get; init; } = SharedTextHttp.Instance;
 
-    /// <summary>The sound device; null gives the headless one, timed by the run's game time.</summary>
-    public IAudioDevice? Audio { get; init; }
+    /// <summary>Makes the sound device once the engine's log and clock exist; null uses the headless device (no sound, real timing).</summary>
+    public Func<Engine, IAudioDevice>? Audio { get; init; }
 
     /// <summary>Write every debug line to standard output as well.</summary>
     public bool LogToStdout { get; init; }

@@ -16,11 +16,16 @@ internal sealed class RecordingAudioDevice : IAudioDevice
     /// <summary>An engine that sounds through a new recording device.</summary>
     public static Engine CreateEngine(out RecordingAudioDevice device, string? contentFolder = null)
     {
-        device = new RecordingAudioDevice();
-        var options = contentFolder is null ? new EngineOptions { Audio = device } : new EngineOptions { Audio = device, ContentFolder = contentFolder };
-        var engine = new Engine(options);
-        device.inner = new HeadlessAudioDevice(engine.Time);
-        return engine;
+        var recording = new RecordingAudioDevice();
+        IAudioDevice Attach(Engine engine)
+        {
+            recording.inner = new HeadlessAudioDevice(engine.Time);
+            return recording;
+        }
+
+        var options = contentFolder is null ? new EngineOptions { Audio = Attach } : new EngineOptions { Audio = Attach, ContentFolder = contentFolder };
+        device = recording;
+        return new Engine(options);
     }
 
     public int OpenSource()
