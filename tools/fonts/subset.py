@@ -3,8 +3,8 @@
 
 The characters are printable ASCII, every character inside a string or character literal of
 src/Crease.Game/**/*.cs, every string (keys and values) of content/*.json and every character
-of the text lines of tools/fonts/extra-chars.txt; control characters are dropped. The glyph
-coverage test collects the same set in C#, so change both together.
+of the text lines of tools/fonts/extra-chars.txt; control characters and lone surrogates are
+dropped. The glyph coverage test collects the same set in C#, so change both together.
 
 Each character goes to the first face of the chain that has it: DejaVu Sans for Latin text,
 then Droid Sans Fallback for Chinese. Both come from Debian packages (fonts-dejavu-core,
@@ -201,7 +201,7 @@ def displayable_chars():
         for line in f:
             if not line.startswith("#"):
                 found.extend(line)
-    return sorted({c for c in found if unicodedata.category(c) != "Cc"})
+    return sorted({c for c in found if unicodedata.category(c) not in ("Cc", "Cs")})
 
 
 def write_licence(name, source, copyright_file, full_text):

@@ -41,14 +41,18 @@ public static class FontChain
         {
             foreach (var file in Files(contentFolder))
             {
+                byte[] data;
                 try
                 {
-                    system.AddFont(File.ReadAllBytes(file));
+                    data = File.ReadAllBytes(file);
                 }
-                catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or InvalidOperationException or IndexOutOfRangeException)
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
                 {
                     throw new ContentException(file, e.Message, e);
                 }
+
+                FontFileCheck.Validate(data, file);
+                system.AddFont(data);
             }
         }
         catch
