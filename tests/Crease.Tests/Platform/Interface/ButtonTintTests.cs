@@ -140,4 +140,22 @@ public sealed class ButtonTintTests : IDisposable
         rig.Hover(rig.ScreenOf(panel));
         Assert.False(events.PressTakenThisFrame);
     }
+
+    [Fact]
+    public void Tinting_in_a_steady_frame_allocates_nothing()
+    {
+        var button = AddButton("button");
+        var label = rig.AddRect("label", new Vector2(80f, 40f), parent: button.Owner, image: false).Owner.AddComponent<Text>();
+        button.TargetGraphic = label;
+        rig.Press(rig.ScreenOf(label.RectTransform!));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+        {
+            button.Update();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(button.Colors.Pressed, label.Tint);
+    }
 }
