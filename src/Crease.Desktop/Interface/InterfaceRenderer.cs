@@ -1,15 +1,43 @@
+using System.Runtime.CompilerServices;
 using Crease.Desktop.Drawing;
+using Crease.Platform.Interface;
+using Crease.Platform.Rendering;
 using Crease.Platform.Scenes;
+using FontStashSharp;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using EngineColor = Crease.Platform.Rendering.Color;
 
 namespace Crease.Desktop.Interface;
 
-/// <summary>Draws the interface widgets (images, text) of the scene over the world.</summary>
+/// <summary>
+/// Draws the interface widgets (images, text) of the scene over the world, in hierarchy order,
+/// each clipped to the rect masks above it. Text uses one font system holding the bundled
+/// chain of faces, rasterised at the pixel size it shows at.
+/// </summary>
 public sealed class InterfaceRenderer : IDisposable
 {
+    // Beyond this a glyph atlas page would hold only a handful of glyphs.
+    private const int MaxFontPixels = 400;
+
+    private readonly GraphicsDevice device;
+    private readonly ITextureSource textures;
+    private readonly FontSystem fonts;
+    private readonly SpriteBatch batch;
+    private readonly RasterizerState clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+    private readonly List<Graphic> graphics = [];
+    private readonly ConditionalWeakTable<Text, TextBlock> blocks = [];
+    private readonly FontMeasurer measurer = new();
+    private bool batching;
+    private Rectangle scissor;
+
+    /// <exception cref="Crease.Platform.Content.ContentException">The font chain cannot be loaded.</exception>
     public InterfaceRenderer(GraphicsDevice device, ITextureSource textures, string contentFolder)
     {
+        this.device = device;
+        this.textures = textures;
+        fonts = FontChain.Load(contentFolder);
+        batch = new SpriteBatch(device);
     }
 
     /// <summary>
@@ -19,9 +47,168 @@ public sealed class InterfaceRenderer : IDisposable
     /// </summary>
     public void Draw(Scene scene, Matrix worldToWindow)
     {
+        DrawOrder.CollectGraphics(scene, graphics);
+        if (graphics.Count == 0)
+        {
+            return;
+        }
+
+        var viewport = device.Viewport;
+        var whole = viewport.Bounds;
+        var corner = new Point(viewport.X, viewport.Y);
+        var previousScissor = device.ScissorRectangle;
+        try
+        {
+            for (var i = 0; i < graphics.Count; i++)
+            {
+                var graphic = graphics[i];
+                if (graphic.RectTransform is not { } rect)
+                {
+                    continue;
+                }
+
+                var area = whole;
+                if (WindowClip.TryFind(graphic.Owner, worldToWindow, out var clip))
+                {
+                    if (clip.IsEmpty)
+                    {
+                        continue;
+                    }
+
+                    area = Rectangle.Intersect(clip.ToPixels(corner), whole);
+                    if (area.Width == 0 || area.Height == 0)
+                    {
+                        continue;
+                    }
+                }
+
+                Use(area);
+                var frame = WindowFrame.Of(graphic.Transform, worldToWindow);
+                switch (graphic)
+                {
+                    case Image image:
+                        DrawImage(image, rect, frame);
+                        break;
+                    case Text text:
+                        DrawText(text, rect, frame);
+                        break;
+                }
+            }
+        }
+        finally
+        {
+            if (batching)
+            {
+                batch.End();
+                batching = false;
+            }
+
+            device.ScissorRectangle = previousScissor;
+            graphics.Clear();
+        }
     }
 
     public void Dispose()
     {
+        batch.Dispose();
+        fonts.Dispose();
+        clipped.Dispose();
+    }
+
+    private static EngineColor Times(EngineColor color, Material? material) => material is null
+        ? color
+        : new EngineColor(color.R * material.Color.R, color.G * material.Color.G, color.B * material.Color.B, color.A * material.Color.A);
+
+    // Starts a batch drawing into area, ending the open one first when its scissor differs.
+    private void Use(Rectangle area)
+    {
+        if (batching && area == scissor)
+        {
+            return;
+        }
+
+        if (batching)
+        {
+            batch.End();
+        }
+
+        scissor = area;
+        device.ScissorRectangle = area;
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, clipped);
+        batching = true;
+    }
+
+    private void DrawImage(Image image, RectTransform rect, WindowFrame frame)
+    {
+        var color = Times(image.DrawnColor, image.Material);
+        if (color.A <= 0f)
+        {
+            return;
+        }
+
+        Texture2D texture;
+        Rectangle source;
+        if (image.Sprite is { } sprite)
+        {
+            texture = textures.Resolve(sprite.Texture);
+
+            // Sprite rectangles count from the texture's bottom row; SpriteBatch counts from its top.
+            var r = sprite.Rect;
+            source = new Rectangle((int)r.X, (int)(sprite.Texture.Height - r.YMax), (int)r.Width, (int)r.Height);
+        }
+        else
+        {
+            texture = textures.White;
+            source = new Rectangle(0, 0, 1, 1);
+        }
+
+        if (source.Width <= 0 || source.Height <= 0)
+        {
+            return;
+        }
+
+        var area = rect.Rect;
+        var scale = new Vector2(frame.ScaleX * area.Width / source.Width, frame.ScaleDown * area.Height / source.Height);
+        batch.Draw(texture, frame.Point(area.X, area.YMax), source, InterfaceColors.Premultiplied(color), frame.Rotation, Vector2.Zero, scale, SpriteEffects.None, 0f);
+    }
+
+    private void DrawText(Text text, RectTransform rect, WindowFrame frame)
+    {
+        var color = Times(text.DrawnColor, text.Material);
+        var value = text.Value;
+        var scaleDown = frame.ScaleDown;
+        if (color.A <= 0f || value.Length == 0 || text.FontSize <= 0f || scaleDown == 0f)
+        {
+            return;
+        }
+
+        // Rasterise at the size the text shows at in the window, so it stays sharp at any window size.
+        var pixels = Math.Clamp((int)MathF.Round(text.FontSize * MathF.Abs(scaleDown)), 1, MaxFontPixels);
+        var font = fonts.GetFont(pixels);
+        var perPixel = text.FontSize / pixels;
+        var area = rect.Rect;
+        var block = blocks.GetValue(text, static _ => new TextBlock());
+        measurer.Font = font;
+        block.Update(value, pixels, text.Wrap ? area.Width / perPixel : float.PositiveInfinity, measurer);
+
+        var lines = block.Lines;
+        var lineHeight = font.LineHeight * perPixel;
+        var top = (area.Height - lines.Count * lineHeight) * TextAnchors.Vertical(text.Alignment);
+        var across = TextAnchors.Horizontal(text.Alignment);
+        var scale = new Vector2(frame.ScaleX * perPixel, scaleDown * perPixel);
+        var tint = InterfaceColors.Premultiplied(color);
+        var rotation = frame.Rotation;
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var line = lines[i];
+            if (line.Length == 0)
+            {
+                continue;
+            }
+
+            var left = (area.Width - line.Width * perPixel) * across;
+            var at = frame.Point(area.X + left, area.YMax - top - i * lineHeight);
+            font.DrawText(batch, new StringSegment(value, line.Start, line.Length), at, tint, rotation, Vector2.Zero, scale);
+        }
     }
 }

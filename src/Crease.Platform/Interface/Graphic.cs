@@ -13,6 +13,15 @@ public abstract class Graphic : Component, IColored
 {
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>
+    /// Multiplied with <see cref="Color"/> when drawn: a button's state colour. Kept apart from the
+    /// colour so the game's own colour, and tweens of it, survive hovering and pressing.
+    /// </summary>
+    public Color Tint { get; set; } = Color.White;
+
+    /// <summary>The colour the host draws with: <see cref="Color"/> times <see cref="Tint"/>, channel by channel.</summary>
+    public Color DrawnColor => new(Color.R * Tint.R, Color.G * Tint.G, Color.B * Tint.B, Color.A * Tint.A);
+
     public bool RaycastTarget { get; set; } = true;
 
     /// <summary>A special look (the locked look of a button); null draws plainly. Shared, never copied.</summary>

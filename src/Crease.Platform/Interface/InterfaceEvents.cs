@@ -6,19 +6,25 @@ using Crease.Platform.Scenes;
 namespace Crease.Platform.Interface;
 
 /// <summary>
-/// Sends pointer presses and releases to the interface objects under the pointer. The object
-/// hit is the topmost raycast target: an active object with an enabled <see cref="Graphic"/>
-/// whose <see cref="Graphic.RaycastTarget"/> is set and whose rectangle, as the camera shows
-/// it, contains the pointer; of several, the later in hierarchy order (later siblings draw on
-/// top). An event goes to the nearest object, from the hit one up through its parents, that has
-/// an enabled handler for it, and there to every such handler.
+/// Sends pointer presses, releases, drags and wheel turns to the interface objects under the
+/// pointer. The object hit is the topmost raycast target: an active object with an enabled
+/// <see cref="Graphic"/> whose <see cref="Graphic.RaycastTarget"/> is set and whose rectangle,
+/// as the camera shows it, contains the pointer, inside every <see cref="RectMask"/> above it;
+/// of several, the later in hierarchy order (later siblings draw on top). An event goes to the
+/// nearest object, from the hit one up through its parents, that has an enabled handler for it,
+/// and there to every such handler.
 /// </summary>
 public sealed class InterfaceEvents
 {
+    /// <summary>Game-view pixels the pointer must move from the press before a drag begins.</summary>
+    public const float DragThreshold = 10f;
+
     private readonly Scene scene;
     private readonly PointerEventData eventData = new();
     private SceneObject? pressed;
     private SceneObject? pressedClick;
+    private SceneObject? dragTarget;
+    private Vector2 lastDragPosition;
 
     internal InterfaceEvents(Scene scene) => this.scene = scene;
 
@@ -27,6 +33,15 @@ public sealed class InterfaceEvents
 
     /// <summary>The topmost raycast target under the pointer this frame.</summary>
     public SceneObject? HoveredObject { get; private set; }
+
+    /// <summary>
+    /// True in the frame the pointer went down over a raycast target: the interface took that
+    /// press, so it is no tap on the world under it.
+    /// </summary>
+    public bool PressTakenThisFrame { get; private set; }
+
+    /// <summary>Whether the held pointer is dragging an object's drag handler.</summary>
+    public bool IsDragging { get; private set; }
 
     /// <summary>The topmost raycast target at a game-view pixel, or null.</summary>
     public SceneObject? Raycast(Vector2 screenPosition)
@@ -39,24 +54,37 @@ public sealed class InterfaceEvents
     internal void Process(PointerState pointer)
     {
         HoveredObject = Raycast(pointer.Position);
+        PressTakenThisFrame = pointer.WentDown && HoveredObject is not null;
         if (pointer.WentDown)
         {
             Press(pointer.Position);
         }
         else if (pointer.WentUp)
         {
+            Drag(pointer.Position);
             Release(pointer.Position);
+        }
+        else if (pointer.IsHeld)
+        {
+            Drag(pointer.Position);
+        }
+
+        if (pointer.Scroll != 0f)
+        {
+            Scroll(pointer.Position, pointer.Scroll);
         }
     }
 
-    private static bool Handles(Component component, EventTriggerType kind) => kind switch
+    private static bool Handles(Component component, PointerEventKind kind) => kind switch
     {
-        EventTriggerType.PointerDown => component is IPointerDownHandler,
-        EventTriggerType.PointerUp => component is IPointerUpHandler,
-        _ => component is IPointerClickHandler,
+        PointerEventKind.PointerDown => component is IPointerDownHandler,
+        PointerEventKind.PointerUp => component is IPointerUpHandler,
+        PointerEventKind.PointerClick => component is IPointerClickHandler,
+        PointerEventKind.Drag => component is IDragHandler,
+        _ => component is IScrollHandler,
     };
 
-    private static bool HasHandler(SceneObject target, EventTriggerType kind)
+    private static bool HasHandler(SceneObject target, PointerEventKind kind)
     {
         var components = target.ComponentList;
         for (var i = 0; i < components.Count; i++)
@@ -70,7 +98,7 @@ public sealed class InterfaceEvents
         return false;
     }
 
-    private static SceneObject? FindHandlerObject(SceneObject? hit, EventTriggerType kind)
+    private static SceneObject? FindHandlerObject(SceneObject? hit, PointerEventKind kind)
     {
         for (var node = hit; node is not null; node = node.Parent)
         {
@@ -83,43 +111,112 @@ public sealed class InterfaceEvents
         return null;
     }
 
+    // Whether a RectMask on the object or above it hides the pixel.
+    private static bool IsMaskedOut(SceneObject node, Vector2 point, OrthographicCamera camera)
+    {
+        for (var p = node; p is not null; p = p.Parent)
+        {
+            if (p.GetComponent<RectMask>() is { Enabled: true } &&
+                p.GetComponent<RectTransform>() is { } rect &&
+                !rect.ContainsScreenPoint(point, camera))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     private void Press(Vector2 position)
     {
         eventData.Position = position;
         eventData.PressPosition = position;
         eventData.CurrentObject = HoveredObject;
-        var downTarget = FindHandlerObject(HoveredObject, EventTriggerType.PointerDown);
-        pressedClick = FindHandlerObject(HoveredObject, EventTriggerType.PointerClick);
+        eventData.Delta = Vector2.Zero;
+        var downTarget = FindHandlerObject(HoveredObject, PointerEventKind.PointerDown);
+        pressedClick = FindHandlerObject(HoveredObject, PointerEventKind.PointerClick);
+        dragTarget = FindHandlerObject(HoveredObject, PointerEventKind.Drag);
+        IsDragging = false;
         pressed = downTarget ?? pressedClick;
         eventData.PressedObject = pressed;
         if (downTarget is not null)
         {
-            Send(downTarget, EventTriggerType.PointerDown);
+            Send(downTarget, PointerEventKind.PointerDown);
         }
+    }
+
+    private void Drag(Vector2 position)
+    {
+        if (dragTarget is null)
+        {
+            return;
+        }
+
+        if (!IsDragging)
+        {
+            if (Vector2.Distance(position, eventData.PressPosition) < DragThreshold)
+            {
+                return;
+            }
+
+            // Moving the content under the pointer is no click on what it carries.
+            IsDragging = true;
+            pressedClick = null;
+            lastDragPosition = eventData.PressPosition;
+        }
+
+        var delta = position - lastDragPosition;
+        if (delta == Vector2.Zero)
+        {
+            return;
+        }
+
+        lastDragPosition = position;
+        eventData.Position = position;
+        eventData.CurrentObject = HoveredObject;
+        eventData.Delta = delta;
+        Send(dragTarget, PointerEventKind.Drag);
     }
 
     private void Release(Vector2 position)
     {
         eventData.Position = position;
         eventData.CurrentObject = HoveredObject;
+        eventData.Delta = Vector2.Zero;
         var wasPressed = pressed;
         var wasPressedClick = pressedClick;
         pressed = null;
         pressedClick = null;
+        dragTarget = null;
+        IsDragging = false;
         if (wasPressed is not null)
         {
-            Send(wasPressed, EventTriggerType.PointerUp);
+            Send(wasPressed, PointerEventKind.PointerUp);
         }
 
-        if (wasPressedClick is not null && FindHandlerObject(HoveredObject, EventTriggerType.PointerClick) == wasPressedClick)
+        if (wasPressedClick is not null && FindHandlerObject(HoveredObject, PointerEventKind.PointerClick) == wasPressedClick)
         {
-            Send(wasPressedClick, EventTriggerType.PointerClick);
+            Send(wasPressedClick, PointerEventKind.PointerClick);
         }
 
         eventData.PressedObject = null;
     }
 
-    private void Send(SceneObject target, EventTriggerType kind)
+    private void Scroll(Vector2 position, float notches)
+    {
+        if (FindHandlerObject(HoveredObject, PointerEventKind.Scroll) is not { } target)
+        {
+            return;
+        }
+
+        eventData.Position = position;
+        eventData.CurrentObject = HoveredObject;
+        eventData.ScrollDelta = notches;
+        Send(target, PointerEventKind.Scroll);
+        eventData.ScrollDelta = 0f;
+    }
+
+    private void Send(SceneObject target, PointerEventKind kind)
     {
         // Components added by a handler wait for the next event.
         var components = target.ComponentList;
@@ -136,14 +233,20 @@ public sealed class InterfaceEvents
             {
                 switch (kind)
                 {
-                    case EventTriggerType.PointerDown when component is IPointerDownHandler down:
+                    case PointerEventKind.PointerDown when component is IPointerDownHandler down:
                         down.OnPointerDown(eventData);
                         break;
-                    case EventTriggerType.PointerUp when component is IPointerUpHandler up:
+                    case PointerEventKind.PointerUp when component is IPointerUpHandler up:
                         up.OnPointerUp(eventData);
                         break;
-                    case EventTriggerType.PointerClick when component is IPointerClickHandler click:
+                    case PointerEventKind.PointerClick when component is IPointerClickHandler click:
                         click.OnPointerClick(eventData);
+                        break;
+                    case PointerEventKind.Drag when component is IDragHandler drag:
+                        drag.OnDrag(eventData);
+                        break;
+                    case PointerEventKind.Scroll when component is IScrollHandler scroll:
+                        scroll.OnScroll(eventData);
                         break;
                 }
             }
@@ -165,7 +268,8 @@ public sealed class InterfaceEvents
             {
                 if (components[i] is Graphic { Enabled: true, IsDestroyed: false, RaycastTarget: true } &&
                     node.GetComponent<RectTransform>() is { } rect &&
-                    rect.ContainsScreenPoint(point, camera))
+                    rect.ContainsScreenPoint(point, camera) &&
+                    !IsMaskedOut(node, point, camera))
                 {
                     Hit = node;
                     return;

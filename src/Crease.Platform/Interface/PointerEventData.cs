@@ -20,4 +20,10 @@ public sealed class PointerEventData
 
     /// <summary>The topmost raycast target under the pointer at this event, if any.</summary>
     public SceneObject? CurrentObject { get; internal set; }
+
+    /// <summary>For a drag: game-view pixels moved since the previous drag event.</summary>
+    public Vector2 Delta { get; internal set; }
+
+    /// <summary>For a scroll: wheel notches this frame, positive away from the player.</summary>
+    public float ScrollDelta { get; internal set; }
 }
