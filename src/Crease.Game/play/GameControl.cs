@@ -106,10 +106,13 @@ public sealed partial class GameControl : MonoSingleton<GameControl>
         Game.maxLevel = allID.Count;
     }
 
-    /// <summary>Taps on the sheet: every piece under the pointer is asked to fold, topmost first.</summary>
+    /// <summary>
+    /// Taps on the sheet: every piece under the pointer is asked to fold, topmost first. A press
+    /// that an interface widget took is not also a tap on the paper beneath it.
+    /// </summary>
     protected override void Update()
     {
-        if (!Engine.Pointer.WentDown || !isOperational || !isStartGame)
+        if (!Engine.Pointer.WentDown || !isOperational || !isStartGame || Engine.Interface.PressTakenThisFrame)
         {
             return;
         }

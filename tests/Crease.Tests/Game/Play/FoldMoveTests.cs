@@ -195,4 +195,27 @@ public sealed class FoldMoveTests
         Assert.Same(play.Control.paperData.data[play.Control.allID[0]], play.Control.currentPaperData);
         Assert.True(play.Control.isOperational);
     }
+
+    [Fact]
+    public void APressTakenByAWidgetOverThePaperFoldsNothing()
+    {
+        using var play = new PlayRun();
+        var canvas = Crease.Platform.Interface.Canvas.Create(play.Engine.Scene);
+        var button = play.Engine.Scene.CreateObject("btn_OverPaper", canvas.Owner);
+        var rect = button.AddComponent<Crease.Platform.Interface.RectTransform>();
+        rect.SizeDelta = new Vector2(240, 240);
+        rect.AnchoredPosition = new Vector2(2f, 0f) * Crease.Platform.Interface.Canvas.PixelsPerUnit;
+        button.AddComponent<Crease.Platform.Interface.Image>();
+        var clicks = 0;
+        button.AddComponent<Crease.Platform.Interface.Button>().OnClick.AddListener(() => clicks++);
+        play.Frames(1);
+
+        play.Tap(new Vector2(2f, 0f));
+        Assert.Equal(1, clicks);
+        Assert.Empty(play.Control.cutOrder);
+
+        button.SetActive(false);
+        play.Tap(new Vector2(2f, 0f));
+        Assert.Equal(new[] { 0 }, play.Control.cutOrder);
+    }
 }
