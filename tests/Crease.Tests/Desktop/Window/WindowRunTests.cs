@@ -1,0 +1,114 @@
+using System.Diagnostics;
+using Crease.Desktop.Cli;
+using Crease.Tests.Support;
+
+namespace Crease.Tests.Desktop.Window;
+
+/// <summary>The real program in a window under the test display, judged by its screenshots.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class WindowRunTests
+{
+    // Level 1's cut line runs from (1, -2.5) to (1, 2.5); at 60 pixels a unit in the 540 × 960 view
+    // that is column 330, rows 330 to 630 from the top.
+    private const int LineColumn = 330;
+    private const int LineTop = 330;
+    private const int LineBottom = 630;
+
+    private static string References([System.Runtime.CompilerServices.CallerFilePath] string source = "") =>
+        Path.Combine(Path.GetDirectoryName(source)!, "References");
+
+    [WindowFact]
+    public void TheStarterLevelIsDrawnAsTheReferenceAt540By960AndTheRunQuitsThroughTheQuitPath()
+    {
+        using var run = new WindowRun();
+        var (result, shot) = run.Shoot("starter-level", null, "--frames", "120");
+
+        Assert.Equal((540, 960), (shot.Width, shot.Height));
+        Assert.EndsWith("退出游戏", result.Stdout.TrimEnd());
+        FrameComparer.AssertSimilar(Path.Combine(References(), "starter-level.png"), shot, "starter-level");
+    }
+
+    [WindowFact]
+    public void TheDashesOfACutLineMoveBetweenFramesAndNothingElseDoes()
+    {
+        using var early = new WindowRun(WindowRun.ReturningPlayer);
+        using var late = new WindowRun(WindowRun.ReturningPlayer);
+        var first = early.Shoot("dashes-early", "frames 30\n", "--script", "-").Shot;
+        var second = late.Shoot("dashes-late", "frames 40\n", "--script", "-").Shot;
+
+        var alongLine = 0;
+        var elsewhere = 0;
+        for (var y = 0; y < first.Height; y++)
+        {
+            for (var x = 0; x < first.Width; x++)
+            {
+                if (Math.Abs(first.Grey(x, y) - second.Grey(x, y)) <= FrameComparer.DefaultDelta)
+                {
+                    continue;
+                }
+
+                if (Math.Abs(x - LineColumn) <= 4 && y >= LineTop - 4 && y <= LineBottom + 4)
+                {
+                    alongLine++;
+                }
+                else
+                {
+                    elsewhere++;
+                }
+            }
+        }
+
+        Assert.True(alongLine > 100, $"only {alongLine} pixels of the cut line changed between frames 30 and 40");
+        Assert.Equal(0, elsewhere);
+    }
+
+    [WindowFact]
+    public void SigtermClosesTheWindowThroughTheQuitPathAndSaves()
+    {
+        using var run = new WindowRun();
+        using var process = Process.Start(run.StartInfo())!;
+        var output = new System.Text.StringBuilder();
+        var started = new ManualResetEventSlim();
+        process.OutputDataReceived += (_, e) =>
+        {
+            lock (output)
+            {
+                output.AppendLine(e.Data);
+            }
+
+            if (e.Data?.Contains("Load Level") == true)
+            {
+                started.Set();
+            }
+        };
+        process.BeginOutputReadLine();
+        Assert.True(started.Wait(TimeSpan.FromSeconds(30)), "the game did not start");
+
+        using (var kill = Process.Start("kill", $"-TERM {process.Id}"))
+        {
+            kill.WaitForExit();
+        }
+
+        Assert.True(process.WaitForExit(TimeSpan.FromSeconds(30)), "the window did not close");
+        process.WaitForExit();
+        Assert.Equal(CreaseProgram.Ok, process.ExitCode);
+        lock (output)
+        {
+            Assert.Contains("退出游戏", output.ToString());
+        }
+
+        Assert.Contains("\"Data\"", File.ReadAllText(run.File("prefs.json")));
+    }
+
+    [WindowFact]
+    public void AFailingScriptLineInTheWindowExitsWithStatusOneAfterSaving()
+    {
+        using var run = new WindowRun();
+        var result = run.Run("frames 3\nexpect-log no such line\n", "--script", "-");
+
+        Assert.Equal(CreaseProgram.ScriptFailed, result.ExitCode);
+        Assert.Contains("script line 2: expect-log", result.Stderr);
+        Assert.DoesNotContain("   at ", result.Stderr);
+        Assert.Contains("退出游戏", result.Stdout);
+    }
+}
