@@ -122,6 +122,7 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
                 return;
             }
 
+            options.Probe?.FrameStarting(engine);
             FollowWindowSize();
             ToggleFullScreenOnF11();
             view = GameView.Fit(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
@@ -140,7 +141,6 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
                 FeedMouse();
             }
 
-            options.Probe?.FrameStarting(engine);
             engine.BeginFrame((float)gameTime.ElapsedGameTime.TotalSeconds, (float)clock.Elapsed.TotalSeconds);
             frameBegun = true;
             Frames++;
