@@ -27,9 +27,9 @@ public sealed class FoldingFrameProbe(int measuredFrames) : IFrameProbe
 
     public void FrameStarting(Engine engine)
     {
-        if (pieces.Length == 0)
+        if (pieces.Length == 0 && engine.Scene.FindFirstComponent<GameControl>() is { normalPapers.Count: > 0 } control)
         {
-            var control = engine.Scene.FindFirstComponent<GameControl>()!;
+            // The level loads in the first frame's start steps, after this call.
             pieces = new Paper[control.normalPapers.Count];
             for (var i = 0; i < pieces.Length; i++)
             {
@@ -37,7 +37,7 @@ public sealed class FoldingFrameProbe(int measuredFrames) : IFrameProbe
             }
         }
 
-        if (!pieces[0].isFolding && !pieces[0].isFoldingBack)
+        if (pieces.Length > 0 && !pieces[0].isFolding && !pieces[0].isFoldingBack)
         {
             for (var i = 0; i < pieces.Length; i++)
             {

@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using Crease.Platform.Content;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using EngineTexture = Crease.Platform.Rendering.Texture;
@@ -7,19 +6,23 @@ using EngineTexture = Crease.Platform.Rendering.Texture;
 namespace Crease.Desktop.Drawing;
 
 /// <summary>
-/// Uploads each engine texture once: content images by file path (decoded with
-/// Texture2D.FromStream), in-memory pixels (screen captures) per texture object, dropped with it.
-/// Alpha is premultiplied on upload. A texture with neither source draws as flat white.
+/// Uploads each engine texture once: content images by file path, in-memory pixels (screen
+/// captures) per texture object, dropped with it. Alpha is premultiplied before upload. Images
+/// decoded ahead of time (while the window opened) are taken as they are. A texture with neither
+/// source draws as flat white.
 /// </summary>
 public sealed class TextureCache : ITextureSource, IDisposable
 {
     private readonly GraphicsDevice device;
     private readonly Dictionary<string, Texture2D> files = new(StringComparer.Ordinal);
     private readonly ConditionalWeakTable<EngineTexture, Texture2D> memory = new();
+    private readonly Dictionary<string, DecodedImage> decoded;
 
-    public TextureCache(GraphicsDevice device)
+    /// <param name="decoded">Images already decoded, by file path; each is used once and dropped.</param>
+    public TextureCache(GraphicsDevice device, IReadOnlyDictionary<string, DecodedImage>? decoded = null)
     {
         this.device = device;
+        this.decoded = decoded is null ? new(StringComparer.Ordinal) : new(decoded, StringComparer.Ordinal);
         White = new Texture2D(device, 1, 1);
         White.SetData([Color.White]);
     }
@@ -72,15 +75,13 @@ public sealed class TextureCache : ITextureSource, IDisposable
 
     private Texture2D Load(string path)
     {
-        try
+        if (decoded.Remove(path, out var image))
         {
-            using var stream = File.OpenRead(path);
-            return Texture2D.FromStream(device, stream, DefaultColorProcessors.PremultiplyAlpha);
+            return Upload(image.Width, image.Height, image.Rgba);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
-        {
-            throw new ContentException(path, "cannot be read as an image: " + e.Message, e);
-        }
+
+        image = DecodedImage.Read(path);
+        return Upload(image.Width, image.Height, image.Rgba);
     }
 
     private Texture2D Upload(EngineTexture texture, byte[] pixels)
@@ -90,17 +91,12 @@ public sealed class TextureCache : ITextureSource, IDisposable
             throw new ArgumentException($"Texture '{texture.Name}' has {pixels.Length} bytes for {texture.Width} × {texture.Height} RGBA pixels.", nameof(texture));
         }
 
-        var premultiplied = new byte[pixels.Length];
-        for (var i = 0; i < pixels.Length; i += 4)
-        {
-            var alpha = pixels[i + 3];
-            premultiplied[i] = (byte)((pixels[i] * alpha + 127) / 255);
-            premultiplied[i + 1] = (byte)((pixels[i + 1] * alpha + 127) / 255);
-            premultiplied[i + 2] = (byte)((pixels[i + 2] * alpha + 127) / 255);
-            premultiplied[i + 3] = alpha;
-        }
+        return Upload(texture.Width, texture.Height, DecodedImage.Premultiply(pixels));
+    }
 
-        var uploaded = new Texture2D(device, texture.Width, texture.Height);
+    private Texture2D Upload(int width, int height, byte[] premultiplied)
+    {
+        var uploaded = new Texture2D(device, width, height);
         uploaded.SetData(premultiplied);
         return uploaded;
     }

@@ -23,12 +23,15 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
     /// <summary>The bars around the game view: a deeper tone of its ground.</summary>
     public static readonly Color Bars = new(0xC9, 0xC1, 0xB4);
 
+    public const float FrameSeconds = 1f / 60f;
+
     private static readonly TimeSpan FrameTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60);
 
     private readonly Engine engine;
     private readonly WindowRunOptions options;
+    private readonly FirstFrame first;
+    private readonly Stopwatch clock;
     private readonly GraphicsDeviceManager graphics;
-    private readonly Stopwatch clock = Stopwatch.StartNew();
     private TextureCache? textures;
     private WorldRenderer? world;
     private InterfaceRenderer? interfaceRenderer;
@@ -40,10 +43,13 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
     private bool fullScreenKeyHeld;
     private int lastScroll;
 
-    public CreaseWindow(Engine engine, WindowRunOptions options)
+    /// <param name="first">The game's launch and first frame, begun on a worker while this window opens.</param>
+    public CreaseWindow(Engine engine, WindowRunOptions options, FirstFrame first, Stopwatch clock)
     {
         this.engine = engine;
         this.options = options;
+        this.first = first;
+        this.clock = clock;
         graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = StartWidth,
@@ -64,9 +70,6 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
     /// <summary>The graphics device was made: from here on a failure is the game's, not the display's.</summary>
     public bool DeviceReady { get; private set; }
 
-    /// <summary>The game was launched on the engine, so the quit path has something to save.</summary>
-    public bool Launched { get; private set; }
-
     /// <summary>Engine frames begun so far.</summary>
     public int Frames { get; private set; }
 
@@ -83,21 +86,31 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
     {
         base.Initialize();
         DeviceReady = true;
-        textures = new TextureCache(GraphicsDevice);
-        world = new WorldRenderer(GraphicsDevice, textures);
-        interfaceRenderer = new InterfaceRenderer(GraphicsDevice, textures, engine.Options.ContentFolder);
-        capture = new WindowScreenCapture(GraphicsDevice);
-        engine.ScreenCapture = capture;
-        lastScroll = Mouse.GetState().ScrollWheelValue;
+        // The window was made at MonoGame's default size and resized to ours; software GL learns
+        // a drawable's new size only at a buffer swap, so swap once before the first real frame.
+        GraphicsDevice.Clear(Bars);
+        GraphicsDevice.Present();
         try
         {
-            options.Launch?.Invoke(engine);
-            Launched = true;
+            first.Wait();
+            frameBegun = first.Begun;
+            Frames = frameBegun ? 1 : 0;
+            if (first.ScriptEnded)
+            {
+                Exit();
+            }
         }
         catch (Exception e)
         {
             Fail(e);
         }
+
+        textures = new TextureCache(GraphicsDevice, first.Decoded);
+        world = new WorldRenderer(GraphicsDevice, textures);
+        interfaceRenderer = new InterfaceRenderer(GraphicsDevice, textures, engine.Options.ContentFolder);
+        capture = new WindowScreenCapture(GraphicsDevice);
+        engine.ScreenCapture = capture;
+        lastScroll = Mouse.GetState().ScrollWheelValue;
     }
 
     protected override void Update(GameTime gameTime)
@@ -111,9 +124,9 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
         {
             if (frameBegun)
             {
-                // The loop ran late and updates twice before drawing: finish the undrawn frame first.
-                engine.EndFrame();
-                frameBegun = false;
+                // The loop runs late and catches up with updates before it draws again: every
+                // engine frame is drawn, so the game slows down rather than skip pictures.
+                return;
             }
 
             if (ShouldQuit())
@@ -141,7 +154,7 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
                 FeedMouse();
             }
 
-            engine.BeginFrame((float)gameTime.ElapsedGameTime.TotalSeconds, (float)clock.Elapsed.TotalSeconds);
+            engine.BeginFrame(FrameSeconds, (float)clock.Elapsed.TotalSeconds);
             frameBegun = true;
             Frames++;
         }

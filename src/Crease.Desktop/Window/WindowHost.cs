@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Crease.Platform;
 
 namespace Crease.Desktop.Window;
@@ -8,7 +9,7 @@ namespace Crease.Desktop.Window;
 /// </summary>
 public static class WindowHost
 {
-    /// <exception cref="NoDisplayException">No window could be opened; nothing was launched.</exception>
+    /// <exception cref="NoDisplayException">No window could be opened.</exception>
     /// <exception cref="Cli.ScriptException">A script line failed; the quit path has already run.</exception>
     /// <exception cref="ScreenshotException">The screenshot could not be written; the quit path has already run.</exception>
     public static void Run(Engine engine, WindowRunOptions options)
@@ -18,18 +19,12 @@ public static class WindowHost
             throw new NoDisplayException("neither DISPLAY nor WAYLAND_DISPLAY is set");
         }
 
-        CreaseWindow window;
+        var clock = Stopwatch.StartNew();
+        var first = FirstFrame.Begin(engine, options, clock);
+        CreaseWindow? window = null;
         try
         {
-            window = new CreaseWindow(engine, options);
-        }
-        catch (Exception e)
-        {
-            throw new NoDisplayException("the window could not be opened: " + e.Message, e);
-        }
-
-        using (window)
-        {
+            window = Open(engine, options, first, clock);
             try
             {
                 window.Run();
@@ -38,28 +33,45 @@ public static class WindowHost
             {
                 throw new NoDisplayException("no graphics device: " + e.Message, e);
             }
-            finally
+        }
+        finally
+        {
+            // The worker may still be launching when the window fails; let it finish first. Its
+            // own failure reaches the window as the window's failure.
+            first.Settle();
+            if (first.Launched)
             {
-                if (window.Launched)
-                {
-                    engine.Quit();
-                }
+                engine.Quit();
             }
 
-            if (options.ScreenshotPath is { } path && window.LastFrame.Length > 0)
-            {
-                var shot = window.LastFrameView;
-                try
-                {
-                    PngFile.Write(path, shot.Width, shot.Height, window.LastFrame);
-                }
-                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-                {
-                    throw new ScreenshotException(path, e);
-                }
-            }
+            window?.Dispose();
+        }
 
-            window.Failure?.Throw();
+        if (options.ScreenshotPath is { } path && window.LastFrame.Length > 0)
+        {
+            var shot = window.LastFrameView;
+            try
+            {
+                PngFile.Write(path, shot.Width, shot.Height, window.LastFrame);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                throw new ScreenshotException(path, e);
+            }
+        }
+
+        window.Failure?.Throw();
+    }
+
+    private static CreaseWindow Open(Engine engine, WindowRunOptions options, FirstFrame first, Stopwatch clock)
+    {
+        try
+        {
+            return new CreaseWindow(engine, options, first, clock);
+        }
+        catch (Exception e)
+        {
+            throw new NoDisplayException("the window could not be opened: " + e.Message, e);
         }
     }
 }

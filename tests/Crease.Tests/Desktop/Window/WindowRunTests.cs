@@ -29,6 +29,18 @@ public sealed class WindowRunTests
     }
 
     [WindowFact]
+    public void EvenASingleFrameRunDrawsItsFrame()
+    {
+        using var run = new WindowRun(WindowRun.ReturningPlayer);
+        var shot = run.Shoot("one-frame", null, "--frames", "1").Shot;
+
+        // The main paper (#F2EAD8) at the world point (-2, -2); the ground at the top-left corner.
+        Assert.Equal((0xF2, 0xEA, 0xD8), shot.Pixel(150, 600));
+        var ground = Crease.Desktop.Drawing.WorldRenderer.Background;
+        Assert.Equal((ground.R, ground.G, ground.B), shot.Pixel(0, 0));
+    }
+
+    [WindowFact]
     public void TheDashesOfACutLineMoveBetweenFramesAndNothingElseDoes()
     {
         using var early = new WindowRun(WindowRun.ReturningPlayer);
