@@ -4,15 +4,18 @@ using BenchmarkDotNet.Attributes;
 namespace Crease.Bench;
 
 /// <summary>
-/// Start-up to the first drawn frame, as whole child processes under the current display: the
-/// game's window (`crease --frames 1`) against a blank MonoGame window that also draws one frame.
-/// Both times include leaving again (for the game: the quit path's save). Needs DISPLAY.
+/// Start-up to the first drawn frame, each run a fresh child process under the current display:
+/// the game's window host (launch, level, first frame of the world) against a blank MonoGame
+/// window of the same size. An invocation ends when the child reports its first frame drawn;
+/// its exit is waited for outside the measurement. Needs DISPLAY.
 /// </summary>
 [Config(typeof(WindowJobConfig))]
 public class WindowStartupBenchmarks
 {
     private string folder = "";
     private string blankWindow = "";
+    private string gameWindow = "";
+    private Process? running;
 
     [GlobalSetup]
     public void Setup()
@@ -23,35 +26,56 @@ public class WindowStartupBenchmarks
         }
 
         folder = Path.Combine(Path.GetTempPath(), "crease-bench-" + Guid.NewGuid().ToString("N"));
-        blankWindow = BlankWindowProgram.Build(Path.Combine(folder, "blank"));
+        blankWindow = StartupPrograms.BuildBlankWindow(Path.Combine(folder, "blank"));
+        gameWindow = StartupPrograms.BuildGameWindow(Path.Combine(folder, "game"));
     }
 
     [GlobalCleanup]
     public void Cleanup() => Directory.Delete(folder, recursive: true);
 
     [Benchmark(Baseline = true)]
-    public void BlankMonoGameWindow() => RunToExit(blankWindow);
+    public void BlankMonoGameWindow() => StartUntilFirstFrame(blankWindow);
 
     [Benchmark]
-    public void CreaseWindowFirstFrame() =>
-        RunToExit(Path.Combine(AppContext.BaseDirectory, "crease.dll"), "--frames", "1", "--host", "detached", "--data-dir", Path.Combine(folder, "data"));
+    public void CreaseWindow() => StartUntilFirstFrame(gameWindow, Path.Combine(folder, "data"));
 
-    private static void RunToExit(string assembly, params string[] args)
+    [IterationCleanup]
+    public void WaitForExit()
     {
-        var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        if (running is null)
+        {
+            return;
+        }
+
+        running.StandardOutput.ReadToEnd();
+        running.WaitForExit();
+        var code = running.ExitCode;
+        running.Dispose();
+        running = null;
+        if (code != 0)
+        {
+            throw new InvalidOperationException($"the program exited with {code}");
+        }
+    }
+
+    private void StartUntilFirstFrame(string assembly, params string[] args)
+    {
+        var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true };
         info.ArgumentList.Add(assembly);
         foreach (var arg in args)
         {
             info.ArgumentList.Add(arg);
         }
 
-        using var process = Process.Start(info)!;
-        process.StandardOutput.ReadToEnd();
-        process.StandardError.ReadToEnd();
-        process.WaitForExit();
-        if (process.ExitCode != 0)
+        running = Process.Start(info)!;
+        while (running.StandardOutput.ReadLine() is { } line)
         {
-            throw new InvalidOperationException($"{Path.GetFileName(assembly)} exited with {process.ExitCode}");
+            if (line == StartupPrograms.Marker)
+            {
+                return;
+            }
         }
+
+        throw new InvalidOperationException($"{Path.GetFileName(assembly)} ended without drawing a frame");
     }
 }
