@@ -41,6 +41,7 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
     private bool frameBegun;
     private bool resized;
     private bool fullScreenKeyHeld;
+    private bool fullScreenKeyPressed;
     private int lastScroll;
 
     /// <param name="first">The game's launch and first frame, begun on a worker while this window opens.</param>
@@ -65,6 +66,8 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
         Window.Title = Title;
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += (_, _) => resized = true;
+        // A quick tap can fall between two keyboard polls; the key event does not miss it.
+        Window.KeyDown += (_, e) => fullScreenKeyPressed |= e.Key == Keys.F11;
     }
 
     /// <summary>The graphics device was made: from here on a failure is the game's, not the display's.</summary>
@@ -241,13 +244,16 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
 
     private void ToggleFullScreenOnF11()
     {
+        // Toggle once per press: held keys repeat their key events, so a press counts only when
+        // the key was not already down at the last frame.
         var held = IsActive && Keyboard.GetState().IsKeyDown(Keys.F11);
-        if (held && !fullScreenKeyHeld)
+        if ((held || fullScreenKeyPressed) && !fullScreenKeyHeld)
         {
             graphics.ToggleFullScreen();
         }
 
         fullScreenKeyHeld = held;
+        fullScreenKeyPressed = false;
     }
 
     private void FeedMouse()

@@ -19,11 +19,12 @@ internal static class TestDisplay
     /// <summary>The display to give a child process, starting Xvfb on first use when DISPLAY is unset.</summary>
     public static string Name => Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } display ? display : Started.Value;
 
-    private static string? XvfbPath()
+    /// <summary>The full path of a program on PATH, or null.</summary>
+    public static string? OnPath(string program)
     {
         foreach (var folder in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':', StringSplitOptions.RemoveEmptyEntries))
         {
-            var candidate = Path.Combine(folder, "Xvfb");
+            var candidate = Path.Combine(folder, program);
             if (File.Exists(candidate))
             {
                 return candidate;
@@ -32,6 +33,8 @@ internal static class TestDisplay
 
         return null;
     }
+
+    private static string? XvfbPath() => OnPath("Xvfb");
 
     private static string StartXvfb()
     {

@@ -10,4 +10,17 @@ public sealed class WindowFactAttribute : FactAttribute
             Skip = reason;
         }
     }
+
+    /// <summary>The test moves the window from outside with xdotool, so it is skipped without it.</summary>
+    public bool NeedsXdotool
+    {
+        get => false;
+        init
+        {
+            if (value && Skip is null && TestDisplay.OnPath("xdotool") is null)
+            {
+                Skip = "xdotool is not installed";
+            }
+        }
+    }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Crease.Desktop.Cli;
 using Crease.Tests.Support;
 
@@ -78,38 +77,31 @@ public sealed class WindowRunTests
     public void SigtermClosesTheWindowThroughTheQuitPathAndSaves()
     {
         using var run = new WindowRun();
-        using var process = Process.Start(run.StartInfo())!;
-        var output = new System.Text.StringBuilder();
-        var started = new ManualResetEventSlim();
-        process.OutputDataReceived += (_, e) =>
-        {
-            lock (output)
-            {
-                output.AppendLine(e.Data);
-            }
+        using var game = new RunningWindow(run.StartInfo());
 
-            if (e.Data?.Contains("Load Level") == true)
-            {
-                started.Set();
-            }
-        };
-        process.BeginOutputReadLine();
-        Assert.True(started.Wait(TimeSpan.FromSeconds(30)), "the game did not start");
-
-        using (var kill = Process.Start("kill", $"-TERM {process.Id}"))
-        {
-            kill.WaitForExit();
-        }
-
-        Assert.True(process.WaitForExit(TimeSpan.FromSeconds(30)), "the window did not close");
-        process.WaitForExit();
-        Assert.Equal(CreaseProgram.Ok, process.ExitCode);
-        lock (output)
-        {
-            Assert.Contains("退出游戏", output.ToString());
-        }
-
+        Assert.Equal(CreaseProgram.Ok, game.Terminate());
+        Assert.Contains("退出游戏", game.Output);
         Assert.Contains("\"Data\"", File.ReadAllText(run.File("prefs.json")));
+    }
+
+    [WindowFact(NeedsXdotool = true)]
+    public void AResizedWindowLetterboxesTheGameViewAtItsNewSize()
+    {
+        using var run = new WindowRun(WindowRun.ReturningPlayer);
+        var path = run.File("resized.png");
+        using var game = new RunningWindow(run.StartInfo("--screenshot", path));
+        var window = Xdotool.Run("search", "--sync", "--pid", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)).Split('\n')[^1];
+        Xdotool.Run("windowsize", "--sync", window, "900", "700");
+        // Let a few frames be drawn at the new size.
+        Thread.Sleep(1000);
+        Assert.Equal(CreaseProgram.Ok, game.Terminate());
+
+        var shot = Frame.Load(path);
+        Assert.Equal((393, 700), (shot.Width, shot.Height));
+        // 700 / 16 = 43.75 pixels a unit: the world point (-2, -2) of the main paper is at (109, 437).
+        Assert.Equal((0xF2, 0xEA, 0xD8), shot.Pixel(109, 437));
+        var ground = Crease.Desktop.Drawing.WorldRenderer.Background;
+        Assert.Equal((ground.R, ground.G, ground.B), shot.Pixel(0, 0));
     }
 
     [WindowFact]
