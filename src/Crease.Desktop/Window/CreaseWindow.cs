@@ -20,10 +20,11 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
     public const int StartHeight = 960;
     public const string Title = "Crease";
 
+    /// <summary>Game time of one frame: 60 frames a second.</summary>
+    public const float FrameSeconds = 1f / 60f;
+
     /// <summary>The bars around the game view: a deeper tone of its ground.</summary>
     public static readonly Color Bars = new(0xC9, 0xC1, 0xB4);
-
-    public const float FrameSeconds = 1f / 60f;
 
     private static readonly TimeSpan FrameTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60);
 
