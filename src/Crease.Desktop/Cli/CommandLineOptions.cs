@@ -8,7 +8,7 @@ public sealed class CommandLineOptions
 {
     public const string Usage =
         "usage: crease [--headless] [--data-dir DIR] [--content DIR] [--script FILE|-] " +
-        "[--host detached|desktop] [--seed N] [--frames N]";
+        "[--host detached|desktop] [--seed N] [--frames N] [--screenshot FILE]";
 
     public bool Headless { get; private set; }
 
@@ -24,6 +24,9 @@ public sealed class CommandLineOptions
     public int? Seed { get; private set; }
 
     public int? Frames { get; private set; }
+
+    /// <summary>PNG file for the last drawn frame of the game view, written as the window run ends.</summary>
+    public string? ScreenshotPath { get; private set; }
 
     public static CommandLineOptions Parse(IReadOnlyList<string> args, out string? error)
     {
@@ -74,6 +77,9 @@ public sealed class CommandLineOptions
                 case "--frames":
                     options.Frames = Integer(arg, Value(), 0, ref error);
                     break;
+                case "--screenshot":
+                    options.ScreenshotPath = Value() ?? Missing(arg, ref error);
+                    break;
                 default:
                     error ??= $"unknown argument '{arg}'";
                     break;
@@ -83,6 +89,12 @@ public sealed class CommandLineOptions
             {
                 return options;
             }
+        }
+
+        if (options.Headless && options.ScreenshotPath is not null)
+        {
+            // A headless run draws nothing, so there is no frame to write.
+            error = "--screenshot needs the window; it cannot be used with --headless";
         }
 
         return options;

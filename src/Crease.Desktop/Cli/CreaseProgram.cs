@@ -1,4 +1,5 @@
 using Crease.Desktop.Headless;
+using Crease.Desktop.Window;
 using Crease.Game.Services;
 using Crease.Platform;
 using Crease.Platform.Content;
@@ -12,6 +13,7 @@ public static class CreaseProgram
     public const int Ok = 0;
     public const int ScriptFailed = 1;
     public const int BadArguments = 2;
+    public const int NoDisplay = 3;
     public const int ContentBroken = 4;
 
     public static int Run(string[] args, Action<Engine, HostKind> launch, TextWriter stderr, TextReader stdin)
@@ -43,6 +45,12 @@ public static class CreaseProgram
             }
         }
 
+        if (!options.Headless && !DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
+        {
+            stderr.WriteLine(NoDisplayException.Line);
+            return NoDisplay;
+        }
+
         using var engine = new Engine(new EngineOptions
         {
             DataFolder = options.DataDir ?? DataFolder.Default(),
@@ -50,18 +58,38 @@ public static class CreaseProgram
             Seed = options.Seed,
             LogToStdout = true,
         });
-        if (!options.Headless)
-        {
-            stderr.WriteLine("crease: this build has no window yet; running headless");
-        }
-
         using var signals = new QuitSignals();
         try
         {
-            launch(engine, options.Host);
             var runner = commands is null ? null : new ScriptRunner(engine, commands);
-            new HeadlessHost(engine, runner, options.Frames).Run(signals);
+            if (options.Headless)
+            {
+                launch(engine, options.Host);
+                new HeadlessHost(engine, runner, options.Frames).Run(signals);
+            }
+            else
+            {
+                WindowHost.Run(engine, new WindowRunOptions
+                {
+                    Launch = e => launch(e, options.Host),
+                    Script = runner,
+                    FrameLimit = options.Frames,
+                    ScreenshotPath = options.ScreenshotPath,
+                    Signals = signals,
+                });
+            }
+
             return Ok;
+        }
+        catch (NoDisplayException)
+        {
+            stderr.WriteLine(NoDisplayException.Line);
+            return NoDisplay;
+        }
+        catch (ScreenshotException e)
+        {
+            stderr.WriteLine("crease: " + e.Message);
+            return BadArguments;
         }
         catch (ScriptException e)
         {

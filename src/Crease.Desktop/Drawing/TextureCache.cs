@@ -1,0 +1,103 @@
+using System.Runtime.CompilerServices;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using EngineTexture = Crease.Platform.Rendering.Texture;
+
+namespace Crease.Desktop.Drawing;
+
+/// <summary>
+/// Uploads each engine texture once: content images by file path, in-memory pixels (screen
+/// captures) per texture object, dropped with it. Alpha is premultiplied before upload. Images
+/// decoded ahead of time (while the window opened) are taken as they are. A texture with neither
+/// source draws as flat white.
+/// </summary>
+public sealed class TextureCache : ITextureSource, IDisposable
+{
+    private readonly GraphicsDevice device;
+    private readonly Dictionary<string, Texture2D> files = new(StringComparer.Ordinal);
+    private readonly ConditionalWeakTable<EngineTexture, Texture2D> memory = new();
+    private readonly Dictionary<string, DecodedImage> decoded;
+
+    /// <param name="decoded">Images already decoded, by file path; each is used once and dropped.</param>
+    public TextureCache(GraphicsDevice device, IReadOnlyDictionary<string, DecodedImage>? decoded = null)
+    {
+        this.device = device;
+        this.decoded = decoded is null ? new(StringComparer.Ordinal) : new(decoded, StringComparer.Ordinal);
+        White = new Texture2D(device, 1, 1);
+        White.SetData([Color.White]);
+    }
+
+    public Texture2D White { get; }
+
+    public Texture2D Resolve(EngineTexture texture)
+    {
+        if (texture.FilePath is { } path)
+        {
+            if (!files.TryGetValue(path, out var loaded))
+            {
+                loaded = Load(path);
+                files.Add(path, loaded);
+            }
+
+            return loaded;
+        }
+
+        if (texture.Pixels is { } pixels)
+        {
+            if (!memory.TryGetValue(texture, out var uploaded))
+            {
+                uploaded = Upload(texture, pixels);
+                memory.Add(texture, uploaded);
+            }
+
+            return uploaded;
+        }
+
+        return White;
+    }
+
+    public void Dispose()
+    {
+        foreach (var texture in files.Values)
+        {
+            texture.Dispose();
+        }
+
+        files.Clear();
+        foreach (var (_, texture) in memory)
+        {
+            texture.Dispose();
+        }
+
+        memory.Clear();
+        White.Dispose();
+    }
+
+    private Texture2D Load(string path)
+    {
+        if (decoded.Remove(path, out var image))
+        {
+            return Upload(image.Width, image.Height, image.Rgba);
+        }
+
+        image = DecodedImage.Read(path);
+        return Upload(image.Width, image.Height, image.Rgba);
+    }
+
+    private Texture2D Upload(EngineTexture texture, byte[] pixels)
+    {
+        if (pixels.Length != texture.Width * texture.Height * 4)
+        {
+            throw new ArgumentException($"Texture '{texture.Name}' has {pixels.Length} bytes for {texture.Width} × {texture.Height} RGBA pixels.", nameof(texture));
+        }
+
+        return Upload(texture.Width, texture.Height, DecodedImage.Premultiply(pixels));
+    }
+
+    private Texture2D Upload(int width, int height, byte[] premultiplied)
+    {
+        var uploaded = new Texture2D(device, width, height);
+        uploaded.SetData(premultiplied);
+        return uploaded;
+    }
+}

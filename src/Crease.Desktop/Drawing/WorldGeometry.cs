@@ -1,0 +1,38 @@
+using Crease.Platform.Rendering;
+using Crease.Platform.Scenes;
+
+namespace Crease.Desktop.Drawing;
+
+/// <summary>
+/// Turns the scene's renderers into world geometry, in the engine's drawing order: every enabled
+/// renderer of an active object, lowest sorting order first. Needs no GPU, so tests read what a
+/// frame would draw.
+/// </summary>
+public sealed class WorldGeometry
+{
+    private readonly DrawOrder order = new();
+    private readonly List<Renderer> renderers = new();
+
+    public void Build(Scene scene, WorldBatch batch)
+    {
+        order.CollectRenderers(scene, renderers);
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            switch (renderers[i])
+            {
+                case MeshRenderer mesh:
+                    MeshGeometry.Add(batch, mesh);
+                    break;
+                case SpriteRenderer sprite:
+                    SpriteGeometry.Add(batch, sprite);
+                    break;
+                case LineRenderer line:
+                    LineGeometry.Add(batch, line);
+                    break;
+            }
+        }
+
+        // Drop the references so a destroyed object is not kept alive until the next frame.
+        renderers.Clear();
+    }
+}

@@ -1,0 +1,105 @@
+using OrthographicCamera = Crease.Platform.Rendering.OrthographicCamera;
+using Crease.Platform.Scenes;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Crease.Desktop.Drawing;
+
+/// <summary>
+/// Draws the world through the orthographic camera into the current viewport with one stock
+/// BasicEffect: no depth test (sorting order decides), no culling, premultiplied alpha blending.
+/// The shine uses the effect's fog, which at equal start and end replaces the colour with the
+/// fog colour times alpha, added to what is behind: a glow masked by the sprite's alpha.
+/// </summary>
+public sealed class WorldRenderer : IBatchSink, IDisposable
+{
+    /// <summary>The game view's ground: a soft warm grey that the paper stands out from.</summary>
+    public static readonly Color Background = new(0xE4, 0xDD, 0xD1);
+
+    /// <summary>How far in front of and behind the paper plane geometry stays visible.</summary>
+    public const float DepthRange = 100f;
+
+    private static readonly BlendState AddGlow = new()
+    {
+        Name = "AddGlow",
+        ColorSourceBlend = Blend.One,
+        ColorDestinationBlend = Blend.One,
+        AlphaSourceBlend = Blend.Zero,
+        AlphaDestinationBlend = Blend.One,
+    };
+
+    private static readonly Vector3 Glow = new Vector3(1f, 0.96f, 0.84f) * 0.9f;
+
+    private readonly GraphicsDevice device;
+    private readonly ITextureSource textures;
+    private readonly BasicEffect effect;
+    private readonly Texture2D dashes;
+    private readonly WorldGeometry geometry = new();
+    private readonly WorldBatch batch = new();
+
+    public WorldRenderer(GraphicsDevice device, ITextureSource textures)
+    {
+        this.device = device;
+        this.textures = textures;
+        dashes = DashPattern.Create(device);
+        effect = new BasicEffect(device)
+        {
+            TextureEnabled = true,
+            VertexColorEnabled = true,
+            LightingEnabled = false,
+            FogStart = 0f,
+            FogEnd = 0f,
+            FogColor = Glow,
+        };
+    }
+
+    /// <summary>Clears the viewport to <see cref="Background"/> and draws every renderer of the scene.</summary>
+    public void Draw(Scene scene, OrthographicCamera camera)
+    {
+        device.DepthStencilState = DepthStencilState.None;
+        device.RasterizerState = RasterizerState.CullNone;
+        effect.World = Matrix.Identity;
+        effect.View = Matrix.CreateTranslation(-camera.Position.X, -camera.Position.Y, 0f);
+        effect.Projection = Matrix.CreateOrthographicOffCenter(-camera.HalfWidth, camera.HalfWidth, -camera.HalfHeight, camera.HalfHeight, -DepthRange, DepthRange);
+
+        batch.Begin(this);
+        AddBackground(camera);
+        geometry.Build(scene, batch);
+        batch.Flush();
+    }
+
+    public void Draw(BatchKey key, VertexPositionColorTexture[] vertices, int vertexCount, int[] indices, int indexCount)
+    {
+        var look = key.Look;
+        effect.Texture = look switch
+        {
+            DrawLook.Flat => textures.White,
+            DrawLook.Dashes => dashes,
+            _ => key.Texture is { } texture ? textures.Resolve(texture) : textures.White,
+        };
+        effect.FogEnabled = look == DrawLook.Shine;
+        device.BlendState = look == DrawLook.Shine ? AddGlow : BlendState.AlphaBlend;
+        device.SamplerStates[0] = look is DrawLook.Dashes or DrawLook.RepeatedImage ? SamplerState.LinearWrap : SamplerState.LinearClamp;
+        effect.CurrentTechnique.Passes[0].Apply();
+        device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, 0, vertexCount, indices, 0, indexCount / 3);
+    }
+
+    public void Dispose()
+    {
+        effect.Dispose();
+        dashes.Dispose();
+    }
+
+    private void AddBackground(OrthographicCamera camera)
+    {
+        var centre = camera.Position;
+        var halfWidth = camera.HalfWidth;
+        var halfHeight = camera.HalfHeight;
+        var first = batch.Reserve(BatchKey.Flat, 4, 6);
+        batch.AddVertex(new Vector3(centre.X - halfWidth, centre.Y - halfHeight, 0f), Background, Vector2.Zero);
+        batch.AddVertex(new Vector3(centre.X + halfWidth, centre.Y - halfHeight, 0f), Background, Vector2.Zero);
+        batch.AddVertex(new Vector3(centre.X + halfWidth, centre.Y + halfHeight, 0f), Background, Vector2.Zero);
+        batch.AddVertex(new Vector3(centre.X - halfWidth, centre.Y + halfHeight, 0f), Background, Vector2.Zero);
+        batch.AddQuad(first);
+    }
+}

@@ -1,0 +1,284 @@
+using System.Diagnostics;
+using System.Runtime.ExceptionServices;
+using Crease.Desktop.Drawing;
+using Crease.Desktop.Interface;
+using Crease.Platform;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
+
+namespace Crease.Desktop.Window;
+
+/// <summary>
+/// The game's window: 540 × 960 to start, resizable, the 9:16 view letterboxed, F11 for full
+/// screen, 60 frames a second. Update feeds input and begins the engine's frame; Draw draws the
+/// world and the interface, then ends the frame, so end-of-frame captures see the drawn picture.
+/// A failure inside the loop is kept and the window closes; <see cref="WindowHost"/> rethrows it.
+/// </summary>
+public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
+{
+    public const int StartWidth = 540;
+    public const int StartHeight = 960;
+    public const string Title = "Crease";
+
+    /// <summary>Game time of one frame: 60 frames a second.</summary>
+    public const float FrameSeconds = 1f / 60f;
+
+    /// <summary>The bars around the game view: a deeper tone of its ground.</summary>
+    public static readonly Color Bars = new(0xC9, 0xC1, 0xB4);
+
+    private static readonly TimeSpan FrameTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60);
+
+    private readonly Engine engine;
+    private readonly WindowRunOptions options;
+    private readonly FirstFrame first;
+    private readonly Stopwatch clock;
+    private readonly GraphicsDeviceManager graphics;
+    private TextureCache? textures;
+    private WorldRenderer? world;
+    private InterfaceRenderer? interfaceRenderer;
+    private WindowScreenCapture? capture;
+    private GameView view = GameView.Fit(StartWidth, StartHeight);
+    private byte[] lastFrame = [];
+    private bool frameBegun;
+    private bool resized;
+    private bool fullScreenKeyHeld;
+    private bool fullScreenKeyPressed;
+    private int lastScroll;
+
+    /// <param name="first">The game's launch and first frame, begun on a worker while this window opens.</param>
+    public CreaseWindow(Engine engine, WindowRunOptions options, FirstFrame first, Stopwatch clock)
+    {
+        this.engine = engine;
+        this.options = options;
+        this.first = first;
+        this.clock = clock;
+        graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = StartWidth,
+            PreferredBackBufferHeight = StartHeight,
+            SynchronizeWithVerticalRetrace = true,
+            // Multisampled visuals are refused by some X servers (Xvfb among them).
+            PreferMultiSampling = false,
+            HardwareModeSwitch = false,
+        };
+        IsFixedTimeStep = true;
+        TargetElapsedTime = FrameTime;
+        IsMouseVisible = true;
+        Window.Title = Title;
+        Window.AllowUserResizing = true;
+        Window.ClientSizeChanged += (_, _) => resized = true;
+        // A quick tap can fall between two keyboard polls; the key event does not miss it.
+        Window.KeyDown += (_, e) => fullScreenKeyPressed |= e.Key == Keys.F11;
+    }
+
+    /// <summary>The graphics device was made: from here on a failure is the game's, not the display's.</summary>
+    public bool DeviceReady { get; private set; }
+
+    /// <summary>Engine frames begun so far.</summary>
+    public int Frames { get; private set; }
+
+    /// <summary>What ended the loop early, if anything did.</summary>
+    public ExceptionDispatchInfo? Failure { get; private set; }
+
+    /// <summary>The last drawn frame of the game view (RGBA rows, top down) when a screenshot was asked for.</summary>
+    public ReadOnlySpan<byte> LastFrame => lastFrame;
+
+    /// <summary>The game view's size when <see cref="LastFrame"/> was read.</summary>
+    public GameView LastFrameView { get; private set; }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        DeviceReady = true;
+        // The window was made at MonoGame's default size and resized to ours; software GL learns
+        // a drawable's new size only at a buffer swap, so swap once before the first real frame.
+        GraphicsDevice.Clear(Bars);
+        GraphicsDevice.Present();
+        try
+        {
+            first.Wait();
+            frameBegun = first.Begun;
+            Frames = frameBegun ? 1 : 0;
+            if (first.ScriptEnded)
+            {
+                Exit();
+            }
+        }
+        catch (Exception e)
+        {
+            Fail(e);
+        }
+
+        textures = new TextureCache(GraphicsDevice, first.Decoded);
+        world = new WorldRenderer(GraphicsDevice, textures);
+        interfaceRenderer = new InterfaceRenderer(GraphicsDevice, textures, engine.Options.ContentFolder);
+        capture = new WindowScreenCapture(GraphicsDevice);
+        engine.ScreenCapture = capture;
+        lastScroll = Mouse.GetState().ScrollWheelValue;
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        if (Failure is not null)
+        {
+            return;
+        }
+
+        try
+        {
+            if (frameBegun)
+            {
+                // The loop runs late and catches up with updates before it draws again: every
+                // engine frame is drawn, so the game slows down rather than skip pictures.
+                return;
+            }
+
+            if (ShouldQuit())
+            {
+                Exit();
+                return;
+            }
+
+            options.Probe?.FrameStarting(engine);
+            FollowWindowSize();
+            ToggleFullScreenOnF11();
+            view = GameView.Fit(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+            engine.Camera.ScreenSize = view.Size;
+            capture!.View = view;
+            if (options.Script is { } script)
+            {
+                if (!script.BeforeFrame())
+                {
+                    Exit();
+                    return;
+                }
+            }
+            else
+            {
+                FeedMouse();
+            }
+
+            engine.BeginFrame(FrameSeconds, (float)clock.Elapsed.TotalSeconds);
+            frameBegun = true;
+            Frames++;
+        }
+        catch (Exception e)
+        {
+            Fail(e);
+        }
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        if (!frameBegun || Failure is not null)
+        {
+            return;
+        }
+
+        try
+        {
+            var device = GraphicsDevice;
+            device.Viewport = new Microsoft.Xna.Framework.Graphics.Viewport(0, 0, device.PresentationParameters.BackBufferWidth, device.PresentationParameters.BackBufferHeight);
+            device.Clear(Bars);
+            device.Viewport = new Microsoft.Xna.Framework.Graphics.Viewport(view.X, view.Y, view.Width, view.Height);
+            world!.Draw(engine.Scene, engine.Camera);
+            interfaceRenderer!.Draw(engine.Scene, ViewTransform.WorldToViewPixels(engine.Camera));
+            if (options.ScreenshotPath is not null)
+            {
+                KeepFrame();
+            }
+
+            engine.EndFrame();
+            frameBegun = false;
+            options.Probe?.FrameDrawn(engine);
+            if (options.FrameLimit is { } limit && Frames >= limit)
+            {
+                Exit();
+            }
+        }
+        catch (Exception e)
+        {
+            Fail(e);
+        }
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            interfaceRenderer?.Dispose();
+            world?.Dispose();
+            textures?.Dispose();
+        }
+
+        base.Dispose(disposing);
+    }
+
+    private bool ShouldQuit() =>
+        engine.QuitRequested
+        || options.Signals?.Received == true
+        || (options.FrameLimit is { } limit && Frames >= limit);
+
+    private void Fail(Exception e)
+    {
+        Failure = ExceptionDispatchInfo.Capture(e);
+        Exit();
+    }
+
+    private void FollowWindowSize()
+    {
+        if (!resized)
+        {
+            return;
+        }
+
+        resized = false;
+        var bounds = Window.ClientBounds;
+        if (bounds.Width > 0 && bounds.Height > 0
+            && (bounds.Width != graphics.PreferredBackBufferWidth || bounds.Height != graphics.PreferredBackBufferHeight))
+        {
+            graphics.PreferredBackBufferWidth = bounds.Width;
+            graphics.PreferredBackBufferHeight = bounds.Height;
+            graphics.ApplyChanges();
+        }
+    }
+
+    private void ToggleFullScreenOnF11()
+    {
+        // Toggle once per press: held keys repeat their key events, so a press counts only when
+        // the key was not already down at the last frame.
+        var held = IsActive && Keyboard.GetState().IsKeyDown(Keys.F11);
+        if ((held || fullScreenKeyPressed) && !fullScreenKeyHeld)
+        {
+            graphics.ToggleFullScreen();
+        }
+
+        fullScreenKeyHeld = held;
+        fullScreenKeyPressed = false;
+    }
+
+    private void FeedMouse()
+    {
+        var mouse = Mouse.GetState();
+        engine.Pointer.Feed(view.ToGameView(mouse.X, mouse.Y), pressed: IsActive && mouse.LeftButton == ButtonState.Pressed);
+        var scroll = mouse.ScrollWheelValue;
+        if (scroll != lastScroll)
+        {
+            // SDL reports 120 per notch, as the classic wheel did.
+            engine.Pointer.FeedScroll((scroll - lastScroll) / 120f);
+            lastScroll = scroll;
+        }
+    }
+
+    private void KeepFrame()
+    {
+        var length = view.Width * view.Height * 4;
+        if (lastFrame.Length != length)
+        {
+            lastFrame = new byte[length];
+        }
+
+        BackBuffer.Read(GraphicsDevice, view, lastFrame);
+        LastFrameView = view;
+    }
+}

@@ -1,0 +1,100 @@
+using System.Diagnostics;
+using Crease.Desktop.Drawing;
+using Crease.Platform;
+using Crease.Platform.Content;
+using Crease.Platform.Interface;
+using Crease.Platform.Rendering;
+
+namespace Crease.Desktop.Window;
+
+/// <summary>
+/// Launches the game, begins its first frame and decodes the images that frame shows on a worker
+/// thread while the main thread makes the window and its graphics device, which takes longer
+/// than all three; the window draws that frame first. Nothing else touches the engine until
+/// <see cref="Wait"/> returns, so the engine stays single-threaded in effect.
+/// </summary>
+public sealed class FirstFrame
+{
+    private readonly Task task;
+
+    private FirstFrame(Engine engine, WindowRunOptions options, Stopwatch clock)
+    {
+        task = Task.Run(() => Start(engine, options, clock));
+    }
+
+    /// <summary>The game was launched, so the quit path has something to save.</summary>
+    public bool Launched { get; private set; }
+
+    /// <summary>The first engine frame was begun and waits to be drawn.</summary>
+    public bool Begun { get; private set; }
+
+    /// <summary>The script ended (or said quit) before the first frame.</summary>
+    public bool ScriptEnded { get; private set; }
+
+    /// <summary>The first frame's images by file path, premultiplied; read after <see cref="Wait"/>.</summary>
+    public Dictionary<string, DecodedImage> Decoded { get; } = new(StringComparer.Ordinal);
+
+    public static FirstFrame Begin(Engine engine, WindowRunOptions options, Stopwatch clock) => new(engine, options, clock);
+
+    /// <summary>Waits for the worker; rethrows what failed there (a launch, a script line, content).</summary>
+    public void Wait() => task.GetAwaiter().GetResult();
+
+    /// <summary>Waits for the worker without rethrowing; <see cref="Wait"/> reports its failure.</summary>
+    public void Settle() => Task.WaitAny(task);
+
+    private void Start(Engine engine, WindowRunOptions options, Stopwatch clock)
+    {
+        options.Launch?.Invoke(engine);
+        Launched = true;
+        if (engine.QuitRequested || options.FrameLimit is <= 0)
+        {
+            return;
+        }
+
+        options.Probe?.FrameStarting(engine);
+        engine.Camera.ScreenSize = GameView.Fit(CreaseWindow.StartWidth, CreaseWindow.StartHeight).Size;
+        if (options.Script is { } script && !script.BeforeFrame())
+        {
+            ScriptEnded = true;
+            return;
+        }
+
+        engine.BeginFrame(CreaseWindow.FrameSeconds, (float)clock.Elapsed.TotalSeconds);
+        Begun = true;
+        DecodeImages(engine);
+    }
+
+    private void DecodeImages(Engine engine)
+    {
+        var renderers = new List<Renderer>();
+        new DrawOrder().CollectRenderers(engine.Scene, renderers);
+        foreach (var renderer in renderers)
+        {
+            Decode(renderer is SpriteRenderer sprite ? sprite.Sprite?.Texture : renderer.SharedMaterial.Texture);
+        }
+
+        var graphics = new List<Graphic>();
+        DrawOrder.CollectGraphics(engine.Scene, graphics);
+        foreach (var graphic in graphics)
+        {
+            Decode((graphic as Image)?.Sprite?.Texture);
+        }
+    }
+
+    private void Decode(Texture? texture)
+    {
+        if (texture?.FilePath is not { } path || Decoded.ContainsKey(path))
+        {
+            return;
+        }
+
+        try
+        {
+            Decoded[path] = DecodedImage.Read(path);
+        }
+        catch (ContentException)
+        {
+            // Left for the window to read again when it draws, where the failure is reported.
+        }
+    }
+}

@@ -1,0 +1,77 @@
+using System.Diagnostics;
+using Crease.Platform;
+
+namespace Crease.Desktop.Window;
+
+/// <summary>
+/// Runs the game in a window until it is closed, the script ends, the frame limit, a quit
+/// request or a signal; then runs the application-quit path once and writes the screenshot.
+/// </summary>
+public static class WindowHost
+{
+    /// <exception cref="NoDisplayException">No window could be opened.</exception>
+    /// <exception cref="Cli.ScriptException">A script line failed; the quit path has already run.</exception>
+    /// <exception cref="ScreenshotException">The screenshot could not be written; the quit path has already run.</exception>
+    public static void Run(Engine engine, WindowRunOptions options)
+    {
+        if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
+        {
+            throw new NoDisplayException("neither DISPLAY nor WAYLAND_DISPLAY is set");
+        }
+
+        var clock = Stopwatch.StartNew();
+        var first = FirstFrame.Begin(engine, options, clock);
+        CreaseWindow? window = null;
+        try
+        {
+            window = Open(engine, options, first, clock);
+            try
+            {
+                window.Run();
+            }
+            catch (Exception e) when (!window.DeviceReady)
+            {
+                throw new NoDisplayException("no graphics device: " + e.Message, e);
+            }
+        }
+        finally
+        {
+            // The worker may still be launching when the window fails; let it finish first. Its
+            // own failure reaches the window as the window's failure.
+            first.Settle();
+            if (first.Launched)
+            {
+                engine.Quit();
+            }
+
+            window?.Dispose();
+        }
+
+        if (options.ScreenshotPath is { } path && window.LastFrame.Length > 0)
+        {
+            var shot = window.LastFrameView;
+            try
+            {
+                PngFile.Write(path, shot.Width, shot.Height, window.LastFrame);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                throw new ScreenshotException(path, e);
+            }
+        }
+
+        window.Failure?.Throw();
+    }
+
+    private static CreaseWindow Open(Engine engine, WindowRunOptions options, FirstFrame first, Stopwatch clock)
+    {
+        try
+        {
+            return new CreaseWindow(engine, options, first, clock);
+        }
+        catch (Exception e)
+        {
+            throw new NoDisplayException("the window could not be opened: " + e.Message, e);
+        }
+    }
+}

@@ -1,0 +1,26 @@
+namespace Crease.Tests.Desktop.Window;
+
+/// <summary>A test of the real window: skipped, with the reason, when no display can be had.</summary>
+public sealed class WindowFactAttribute : FactAttribute
+{
+    public WindowFactAttribute()
+    {
+        if (TestDisplay.Unavailable is { } reason)
+        {
+            Skip = reason;
+        }
+    }
+
+    /// <summary>The test moves the window from outside with xdotool, so it is skipped without it.</summary>
+    public bool NeedsXdotool
+    {
+        get => false;
+        init
+        {
+            if (value && Skip is null && TestDisplay.OnPath("xdotool") is null)
+            {
+                Skip = "xdotool is not installed";
+            }
+        }
+    }
+}
