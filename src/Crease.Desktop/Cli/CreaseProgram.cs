@@ -1,3 +1,4 @@
+using Crease.Desktop.Audio;
 using Crease.Desktop.Headless;
 using Crease.Desktop.Window;
 using Crease.Game.Services;
@@ -51,12 +52,15 @@ public static class CreaseProgram
             return NoDisplay;
         }
 
+        // Headless runs never touch the sound device.
+        MonoGameAudioDevice? sound = null;
         using var engine = new Engine(new EngineOptions
         {
             DataFolder = options.DataDir ?? DataFolder.Default(),
             ContentFolder = options.ContentDir ?? ResourceStore.DefaultRoot,
             Seed = options.Seed,
             LogToStdout = true,
+            Audio = options.Headless ? null : e => sound = new MonoGameAudioDevice(e.Log, e.Time),
         });
         using var signals = new QuitSignals();
         try
@@ -100,6 +104,10 @@ public static class CreaseProgram
         {
             stderr.WriteLine("crease: " + e.Message);
             return ContentBroken;
+        }
+        finally
+        {
+            sound?.Dispose();
         }
     }
 }

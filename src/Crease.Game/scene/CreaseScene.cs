@@ -3,6 +3,7 @@ using Crease.Game.Play;
 using Crease.Game.Rewards;
 using Crease.Game.Special;
 using Crease.Game.Ui;
+using Crease.Platform.Interface;
 using Crease.Platform.Rendering;
 using Crease.Platform.Scenes;
 
@@ -43,8 +44,9 @@ public static class CreaseScene
 
     private static void BuildScreens(Scene scene)
     {
+        var canvas = Canvas.Create(scene);
         var manager = scene.CreateObject(nameof(UIManager)).AddComponent<UIManager>();
-        manager.mainUI = scene.CreateObject(nameof(MainUI)).AddComponent<MainUI>();
+        manager.mainUI = HudBuilder.Build(scene, canvas.Owner);
         manager.collectionUI = scene.CreateObject(nameof(CollectionUI)).AddComponent<CollectionUI>();
     }
 }

@@ -40,6 +40,33 @@ public sealed class WindowRunTests
     }
 
     [WindowFact]
+    public void TheChineseLevelCaptionIsDrawnWithTheBundledFontChain()
+    {
+        using var run = new WindowRun(WindowRun.ReturningPlayer);
+        var shot = run.Shoot("caption", null, "--frames", "5").Shot;
+
+        // "关卡 1", centred on column 270 in the band below the top edge. A face without the Chinese
+        // glyphs would draw them as spaces, leaving ink only right of the centre, where the digit is.
+        int left = int.MaxValue, right = -1, chineseInk = 0;
+        for (var y = 60; y < 170; y++)
+        {
+            for (var x = 0; x < shot.Width; x++)
+            {
+                if (shot.Grey(x, y) < 140)
+                {
+                    left = Math.Min(left, x);
+                    right = Math.Max(right, x);
+                    chineseInk += x < 255 ? 1 : 0;
+                }
+            }
+        }
+
+        Assert.True(chineseInk > 80, $"only {chineseInk} ink pixels where the Chinese glyphs belong");
+        Assert.InRange(right - left, 60, 160);
+        Assert.InRange((left + right) / 2, 250, 290);
+    }
+
+    [WindowFact]
     public void TheDashesOfACutLineMoveBetweenFramesAndNothingElseDoes()
     {
         using var early = new WindowRun(WindowRun.ReturningPlayer);
