@@ -1,0 +1,3 @@
+using Crease.LevelForge;
+
+return ForgeCommandLine.Run(args, Console.Out, Console.Error);
