@@ -1,3 +1,5 @@
+using Crease.LevelForge.Validation;
+
 namespace Crease.LevelForge;
 
 /// <summary>The tool's commands: generate, validate, sheet FILE, preview N FILE.</summary>
@@ -14,8 +16,47 @@ public static class ForgeCommandLine
             return 2;
         }
 
-        stderr.WriteLine($"levelforge: unknown command '{args[0]}'");
-        stderr.WriteLine(Usage);
-        return 2;
+        switch (args[0])
+        {
+            case "validate":
+                return Validate(args, stdout, stderr);
+            case "generate":
+            case "sheet":
+            case "preview":
+                stderr.WriteLine($"levelforge: '{args[0]}' is not built yet");
+                return 2;
+            default:
+                stderr.WriteLine($"levelforge: unknown command '{args[0]}'");
+                stderr.WriteLine(Usage);
+                return 2;
+        }
+    }
+
+    private static int Validate(string[] args, TextWriter stdout, TextWriter stderr)
+    {
+        string? contentOverride = null;
+        for (var i = 1; i < args.Length; i++)
+        {
+            if (args[i] == "--content" && i + 1 < args.Length && contentOverride is null)
+            {
+                contentOverride = args[++i];
+                continue;
+            }
+
+            stderr.WriteLine($"levelforge: unexpected argument '{args[i]}'");
+            stderr.WriteLine(Usage);
+            return 2;
+        }
+
+        var folder = ContentPaths.ContentFolder(contentOverride);
+        if (folder is null)
+        {
+            stderr.WriteLine($"levelforge: no {ContentPaths.SolutionFile} above the current folder or the program; give --content DIR");
+            return 2;
+        }
+
+        var report = ContentValidator.Validate(folder);
+        report.WriteTo(stdout);
+        return report.ExitCode;
     }
 }

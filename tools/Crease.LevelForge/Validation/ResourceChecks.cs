@@ -1,0 +1,98 @@
+using Crease.Game.Core;
+using Crease.Game.Rewards;
+using Crease.Game.Ui;
+using Crease.Platform.Content;
+using Crease.Platform.Logging;
+
+namespace Crease.LevelForge.Validation;
+
+/// <summary>The resources other than levels that the game loads by name, read the way the game reads them.</summary>
+internal static class ResourceChecks
+{
+    public const string FontFolder = "fonts";
+
+    /// <summary>Sprite folders of the workshop; content still to be made, so their absence is only a warning.</summary>
+    public static readonly string[] WorkshopFolders = ["PaperFoldbg", "PaperFoldimg"];
+
+    // Positions 0 to 3 are the effects, 4 the music.
+    private const int ClipsInUse = 5;
+
+    public static void CheckSettings(ContentReport report, ResourceStore store)
+    {
+        var file = store.PathOf(GameSettings.ResourceName, ".json");
+        var sink = new MemoryLogSink();
+        var log = new DebugLog();
+        log.AddSink(sink);
+        GameSettings.Load(store, static _ => null, log);
+        foreach (var (_, message) in sink.Lines)
+        {
+            report.Warning(file, message);
+        }
+    }
+
+    public static void CheckBackgrounds(ContentReport report, ResourceStore store)
+    {
+        var backgrounds = BGData.Load(store);
+        var statuses = new UserData().BGLockStatus.Count;
+        if (backgrounds.data.Count != statuses)
+        {
+            report.Error(store.PathOf(BGData.ResourceName, ".json"), $"lists {backgrounds.data.Count} backgrounds, but the player record keeps the status of {statuses}");
+        }
+    }
+
+    public static void CheckClips(ContentReport report, ResourceStore store)
+    {
+        var clips = AudioClipData.Load(store);
+        if (clips.data.Count < ClipsInUse)
+        {
+            report.Error(store.PathOf(AudioClipData.ResourceName, ".json"), $"lists {clips.data.Count} clips, but the game plays positions 0 to {ClipsInUse - 1}");
+        }
+    }
+
+    public static void CheckWorkshopFolder(ContentReport report, ResourceStore store, string folder)
+    {
+        var path = Path.Combine(store.Root, folder);
+        if (!Directory.Exists(path))
+        {
+            report.Warning(path, "sprite folder absent: the workshop has nothing to offer yet");
+            return;
+        }
+
+        if (store.LoadAllSprites(folder).Length == 0)
+        {
+            report.Error(path, "sprite folder holds no PNG sprite");
+        }
+    }
+
+    public static void CheckFonts(ContentReport report, ResourceStore store)
+    {
+        var path = Path.Combine(store.Root, FontFolder);
+        var fonts = Directory.Exists(path) ? Directory.GetFiles(path, "*.ttf") : [];
+        if (fonts.Length == 0)
+        {
+            report.Error(path, "no .ttf font: the captions cannot be drawn");
+            return;
+        }
+
+        Array.Sort(fonts, StringComparer.Ordinal);
+        foreach (var font in fonts)
+        {
+            if (!IsTrueType(font))
+            {
+                report.Error(font, "not a TrueType font");
+            }
+        }
+    }
+
+    private static bool IsTrueType(string path)
+    {
+        Span<byte> tag = stackalloc byte[4];
+        using var file = File.OpenRead(path);
+        if (file.Read(tag) < 4)
+        {
+            return false;
+        }
+
+        return (tag[0] == 0 && tag[1] == 1 && tag[2] == 0 && tag[3] == 0) || tag.SequenceEqual("true"u8) || tag.SequenceEqual("OTTO"u8);
+    }
+}
