@@ -58,6 +58,9 @@ public sealed class SpecialLevelController : Component
         "10_76_0_0_1_200_0",
     ];
 
+    /// <summary>The built-in record lines, for tools that check the catalogue holds every level they play.</summary>
+    public IReadOnlyList<string> DefaultSpecialLevelData => _specialLevelData;
+
     private readonly List<int> SpecialLevelList = new();
 
     private List<int> ShieldLevelList = new();

@@ -1,4 +1,3 @@
-using System.Reflection;
 using Crease.Game.Core;
 using Crease.Game.Special;
 
@@ -7,18 +6,10 @@ namespace Crease.LevelForge.Validation;
 /// <summary>The catalogue indices the built-in special-level records play.</summary>
 internal static class SpecialLevelTable
 {
-    // The table is private to the controller; reading it from there keeps this check in step
-    // with the game instead of keeping a copy that could drift.
-    private const string TableField = "_specialLevelData";
-
+    // Read from the controller itself, so this check cannot drift from the game's own table.
     public static List<int> CatalogueIndices()
     {
-        var field = typeof(SpecialLevelController).GetField(TableField, BindingFlags.Instance | BindingFlags.NonPublic);
-        if (field?.GetValue(new SpecialLevelController()) is not List<string> lines)
-        {
-            throw new InvalidOperationException($"{nameof(SpecialLevelController)} no longer holds its default table in {TableField}");
-        }
-
+        var lines = new List<string>(new SpecialLevelController().DefaultSpecialLevelData);
         var indices = new List<int>();
         foreach (var record in HelpClass.Instance.LoadSpecialLevelData(lines).Values)
         {
