@@ -26,14 +26,4 @@ internal static class Mixing
         return samples;
     }
 
-    /// <summary>Fades the last <paramref name="seconds"/> to exact silence so a clip never ends on a step.</summary>
-    public static void FadeOutTail(double[] samples, double seconds)
-    {
-        var length = SoundFormat.Samples(seconds);
-        var start = samples.Length - length;
-        for (var i = Math.Max(0, start); i < samples.Length; i++)
-        {
-            samples[i] *= Envelope.Fall((i - start + 1) / (double)length);
-        }
-    }
 }
