@@ -25,5 +25,4 @@ internal static class Mixing
 
         return samples;
     }
-
 }
