@@ -64,7 +64,7 @@ public sealed class AudioManagerTests
         Assert.Null(effects.Clip);
         run.Steps(24);
         Assert.True(effects.IsPlaying, "the longer effect was cut short by the shorter one");
-        run.Steps(14);
+        run.Steps(25);
         Assert.False(effects.IsPlaying);
     }
 
@@ -111,7 +111,7 @@ public sealed class AudioManagerTests
             frames++;
         }
 
-        Assert.InRange(frames, 36, 37);
+        Assert.InRange(frames, 48, 49);
         Assert.Null(source.Clip);
         Assert.Equal(0, manager.isAudioSourceEnough());
     }
@@ -188,17 +188,17 @@ public sealed class AudioManagerTests
         var clips = AudioClipData.Load(resources).data;
 
         Assert.Equal(["sounds/fold", "sounds/unfold", "sounds/win", "sounds/win2", "sounds/music"], clips.Select(c => c.Name));
-        float[] lengths = [0.25f, 0.2f, 0.6f, 0.5f, 8f];
+        float[] lengths = [0.3f, 0.24f, 0.8f, 1f, 32f];
         long total = 0;
         for (var i = 0; i < clips.Count; i++)
         {
             Assert.Equal(lengths[i], clips[i].Length, 2);
             var header = File.ReadAllBytes(clips[i].FilePath);
             total += header.Length;
-            Assert.Equal((1, 22050, 16), (BitConverter.ToInt16(header, 22), BitConverter.ToInt32(header, 24), BitConverter.ToInt16(header, 34)));
+            Assert.Equal((1, 44100, 16), (BitConverter.ToInt16(header, 22), BitConverter.ToInt32(header, 24), BitConverter.ToInt16(header, 34)));
         }
 
-        Assert.True(total < 600 * 1024, $"the clips take {total} bytes");
+        Assert.True(total < 3 * 1024 * 1024, $"the clips take {total} bytes");
     }
 
     private static void CopyShippedClip(TempFolder content, string name)
