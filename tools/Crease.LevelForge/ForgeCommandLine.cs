@@ -19,8 +19,9 @@ public static class ForgeCommandLine
         switch (args[0])
         {
             case "validate":
-                return Validate(args, stdout, stderr);
+                return WithContent(args, stderr, folder => Validate(folder, stdout));
             case "generate":
+                return WithContent(args, stderr, folder => Generate(folder, stdout));
             case "sheet":
             case "preview":
                 stderr.WriteLine($"levelforge: '{args[0]}' is not built yet");
@@ -32,7 +33,29 @@ public static class ForgeCommandLine
         }
     }
 
-    private static int Validate(string[] args, TextWriter stdout, TextWriter stderr)
+    private static int Validate(string folder, TextWriter stdout)
+    {
+        var report = ContentValidator.Validate(folder);
+        report.WriteTo(stdout);
+        return report.ExitCode;
+    }
+
+    /// <summary>
+    /// Writes the generated content: the sounds, the backgrounds and the workshop's sprites. The
+    /// starter levels are still authored by hand; their generator comes with the full catalogue.
+    /// </summary>
+    private static int Generate(string folder, TextWriter stdout)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        Sound.SoundGenerator.Generate(folder);
+        Art.BackgroundGenerator.Generate(folder);
+        Art.DiySpriteGenerator.Generate(folder);
+        stdout.WriteLine($"generated sounds, backgrounds and workshop sprites into {folder} in {clock.Elapsed.TotalSeconds:F1} s");
+        return 0;
+    }
+
+    /// <summary>Reads the optional <c>--content DIR</c>, finds the content folder and runs <paramref name="command"/> on it.</summary>
+    private static int WithContent(string[] args, TextWriter stderr, Func<string, int> command)
     {
         string? contentOverride = null;
         for (var i = 1; i < args.Length; i++)
@@ -55,8 +78,6 @@ public static class ForgeCommandLine
             return 2;
         }
 
-        var report = ContentValidator.Validate(folder);
-        report.WriteTo(stdout);
-        return report.ExitCode;
+        return command(folder);
     }
 }

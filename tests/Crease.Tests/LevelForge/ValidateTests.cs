@@ -78,7 +78,6 @@ public sealed class ValidateTests
     }
 
     [Theory]
-    [InlineData("generate")]
     [InlineData("sheet")]
     [InlineData("preview")]
     public void LaterCommandsSayTheyAreNotBuilt(string command)
