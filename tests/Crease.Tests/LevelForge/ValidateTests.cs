@@ -8,17 +8,11 @@ namespace Crease.LevelForge.Tests;
 public sealed class ValidateTests
 {
     [Fact]
-    public void ShippedContentIsOnlyShortOfTheSpecialLevelsAndTheWorkshopSprites()
+    public void ShippedContentIsOnlyShortOfTheSpecialLevels()
     {
         var report = ContentValidator.Validate(ContentFixture.RealContent);
 
-        var expected = new List<string>();
-        foreach (var workshop in ResourceChecks.WorkshopFolders)
-        {
-            expected.Add($"{ProblemSeverity.Warning} {workshop}");
-        }
-
-        expected.Add($"{ProblemSeverity.IncompleteCatalogue} FoldData.json");
+        var expected = new List<string> { $"{ProblemSeverity.IncompleteCatalogue} FoldData.json" };
         var found = new List<string>();
         foreach (var problem in report.Problems)
         {
@@ -49,7 +43,7 @@ public sealed class ValidateTests
         var (code, output) = Run("validate", "--content", content.Root);
 
         Assert.Equal(0, code);
-        Assert.Contains("0 error(s), 0 incomplete catalogue", output);
+        Assert.Equal("content is valid", output.Trim());
         Assert.DoesNotContain(output.Split('\n'), line => line.StartsWith("error: ", StringComparison.Ordinal));
     }
 
