@@ -31,12 +31,12 @@ public sealed class InterfaceRenderer : IDisposable
     private bool batching;
     private Rectangle scissor;
 
-    /// <exception cref="Crease.Platform.Content.ContentException">The font chain cannot be loaded.</exception>
-    public InterfaceRenderer(GraphicsDevice device, ITextureSource textures, string contentFolder)
+    /// <param name="fonts">The bundled chain of faces (<see cref="FontChain.Load"/>), possibly loaded on another thread before the window opened.</param>
+    public InterfaceRenderer(GraphicsDevice device, ITextureSource textures, FontSystem fonts)
     {
         this.device = device;
         this.textures = textures;
-        fonts = FontChain.Load(contentFolder);
+        this.fonts = fonts;
         batch = new SpriteBatch(device);
     }
 

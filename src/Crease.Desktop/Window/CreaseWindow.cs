@@ -111,7 +111,7 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
 
         textures = new TextureCache(GraphicsDevice, first.Decoded);
         world = new WorldRenderer(GraphicsDevice, textures);
-        interfaceRenderer = new InterfaceRenderer(GraphicsDevice, textures, engine.Options.ContentFolder);
+        interfaceRenderer = new InterfaceRenderer(GraphicsDevice, textures, first.Fonts ?? FontChain.Load(engine.Options.ContentFolder));
         capture = new WindowScreenCapture(GraphicsDevice);
         engine.ScreenCapture = capture;
         lastScroll = Mouse.GetState().ScrollWheelValue;

@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using Crease.Desktop.Drawing;
+using Crease.Desktop.Interface;
+using FontStashSharp;
 using Crease.Platform;
 using Crease.Platform.Content;
 using Crease.Platform.Interface;
@@ -30,6 +32,9 @@ public sealed class FirstFrame
 
     /// <summary>The script ended (or said quit) before the first frame.</summary>
     public bool ScriptEnded { get; private set; }
+
+    /// <summary>The bundled font chain, loaded and measured for the first frame's texts; read after <see cref="Wait"/>.</summary>
+    public FontSystem? Fonts { get; private set; }
 
     /// <summary>The first frame's images by file path, premultiplied; read after <see cref="Wait"/>.</summary>
     public Dictionary<string, DecodedImage> Decoded { get; } = new(StringComparer.Ordinal);
@@ -62,6 +67,24 @@ public sealed class FirstFrame
         engine.BeginFrame(CreaseWindow.FrameSeconds, (float)clock.Elapsed.TotalSeconds);
         Begun = true;
         DecodeImages(engine);
+        LoadFonts(engine);
+    }
+
+    /// <summary>Loads the faces and lays out the first frame's texts, so the first draw finds its glyphs measured.</summary>
+    private void LoadFonts(Engine engine)
+    {
+        var fonts = FontChain.Load(engine.Options.ContentFolder);
+        var graphics = new List<Graphic>();
+        DrawOrder.CollectGraphics(engine.Scene, graphics);
+        foreach (var graphic in graphics)
+        {
+            if (graphic is Text { Value.Length: > 0 } text)
+            {
+                fonts.GetFont(text.FontSize / 2f).MeasureString(text.Value);
+            }
+        }
+
+        Fonts = fonts;
     }
 
     private void DecodeImages(Engine engine)
