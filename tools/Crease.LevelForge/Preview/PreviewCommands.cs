@@ -14,7 +14,11 @@ public static class PreviewCommands
             return 1;
         }
 
-        ContactSheet.Write(catalogue, contentFolder, file);
+        if (!TryWrite(file, stderr, () => ContactSheet.Write(catalogue, contentFolder, file)))
+        {
+            return 1;
+        }
+
         stdout.WriteLine($"wrote {catalogue.data.Count} levels to {file}");
         return 0;
     }
@@ -38,9 +42,27 @@ public static class PreviewCommands
             return 2;
         }
 
-        LevelPreview.Write(catalogue, level, contentFolder, file);
+        if (!TryWrite(file, stderr, () => LevelPreview.Write(catalogue, level, contentFolder, file)))
+        {
+            return 1;
+        }
+
         stdout.WriteLine($"wrote level {level} to {file}");
         return 0;
+    }
+
+    private static bool TryWrite(string file, TextWriter stderr, Action write)
+    {
+        try
+        {
+            write();
+            return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            stderr.WriteLine($"levelforge: cannot write {file}: {error.Message}");
+            return false;
+        }
     }
 
     private static bool TryLoad(string contentFolder, TextWriter stderr, out PaperFoldData catalogue)

@@ -84,6 +84,19 @@ public sealed class PreviewTests
         Assert.False(File.Exists(file));
     }
 
+    [Fact]
+    public void UnwritableFileIsAnErrorNotACrash()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File("taken"), "");
+        var error = new StringWriter();
+
+        var code = ForgeCommandLine.Run(["sheet", Path.Combine(folder.File("taken"), "sheet.png"), "--content", ContentFixture.RealContent], new StringWriter(), error);
+
+        Assert.Equal(1, code);
+        Assert.Contains("cannot write", error.ToString());
+    }
+
     private static int Run(params string[] args) =>
         ForgeCommandLine.Run([.. args, "--content", ContentFixture.RealContent], new StringWriter(), new StringWriter());
 
