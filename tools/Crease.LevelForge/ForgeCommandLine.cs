@@ -1,3 +1,4 @@
+using Crease.LevelForge.Preview;
 using Crease.LevelForge.Validation;
 
 namespace Crease.LevelForge;
@@ -23,9 +24,9 @@ public static class ForgeCommandLine
             case "generate":
                 return WithContent(args, stderr, folder => Generate(folder, stdout));
             case "sheet":
+                return WithPositionals(args, 1, stderr, (rest, p) => WithContent(rest, stderr, folder => PreviewCommands.Sheet(folder, p[0], stdout, stderr)));
             case "preview":
-                stderr.WriteLine($"levelforge: '{args[0]}' is not built yet");
-                return 2;
+                return WithPositionals(args, 2, stderr, (rest, p) => WithContent(rest, stderr, folder => PreviewCommands.Preview(folder, p[0], p[1], stdout, stderr)));
             default:
                 stderr.WriteLine($"levelforge: unknown command '{args[0]}'");
                 stderr.WriteLine(Usage);
@@ -52,6 +53,21 @@ public static class ForgeCommandLine
         Art.DiySpriteGenerator.Generate(folder);
         stdout.WriteLine($"generated sounds, backgrounds and workshop sprites into {folder} in {clock.Elapsed.TotalSeconds:F1} s");
         return 0;
+    }
+
+    /// <summary>Takes the command's <paramref name="count"/> leading arguments and hands the rest, after the command, to <paramref name="command"/>.</summary>
+    private static int WithPositionals(string[] args, int count, TextWriter stderr, Func<string[], string[], int> command)
+    {
+        for (var i = 1; i <= count; i++)
+        {
+            if (i >= args.Length || args[i].StartsWith("--", StringComparison.Ordinal))
+            {
+                stderr.WriteLine(Usage);
+                return 2;
+            }
+        }
+
+        return command([args[0], .. args[(count + 1)..]], args[1..(count + 1)]);
     }
 
     /// <summary>Reads the optional <c>--content DIR</c>, finds the content folder and runs <paramref name="command"/> on it.</summary>

@@ -74,12 +74,14 @@ public sealed class ValidateTests
     [Theory]
     [InlineData("sheet")]
     [InlineData("preview")]
-    public void LaterCommandsSayTheyAreNotBuilt(string command)
+    [InlineData("preview", "0")]
+    [InlineData("sheet", "--content", "content")]
+    public void PictureCommandsWithoutTheirArgumentsShowTheUsage(params string[] args)
     {
         var error = new StringWriter();
 
-        Assert.Equal(2, ForgeCommandLine.Run([command], new StringWriter(), error));
-        Assert.Contains($"'{command}' is not built yet", error.ToString());
+        Assert.Equal(2, ForgeCommandLine.Run(args, new StringWriter(), error));
+        Assert.Contains(ForgeCommandLine.Usage, error.ToString());
     }
 
     [Fact]

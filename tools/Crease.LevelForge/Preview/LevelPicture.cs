@@ -1,0 +1,71 @@
+using System.Numerics;
+using Crease.Game.Play;
+using Crease.Platform.Rendering;
+
+namespace Crease.LevelForge.Preview;
+
+/// <summary>What a preview shows of one catalogue level: its paper, where its pieces end up, and the room both states need.</summary>
+public sealed class LevelPicture
+{
+    private LevelPicture(int index, PaperFold level, PaperTemplate paper, FoldedPiece[] solved, RectangleF bounds)
+    {
+        Index = index;
+        Level = level;
+        Paper = paper;
+        Solved = solved;
+        Bounds = bounds;
+    }
+
+    public int Index { get; }
+
+    public PaperFold Level { get; }
+
+    public PaperTemplate Paper { get; }
+
+    /// <summary>The pieces after the first accepted order, in piece order.</summary>
+    public IReadOnlyList<FoldedPiece> Solved { get; }
+
+    /// <summary>World rectangle holding the paper in both states and every cut line.</summary>
+    public RectangleF Bounds { get; }
+
+    public int LineCount => Level.cutLineStart.Count;
+
+    public static LevelPicture Of(PaperFoldData catalogue, int index)
+    {
+        var level = catalogue.data[index];
+        var paper = level.paperTemplate as PaperTemplate
+            ?? throw new InvalidOperationException($"level {index} has no paper read from a level file");
+        var solved = FoldReplay.Replay(level, paper);
+
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        Grow(paper.MainPaper.Outline, null, ref min, ref max);
+        for (var i = 0; i < paper.Pieces.Count; i++)
+        {
+            Grow(paper.Pieces[i].Outline, null, ref min, ref max);
+            Grow(paper.Pieces[i].Outline, solved[i], ref min, ref max);
+        }
+
+        for (var i = 0; i < level.cutLineStart.Count; i++)
+        {
+            Include(new Vector2(level.cutLineStart[i].X, level.cutLineStart[i].Y), ref min, ref max);
+            Include(new Vector2(level.cutLineEnd[i].X, level.cutLineEnd[i].Y), ref min, ref max);
+        }
+
+        return new LevelPicture(index, level, paper, solved, new RectangleF(min.X, min.Y, max.X - min.X, max.Y - min.Y));
+    }
+
+    private static void Grow(IReadOnlyList<Vector2> outline, FoldedPiece? placement, ref Vector2 min, ref Vector2 max)
+    {
+        for (var i = 0; i < outline.Count; i++)
+        {
+            Include(placement is null ? outline[i] : placement.Place(outline[i]), ref min, ref max);
+        }
+    }
+
+    private static void Include(Vector2 point, ref Vector2 min, ref Vector2 max)
+    {
+        min = Vector2.Min(min, point);
+        max = Vector2.Max(max, point);
+    }
+}
