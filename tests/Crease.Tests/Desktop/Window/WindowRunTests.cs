@@ -118,7 +118,13 @@ public sealed class WindowRunTests
         var path = run.File("resized.png");
         using var game = new RunningWindow(run.StartInfo("--screenshot", path));
         var window = Xdotool.Run("search", "--sync", "--pid", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)).Split('\n')[^1];
-        Xdotool.Run("windowsize", "--sync", window, "900", "700");
+        // The window sets its own size while it starts; resize until the new size holds.
+        for (var attempt = 0; attempt < 10 && !Xdotool.Run("getwindowgeometry", window).Contains("900x700", StringComparison.Ordinal); attempt++)
+        {
+            Xdotool.Run("windowsize", "--sync", window, "900", "700");
+            Thread.Sleep(500);
+        }
+
         // Let a few frames be drawn at the new size.
         Thread.Sleep(1000);
         Assert.Equal(CreaseProgram.Ok, game.Terminate());
