@@ -182,15 +182,20 @@ public sealed class Physics2DTests : IDisposable
         }
 
         engine.Scene.CreateObject("box").AddComponent<BoxCollider2D>();
-        engine.Physics.OverlapPointAll(Vector2.Zero, results);
-
+        // A first pass of the same queries lets the buffers grow and the runtime finish its one-time work.
+        Query100();
         var before = GC.GetAllocatedBytesForCurrentThread();
+        Query100();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(31, results.Count);
+    }
+
+    private void Query100()
+    {
         for (var i = 0; i < 100; i++)
         {
             engine.Physics.OverlapPointAll(new Vector2(0.1f * (i % 3), 0f), results);
         }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Equal(31, results.Count);
     }
 }
