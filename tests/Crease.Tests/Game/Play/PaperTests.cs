@@ -273,6 +273,13 @@ public sealed class PaperTests : IDisposable
         engine.Step(Frame);
         Component update = paper;
 
+        // The turn takes about 25 steps; this first one ends it, so a second fold is measured warm.
+        for (var i = 0; i < 30; i++)
+        {
+            update.Update();
+        }
+
+        paper.Fold(F0, F1 - F0, 11, 2);
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 30; i++)
         {

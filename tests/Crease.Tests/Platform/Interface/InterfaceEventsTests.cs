@@ -299,6 +299,11 @@ public sealed class InterfaceEventsTests : IDisposable
         engine.Pointer.Feed(at + Vector2.One, true);
         engine.Step();
 
+        for (var i = 0; i < 100; i++)
+        {
+            engine.Interface.Process(engine.Pointer);
+        }
+
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 100; i++)
         {

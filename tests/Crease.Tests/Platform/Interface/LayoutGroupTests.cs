@@ -170,8 +170,12 @@ public sealed class LayoutGroupTests : IDisposable
             AddChild(row, Vector2.One, Vector2.Zero);
         }
 
-        grid.SetLayout();
-        row.SetLayout();
+        for (var i = 0; i < 100; i++)
+        {
+            grid.SetLayout();
+            row.SetLayout();
+        }
+
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 100; i++)
         {

@@ -169,12 +169,20 @@ public sealed class ScrollRectTests : IDisposable
     {
         var data = rig.Engine.Interface;
         rig.Drag(Centre, Centre + new Vector2(0f, 40f), steps: 2);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++)
+        long before = 0;
+        for (var pass = 0; pass < 2; pass++)
         {
-            scroll.Clamp();
-            _ = scroll.VerticalNormalizedPosition;
-            _ = data.Raycast(Centre);
+            if (pass == 1)
+            {
+                before = GC.GetAllocatedBytesForCurrentThread();
+            }
+
+            for (var i = 0; i < 100; i++)
+            {
+                scroll.Clamp();
+                _ = scroll.VerticalNormalizedPosition;
+                _ = data.Raycast(Centre);
+            }
         }
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);

@@ -25,7 +25,8 @@ public class TweenAllocationTests
         tweens.MaterialFloat(surface, "_Position", 10f, 3f).SetLoops(-1);
         tweens.LinePoint(surface, 0, Vector3.One, 0.2f).SetLoops(-1);
         tweens.Float(() => value, v => value = v, 1f, 0.7f).SetLoops(-1);
-        for (var i = 0; i < 10; i++)
+        // Warm past every tween's first loop boundary (the longest loop is 3 s), so each path has run once.
+        for (var i = 0; i < 240; i++)
         {
             tweens.Update(1f / 60f);
         }
