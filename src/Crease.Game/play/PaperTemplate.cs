@@ -30,7 +30,6 @@ public sealed class PaperTemplate : ISceneTemplate
     private const int PatternOrder = 6;
     private const int PatternGrayOrder = 9;
 
-    private readonly RectangleF sheetBounds;
 
     internal PaperTemplate(
         string name,
@@ -44,11 +43,14 @@ public sealed class PaperTemplate : ISceneTemplate
         GrayPattern = grayPattern;
         CenterPatterns = centerPatterns;
         Pieces = pieces;
-        sheetBounds = SheetBounds(mainPaper, pieces);
+        SheetBounds = Bounds(mainPaper, pieces);
     }
 
     /// <summary>The level file's name, which the root object takes.</summary>
     public string Name { get; }
+
+    /// <summary>The world rectangle around the main paper and every piece; textures stretch over it.</summary>
+    public RectangleF SheetBounds { get; }
 
     public PaperTemplateMainPaper MainPaper { get; }
 
@@ -139,7 +141,7 @@ public sealed class PaperTemplate : ISceneTemplate
         renderer.SetMesh(
             PaperTemplateMesh.Vertices(outline, Vector3.Zero),
             (int[])triangles.Clone(),
-            texture is null ? null : PaperTemplateMesh.Uvs(outline, sheetBounds));
+            texture is null ? null : PaperTemplateMesh.Uvs(outline, SheetBounds));
         renderer.Color = color;
         renderer.SortingOrder = order;
         if (texture is not null)
@@ -148,7 +150,7 @@ public sealed class PaperTemplate : ISceneTemplate
         }
     }
 
-    private static RectangleF SheetBounds(PaperTemplateMainPaper mainPaper, PaperTemplatePiece[] pieces)
+    private static RectangleF Bounds(PaperTemplateMainPaper mainPaper, PaperTemplatePiece[] pieces)
     {
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);

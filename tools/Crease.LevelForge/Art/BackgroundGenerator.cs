@@ -45,7 +45,7 @@ public static class BackgroundGenerator
 
     private static void Grain(SKCanvas canvas, float width, float height, int index)
     {
-        var random = new ArtRandom(0xB6000000u + (uint)index);
+        var random = new SeededRandom(0xB6000000u + (uint)index);
         PaperGrain.Mottle(canvas, width, height, random, 0.05f);
         var fibres = (int)(width * height / 9000);
         var light = index == BackgroundScenes.Count - 1 ? new SKColor(255, 255, 255, 14) : new SKColor(255, 255, 255, 30);

@@ -55,7 +55,7 @@ internal static class BackgroundScenes
         SoftShapes.Hills(canvas, Width, Height, 1420, 80, 1700, 1.0f, Rgb(0xB4CC9E), Rgb(0xA9C393));
         SoftShapes.Hills(canvas, Width, Height, 1580, 90, 1300, 3.2f, Rgb(0x9DBB88), Rgb(0x8FAF7C));
         SoftShapes.Hills(canvas, Width, Height, 1760, 60, 1000, 5.0f, Rgb(0x86A775), Rgb(0x7A9B6B));
-        var random = new ArtRandom(0x4D454144);
+        var random = new SeededRandom(0x4D454144);
         for (var i = 0; i < 7; i++)
         {
             var x = random.Range(60, Width - 60);
@@ -100,10 +100,10 @@ internal static class BackgroundScenes
         SoftShapes.Wash(canvas, Width, Height, [Rgb(0x28345A), Rgb(0x3B4672), Rgb(0x55608A)], [0f, 0.6f, 1f]);
         SoftShapes.Glow(canvas, new SKPoint(800, 330), 420, Rgb(0xE8E6D0).WithAlpha(70));
         SoftShapes.Crescent(canvas, new SKPoint(800, 330), 90, new SKPoint(38, -25), Rgb(0xF2EED8));
-        var random = new ArtRandom(0x4E494748);
+        var random = new SeededRandom(0x4E494748);
         for (var i = 0; i < 90; i++)
         {
-            var radius = random.Next() < 0.85f ? random.Range(1.6f, 3f) : random.Range(3.5f, 5.5f);
+            var radius = random.NextFloat() < 0.85f ? random.Range(1.6f, 3f) : random.Range(3.5f, 5.5f);
             var alpha = (byte)random.Range(110, 230);
             SoftShapes.Disc(canvas, new SKPoint(random.Range(0, Width), random.Range(0, 1500)), radius, Rgb(0xF5F1DC).WithAlpha(alpha), radius * 0.6f);
         }

@@ -9,7 +9,7 @@ namespace Crease.LevelForge.Art;
 internal static class PaperGrain
 {
     /// <summary>Light and dark blotches, blurred wide, at the given strength (0..1 alpha).</summary>
-    public static void Mottle(SKCanvas canvas, float width, float height, ArtRandom random, float strength)
+    public static void Mottle(SKCanvas canvas, float width, float height, SeededRandom random, float strength)
     {
         var cell = MathF.Max(width, height) / 14f;
         using var paint = new SKPaint
@@ -21,7 +21,7 @@ internal static class PaperGrain
         {
             for (var x = -cell; x < width + cell; x += cell)
             {
-                var light = random.Next() < 0.5f;
+                var light = random.NextFloat() < 0.5f;
                 var alpha = (byte)(255 * strength * random.Range(0.3f, 1f));
                 paint.Color = light ? new SKColor(255, 255, 250, alpha) : new SKColor(90, 70, 50, alpha);
                 canvas.DrawCircle(x + random.Range(0, cell), y + random.Range(0, cell), cell * random.Range(0.35f, 0.7f), paint);
@@ -30,7 +30,7 @@ internal static class PaperGrain
     }
 
     /// <summary>Thin curved fibres in <paramref name="colour"/>, <paramref name="count"/> of them.</summary>
-    public static void Fibres(SKCanvas canvas, float width, float height, ArtRandom random, int count, SKColor colour, float length)
+    public static void Fibres(SKCanvas canvas, float width, float height, SeededRandom random, int count, SKColor colour, float length)
     {
         using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeCap = SKStrokeCap.Round };
         using var path = new SKPath();

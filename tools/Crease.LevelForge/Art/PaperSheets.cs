@@ -11,7 +11,7 @@ internal static class PaperSheets
 
     public static void Draw(int index, SKCanvas canvas)
     {
-        var random = new ArtRandom(0x9A9E0000u + (uint)index);
+        var random = new SeededRandom(0x9A9E0000u + (uint)index);
         using var sheet = new SKPath();
         sheet.AddRoundRect(new SKRect(0, 0, W, H), Corner, Corner);
         canvas.ClipPath(sheet, antialias: true);

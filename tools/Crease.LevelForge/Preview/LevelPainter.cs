@@ -80,7 +80,7 @@ internal sealed class LevelPainter : IDisposable
     private List<PreviewLayer> Layers(PaperTemplate paper, IReadOnlyList<FoldedPiece>? solved)
     {
         var layers = new List<PreviewLayer>();
-        var sheet = SheetBounds(paper);
+        var sheet = paper.SheetBounds;
         var main = paper.MainPaper;
         Add(layers, MainPaperOrder, SKMatrix.Identity, c => Face(c, main.Outline, main.Color, main.Texture, sheet));
         Add(layers, GrayPatternOrder, SKMatrix.Identity, c => GraySprite(c, paper.GrayPattern));
@@ -207,28 +207,6 @@ internal sealed class LevelPainter : IDisposable
 
         path.Close();
         return path;
-    }
-
-    private static RectangleF SheetBounds(PaperTemplate paper)
-    {
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        Grow(paper.MainPaper.Outline, ref min, ref max);
-        foreach (var piece in paper.Pieces)
-        {
-            Grow(piece.Outline, ref min, ref max);
-        }
-
-        return new RectangleF(min.X, min.Y, max.X - min.X, max.Y - min.Y);
-    }
-
-    private static void Grow(IReadOnlyList<Vector2> outline, ref Vector2 min, ref Vector2 max)
-    {
-        for (var i = 0; i < outline.Count; i++)
-        {
-            min = Vector2.Min(min, outline[i]);
-            max = Vector2.Max(max, outline[i]);
-        }
     }
 
     private static SKColor ToSk(Color color) => new(Byte(color.R), Byte(color.G), Byte(color.B), Byte(color.A));

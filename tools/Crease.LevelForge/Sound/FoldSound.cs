@@ -9,7 +9,7 @@ internal static class FoldSound
     public static double[] Render()
     {
         var samples = new double[SoundFormat.Samples(Seconds)];
-        var random = new XorShift32(0xF01D5EEDu);
+        var random = new SeededRandom(0xF01D5EEDu);
         var first = new BandPass();
         var second = new BandPass();
         var thumpPhase = 0.0;

@@ -65,7 +65,7 @@ internal static class MusicLoop
     /// <summary>A gentle random walk over the pentatonic scale on eighth notes, denser on the strong beats; plucks that would ring past the loop's end are left out.</summary>
     private static void AddMelody(double[] samples)
     {
-        var random = new XorShift32(0x7E1A0C4Bu);
+        var random = new SeededRandom(0x7E1A0C4Bu);
         var degree = 4;
         var eighth = BeatSamples / 2;
         var pluckSamples = SoundFormat.Samples(PluckSeconds);

@@ -10,7 +10,7 @@ internal static class UnfoldSound
     public static double[] Render()
     {
         var samples = new double[SoundFormat.Samples(Seconds)];
-        var random = new XorShift32(0x0BAC4u);
+        var random = new SeededRandom(0x0BAC4u);
         var first = new BandPass();
         var second = new BandPass();
         for (var i = 0; i < samples.Length; i++)
