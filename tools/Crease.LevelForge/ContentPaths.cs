@@ -5,6 +5,7 @@ public static class ContentPaths
 {
     public const string SolutionFile = "Crease.sln";
     public const string ContentFolderName = "content";
+    public const string RecipeFolder = "tools/Crease.LevelForge/recipes";
 
     /// <summary>The nearest folder at or above <paramref name="start"/> holding the solution file, or null.</summary>
     public static string? FindRepositoryRoot(string start)
@@ -37,5 +38,12 @@ public static class ContentPaths
 
         var root = RepositoryRoot();
         return root is null ? null : Path.Combine(root, ContentFolderName);
+    }
+
+    /// <summary>The level recipes of the repository, or null outside one.</summary>
+    public static string? RecipeFile()
+    {
+        var root = RepositoryRoot();
+        return root is null ? null : Path.Combine(root, RecipeFolder, Levels.RecipeBook.FileName);
     }
 }

@@ -22,7 +22,7 @@ public static class ForgeCommandLine
             case "validate":
                 return WithContent(args, stderr, folder => Validate(folder, stdout));
             case "generate":
-                return WithContent(args, stderr, folder => Generate(folder, stdout));
+                return WithContent(args, stderr, folder => Generate(folder, stdout, stderr));
             case "sheet":
                 return WithPositionals(args, 1, stderr, (rest, p) => WithContent(rest, stderr, folder => PreviewCommands.Sheet(folder, p[0], stdout, stderr)));
             case "preview":
@@ -41,17 +41,38 @@ public static class ForgeCommandLine
         return report.ExitCode;
     }
 
-    /// <summary>
-    /// Writes the generated content: the sounds, the backgrounds and the workshop's sprites. The
-    /// starter levels are still authored by hand; their generator comes with the full catalogue.
-    /// </summary>
-    private static int Generate(string folder, TextWriter stdout)
+    /// <summary>Writes the generated content: levels and their pictures from the recipes, sounds, backgrounds and the workshop's sprites.</summary>
+    private static int Generate(string folder, TextWriter stdout, TextWriter stderr)
     {
+        var recipes = ContentPaths.RecipeFile();
+        if (recipes is null)
+        {
+            stderr.WriteLine($"levelforge: no {ContentPaths.SolutionFile} above the current folder or the program, so no recipes");
+            return 2;
+        }
+
         var clock = System.Diagnostics.Stopwatch.StartNew();
+        List<Levels.GeneratedLevel> levels;
+        try
+        {
+            levels = Levels.LevelGenerator.Generate(recipes, folder);
+        }
+        catch (Crease.Platform.Content.ContentException e)
+        {
+            stderr.WriteLine("levelforge: " + e.Message);
+            return 1;
+        }
+
+        foreach (var level in levels)
+        {
+            var orders = level.Orders;
+            stdout.WriteLine($"{level.Name}: {level.Lines} line(s), {orders.Accepted.Count} of {orders.Permutations} orders accepted, {orders.Rejected.Count} rejected, {orders.Idle} with an idle fold, {orders.Unplayable} untappable ({level.Motif})");
+        }
+
         Sound.SoundGenerator.Generate(folder);
         Art.BackgroundGenerator.Generate(folder);
         Art.DiySpriteGenerator.Generate(folder);
-        stdout.WriteLine($"generated sounds, backgrounds and workshop sprites into {folder} in {clock.Elapsed.TotalSeconds:F1} s");
+        stdout.WriteLine($"generated {levels.Count} levels, sounds, backgrounds and workshop sprites into {folder} in {clock.Elapsed.TotalSeconds:F1} s");
         return 0;
     }
 

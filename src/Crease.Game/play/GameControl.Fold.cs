@@ -126,12 +126,15 @@ public sealed partial class GameControl
     }
 
     /// <summary>The line a tap at <paramref name="tap"/> means: the last one, by index, crossing the segment to the paper centre; −1 for none.</summary>
-    public int LinePickedAt(Vector2 tap, Vector2 centre)
+    public int LinePickedAt(Vector2 tap, Vector2 centre) => LinePickedAt(currentCutLines, tap, centre);
+
+    /// <summary>The same choice among any <paramref name="lines"/>, for tools that fold without a scene.</summary>
+    public static int LinePickedAt(IReadOnlyList<CutLinePoints> lines, Vector2 tap, Vector2 centre)
     {
         var chosen = -1;
-        for (var i = 0; i < currentCutLines.Count; i++)
+        for (var i = 0; i < lines.Count; i++)
         {
-            if (Tools.isIntersection(tap, centre, currentCutLines[i].Point0XY, currentCutLines[i].Point1XY))
+            if (Tools.isIntersection(tap, centre, lines[i].Point0XY, lines[i].Point1XY))
             {
                 chosen = i;
             }

@@ -109,6 +109,13 @@ internal readonly struct LevelFileNode
         return values;
     }
 
+    /// <summary>A point as [x, y].</summary>
+    public Vector2 Point2()
+    {
+        var items = Coordinates(2, "[x, y]");
+        return new Vector2(items[0].Float(), items[1].Float());
+    }
+
     /// <summary>A point as [x, y, z].</summary>
     public Vector3 Point3()
     {
@@ -140,8 +147,7 @@ internal readonly struct LevelFileNode
         var polygon = new Vector2[items.Count];
         for (var i = 0; i < polygon.Length; i++)
         {
-            var xy = items[i].Coordinates(2, "[x, y]");
-            polygon[i] = new Vector2(xy[0].Float(), xy[1].Float());
+            polygon[i] = items[i].Point2();
         }
 
         return polygon;

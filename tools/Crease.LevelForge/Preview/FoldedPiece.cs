@@ -33,4 +33,15 @@ public sealed class FoldedPiece
 
         return point;
     }
+
+    /// <summary>A point where the piece now lies, carried back to the flat piece: the mirrors undone, newest first.</summary>
+    public Vector2 Unplace(Vector2 point)
+    {
+        for (var i = mirrors.Count - 1; i >= 0; i--)
+        {
+            point = Tools.RotateAroundVector2(point, mirrors[i].Start, mirrors[i].End);
+        }
+
+        return point;
+    }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Crease.Game.Play;
+using Crease.LevelForge.Folding;
 using Crease.Platform.Rendering;
 
 namespace Crease.LevelForge.Preview;
@@ -7,7 +8,7 @@ namespace Crease.LevelForge.Preview;
 /// <summary>What a preview shows of one catalogue level: its paper, where its pieces end up, and the room both states need.</summary>
 public sealed class LevelPicture
 {
-    private LevelPicture(int index, PaperFold level, PaperTemplate paper, FoldedPiece[] solved, RectangleF bounds)
+    private LevelPicture(int index, PaperFold level, PaperTemplate paper, IReadOnlyList<FoldedPiece> solved, RectangleF bounds)
     {
         Index = index;
         Level = level;
@@ -35,7 +36,9 @@ public sealed class LevelPicture
         var level = catalogue.data[index];
         var paper = level.paperTemplate as PaperTemplate
             ?? throw new InvalidOperationException($"level {index} has no paper read from a level file");
-        var solved = FoldReplay.Replay(level, paper);
+        var board = FoldBoard.Of(level);
+        var first = level.cutOrder.GetRange(0, Math.Min(board.LineCount, level.cutOrder.Count));
+        var solved = FoldSimulation.Play(board, first).Pieces;
 
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);

@@ -35,12 +35,15 @@ public static class ContentValidator
         // Reading stops at the first bad level file, as the game's start-up would.
         var catalogue = PaperFoldData.Load(store);
         var names = LevelNames(store);
+        var special = SpecialLevelTable.CatalogueIndices();
+        var normal = 0;
         for (var i = 0; i < catalogue.data.Count; i++)
         {
-            LevelChecks.Check(report, store.PathOf(names[i], ".json"), i, catalogue.data[i]);
+            var isSpecial = special.Contains(i);
+            LevelChecks.Check(report, store.PathOf(names[i], ".json"), i, isSpecial ? -1 : normal, catalogue.data[i]);
+            normal += isSpecial ? 0 : 1;
         }
 
-        var special = SpecialLevelTable.CatalogueIndices();
         var missing = new List<int>();
         var needed = 0;
         foreach (var index in special)

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Crease.Game.Play;
+using Crease.LevelForge.Folding;
 
 namespace Crease.LevelForge.Validation;
 
@@ -8,7 +10,11 @@ namespace Crease.LevelForge.Validation;
 /// </summary>
 internal static class LevelChecks
 {
-    public static void Check(ContentReport report, string file, int catalogueIndex, PaperFold level)
+    // From this normal level on, some complete order must lose.
+    private const int FirstOrderedNormalLevel = 3;
+
+    /// <summary>Checks one level; <paramref name="normalIndex"/> is its place among the normal levels, −1 for a special level.</summary>
+    public static void Check(ContentReport report, string file, int catalogueIndex, int normalIndex, PaperFold level)
     {
         var lineCount = level.cutLineStart.Count;
         var orders = level.cutOrder;
@@ -40,20 +46,77 @@ internal static class LevelChecks
         }
 
         var template = (PaperTemplate)level.paperTemplate;
+        var sound = MarkersRead(report, file, lines, template);
         for (var b = 0; b < blocks; b++)
         {
             if (RepeatedLine(orders, b * lineCount, lineCount) is { } repeated)
             {
                 report.Error(file, $"accepted order {b + 1} repeats line {repeated}");
+                sound = false;
                 continue;
             }
 
-            Replay(report, file, level, lines, template, b, hint: b == 0);
+            sound &= Replay(report, file, level, lines, template, b, hint: b == 0);
+        }
+
+        if (sound && blocks > 0 && rest == 0)
+        {
+            CheckDerivedOrders(report, file, normalIndex, level);
         }
     }
 
-    private static void Replay(ContentReport report, string file, PaperFold level, CutLinePoints[] lines, PaperTemplate template, int block, bool hint)
+    /// <summary>The listed orders must be exactly those whose folded stack shows the first order's picture.</summary>
+    private static void CheckDerivedOrders(ContentReport report, string file, int normalIndex, PaperFold level)
     {
+        var board = FoldBoard.Of(level);
+        var derived = OrderDerivation.Derive(board, BoardPaint.Of((PaperTemplate)level.paperTemplate), level.cutOrder.GetRange(0, board.LineCount));
+        var listed = level.cutOrder;
+        var found = derived.Flattened();
+        if (!listed.SequenceEqual(found))
+        {
+            report.Error(file, $"lists {listed.Count / board.LineCount} accepted order(s) [{string.Join(", ", listed)}], but folding every order shows the first one's picture for {derived.Accepted.Count}: [{string.Join(", ", found)}]");
+        }
+
+        if (normalIndex >= FirstOrderedNormalLevel && derived.Rejected.Count == 0)
+        {
+            report.Error(file, $"every order of normal level {normalIndex + 1} shows the same picture: from normal level {FirstOrderedNormalLevel + 1} on, the order must matter");
+        }
+    }
+
+    /// <summary>Each marker's segment to the centre must cross exactly the lines that have the marker and the centre on opposite sides.</summary>
+    private static bool MarkersRead(ContentReport report, string file, CutLinePoints[] lines, PaperTemplate template)
+    {
+        var centre = new Vector2(template.MainPaper.Center.X, template.MainPaper.Center.Y);
+        var sound = true;
+        for (var p = 0; p < template.Pieces.Count; p++)
+        {
+            var marker = new Vector2(template.Pieces[p].Marker.X, template.Pieces[p].Marker.Y);
+            for (var i = 0; i < lines.Length; i++)
+            {
+                var apart = Side(lines[i], marker) != Side(lines[i], centre);
+                if (Tools.isIntersection(lines[i].Point0XY, lines[i].Point1XY, centre, marker) != apart)
+                {
+                    report.Error(file, apart
+                        ? $"piece {p}: the side test misses line {i}, which lies between the marker and the centre"
+                        : $"piece {p}: the side test crosses line {i}, which does not lie between the marker and the centre");
+                    sound = false;
+                }
+            }
+        }
+
+        return sound;
+    }
+
+    private static bool Side(CutLinePoints line, Vector2 point)
+    {
+        var direction = line.Point1XY - line.Point0XY;
+        var offset = point - line.Point0XY;
+        return direction.X * offset.Y - direction.Y * offset.X > 0f;
+    }
+
+    private static bool Replay(ContentReport report, string file, PaperFold level, CutLinePoints[] lines, PaperTemplate template, int block, bool hint)
+    {
+        var sound = true;
         var sheet = new PaperSheet(template);
         var phases = level.cutLineDivededNum;
         for (var fold = 0; fold < lines.Length; fold++)
@@ -63,18 +126,22 @@ internal static class LevelChecks
             if (phase < phases.Count && line >= phases[phase])
             {
                 report.Error(file, $"accepted order {block + 1}, fold {fold + 1}: line {line} is held back by the fold phases (phase {phase} lets only lines below {phases[phase]} fold)");
+                sound = false;
             }
 
             if (hint && HintProbe.Target(lines[line], template.MainPaper.Center, sheet) is null)
             {
-                report.Warning(file, $"line {line} (fold {fold + 1} of the first accepted order): every hint probe misses the paper, so the finger stops 0.1 from the line");
+                report.Error(file, $"line {line} (fold {fold + 1} of the first accepted order): every hint probe misses the paper, so the hint cannot point at a piece");
             }
 
             if (sheet.Fold(lines[line]) == 0)
             {
                 report.Error(file, $"accepted order {block + 1}, fold {fold + 1} (line {line}) moves no piece: no marker lies beyond the line at that point");
+                sound = false;
             }
         }
+
+        return sound;
     }
 
     /// <summary>The fold phase once <paramref name="folds"/> folds are made.</summary>

@@ -1,0 +1,136 @@
+using System.Numerics;
+using Crease.Platform.Rendering;
+
+namespace Crease.LevelForge.Folding;
+
+/// <summary>
+/// Plays every order of a level's lines that its phases allow and accepts exactly those whose
+/// visible stack shows the same picture as the reference order, and that a player can tap.
+/// </summary>
+public static class OrderDerivation
+{
+    // Raster cell, world units: fine enough for the smallest pattern parts the levels use.
+    private const float CellSize = 0.05f;
+
+    // Room around the sheet for pieces that a wrong order mirrors outwards.
+    private const float Margin = 1.5f;
+
+    public static DerivedOrders Derive(FoldBoard board, BoardPaint paint, IReadOnlyList<int> reference)
+    {
+        if (reference.Count != board.LineCount)
+        {
+            throw new ArgumentException($"the reference order has {reference.Count} folds for {board.LineCount} lines", nameof(reference));
+        }
+
+        var area = Area(board, paint);
+        var referenceOutcome = FoldSimulation.Play(board, reference);
+        var picture = StackRaster.Render(PaperStack.Layers(paint, board, referenceOutcome), area, CellSize);
+        var accepted = new List<int[]>();
+        var rejected = new List<int[]>();
+        var idle = 0;
+        var unplayable = 0;
+        foreach (var order in PhasedOrders(board))
+        {
+            var outcome = FoldSimulation.Play(board, order);
+            if (!outcome.EveryFoldMoves)
+            {
+                idle++;
+                continue;
+            }
+
+            var raster = StackRaster.Render(PaperStack.Layers(paint, board, outcome), area, CellSize);
+            if (!raster.SamePicture(picture))
+            {
+                rejected.Add(order);
+            }
+            else if (TapSearch.Playable(board, order))
+            {
+                accepted.Add(order);
+            }
+            else
+            {
+                unplayable++;
+            }
+        }
+
+        // The reference leads: the hint and the solver play the first accepted order.
+        var at = accepted.FindIndex(order => order.AsSpan().SequenceEqual(ToArray(reference)));
+        if (at > 0)
+        {
+            var first = accepted[at];
+            accepted.RemoveAt(at);
+            accepted.Insert(0, first);
+        }
+
+        return new DerivedOrders(accepted, rejected, idle, unplayable, Factorial(board.LineCount));
+    }
+
+    /// <summary>Every order of the lines, in lexicographic order, that the phase gates let through.</summary>
+    public static IEnumerable<int[]> PhasedOrders(FoldBoard board)
+    {
+        var order = new int[board.LineCount];
+        var used = new bool[board.LineCount];
+        return Extend(board, order, used, 0);
+    }
+
+    private static IEnumerable<int[]> Extend(FoldBoard board, int[] order, bool[] used, int depth)
+    {
+        if (depth == order.Length)
+        {
+            yield return (int[])order.Clone();
+            yield break;
+        }
+
+        for (var line = 0; line < order.Length; line++)
+        {
+            if (used[line] || !board.PhaseAllows(line, depth))
+            {
+                continue;
+            }
+
+            used[line] = true;
+            order[depth] = line;
+            foreach (var complete in Extend(board, order, used, depth + 1))
+            {
+                yield return complete;
+            }
+
+            used[line] = false;
+        }
+    }
+
+    private static RectangleF Area(FoldBoard board, BoardPaint paint)
+    {
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var point in paint.MainPaper.Polygon)
+        {
+            min = Vector2.Min(min, point);
+            max = Vector2.Max(max, point);
+        }
+
+        foreach (var outline in board.Outlines)
+        {
+            foreach (var point in outline)
+            {
+                min = Vector2.Min(min, point);
+                max = Vector2.Max(max, point);
+            }
+        }
+
+        return new RectangleF(min.X - Margin, min.Y - Margin, max.X - min.X + 2 * Margin, max.Y - min.Y + 2 * Margin);
+    }
+
+    private static int[] ToArray(IReadOnlyList<int> order)
+    {
+        var array = new int[order.Count];
+        for (var i = 0; i < array.Length; i++)
+        {
+            array[i] = order[i];
+        }
+
+        return array;
+    }
+
+    private static int Factorial(int n) => n <= 1 ? 1 : n * Factorial(n - 1);
+}

@@ -1,0 +1,150 @@
+using System.Numerics;
+using System.Text.Json.Nodes;
+using Crease.LevelForge.Folding;
+using Crease.LevelForge.Motifs;
+using Crease.LevelForge.Validation;
+using Crease.Platform.Content;
+using Crease.Platform.Rendering;
+
+namespace Crease.LevelForge.Levels;
+
+/// <summary>
+/// Makes the catalogue from the recipes: cuts each sheet, folds the reference order, cuts the
+/// motif into what each layer of the folded stack shows, draws the picture sprites, derives the
+/// accepted orders and writes the level files and "FoldData".
+/// </summary>
+public static class LevelGenerator
+{
+    public const string LevelFolder = "levels";
+    public const string PictureFolder = "pictures";
+
+    // From this normal level on, a level must reject some order, so that the order matters.
+    private const int FirstOrderedNormalLevel = 3;
+
+    public static List<GeneratedLevel> Generate(string recipeFile, string contentFolder)
+    {
+        var recipes = RecipeBook.Read(recipeFile);
+        var special = SpecialLevelTable.CatalogueIndices();
+        Clear(Path.Combine(contentFolder, LevelFolder), "level-*.json");
+        Clear(Path.Combine(contentFolder, PictureFolder), "level-*.png");
+        var made = new List<GeneratedLevel>();
+        var catalogue = new JsonArray();
+        var normal = 0;
+        for (var index = 0; index < recipes.Count; index++)
+        {
+            var isSpecial = special.Contains(index);
+            made.Add(Make(recipes[index], index, isSpecial ? -1 : normal, recipeFile, contentFolder));
+            catalogue.Add(LevelFolder + "/" + recipes[index].Name);
+            normal += isSpecial ? 0 : 1;
+        }
+
+        File.WriteAllText(Path.Combine(contentFolder, "FoldData.json"), CompactJson.Write(new JsonObject { ["data"] = catalogue }));
+        return made;
+    }
+
+    private static GeneratedLevel Make(LevelRecipe recipe, int index, int normalIndex, string file, string contentFolder)
+    {
+        var sheet = SheetCutter.Cut(recipe, file);
+        var board = new FoldBoard(sheet.Lines, recipe.Phases, recipe.Centre, sheet.Pieces, sheet.Markers);
+        var reference = recipe.Order ?? FirstPlayable(board) ?? throw Fail(file, recipe, "no order of its lines can be played to the end");
+        var outcome = FoldSimulation.Play(board, reference);
+        if (!outcome.EveryFoldMoves)
+        {
+            throw Fail(file, recipe, $"fold {outcome.IdleFold + 1} of its order (line {reference[outcome.IdleFold]}) turns no piece");
+        }
+
+        var footprint = Footprint(board, sheet, outcome);
+        var area = Bounds(footprint);
+        var motif = MotifLibrary.Get(recipe.Motif);
+        var placement = MotifPlacement.Over(area, recipe);
+        var palette = PaperPalettes.Find(recipe.Palette)!;
+        var paint = PictureCutter.Paint(board, sheet, outcome, motif, placement, palette);
+        var orders = OrderDerivation.Derive(board, paint, reference);
+        if (orders.Accepted.Count == 0 || !orders.Accepted[0].AsSpan().SequenceEqual(ToArray(reference)))
+        {
+            throw Fail(file, recipe, "its own order cannot be played by taps (some fold has no point that the tap rule reads as its line)");
+        }
+
+        if (normalIndex >= FirstOrderedNormalLevel && orders.Rejected.Count == 0)
+        {
+            throw Fail(file, recipe, $"every order shows the same picture, but from normal level {FirstOrderedNormalLevel + 1} on the order must matter: let the motif cover where pieces overlap");
+        }
+
+        var pictureName = PictureFolder + "/" + recipe.Name;
+        var shapes = new List<Vector2[]>();
+        foreach (var shape in motif.Shapes)
+        {
+            shapes.Add(placement.ToWorld(shape));
+        }
+
+        PictureArt.WriteColour(Path.Combine(contentFolder, pictureName + ".png"), area, footprint, PaperStack.Layers(paint, board, outcome));
+        PictureArt.WriteLineArt(Path.Combine(contentFolder, pictureName + "-line.png"), area, footprint, shapes);
+        var centre = new Vector2(area.X + area.Width / 2, area.Y + area.Height / 2);
+        var text = LevelFileWriter.Text(index + 1, recipe, sheet, paint, orders.Flattened(), pictureName, centre, PictureArt.Scale(area));
+        File.WriteAllText(Path.Combine(contentFolder, LevelFolder, recipe.Name + ".json"), text);
+        return new GeneratedLevel(recipe.Name, recipe.Motif, board.LineCount, orders);
+    }
+
+    private static int[]? FirstPlayable(FoldBoard board)
+    {
+        foreach (var order in OrderDerivation.PhasedOrders(board))
+        {
+            if (FoldSimulation.Play(board, order).EveryFoldMoves && TapSearch.Playable(board, order))
+            {
+                return order;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The main paper and every piece where the reference order leaves it.</summary>
+    private static List<Vector2[]> Footprint(FoldBoard board, CutSheet sheet, FoldOutcome outcome)
+    {
+        var parts = new List<Vector2[]> { sheet.MainPaper };
+        for (var i = 0; i < board.PieceCount; i++)
+        {
+            parts.Add(FoldSimulation.Placed(board, outcome, i));
+        }
+
+        return parts;
+    }
+
+    private static RectangleF Bounds(List<Vector2[]> parts)
+    {
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var part in parts)
+        {
+            foreach (var point in part)
+            {
+                min = Vector2.Min(min, point);
+                max = Vector2.Max(max, point);
+            }
+        }
+
+        return new RectangleF(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
+
+    private static void Clear(string folder, string pattern)
+    {
+        Directory.CreateDirectory(folder);
+        foreach (var stale in Directory.GetFiles(folder, pattern))
+        {
+            File.Delete(stale);
+        }
+    }
+
+    private static int[] ToArray(IReadOnlyList<int> order)
+    {
+        var array = new int[order.Count];
+        for (var i = 0; i < array.Length; i++)
+        {
+            array[i] = order[i];
+        }
+
+        return array;
+    }
+
+    private static ContentException Fail(string file, LevelRecipe recipe, string problem) => new(file, $"{recipe.Name}: {problem}");
+}
