@@ -1,13 +1,14 @@
+using Crease.LevelForge.Motifs;
 using Crease.LevelForge.Preview;
 using Crease.LevelForge.Validation;
 
 namespace Crease.LevelForge;
 
-/// <summary>The tool's commands: generate, validate, sheet FILE, preview N FILE.</summary>
+/// <summary>The tool's commands: generate, validate, sheet FILE, preview N FILE, motifs FILE.</summary>
 public static class ForgeCommandLine
 {
     public const string Usage =
-        "usage: levelforge generate [--content DIR] | validate [--content DIR] | sheet FILE [--content DIR] | preview N FILE [--content DIR]";
+        "usage: levelforge generate [--content DIR] | validate [--content DIR] | sheet FILE [--content DIR] | preview N FILE [--content DIR] | motifs FILE [--content DIR]";
 
     public static int Run(string[] args, TextWriter stdout, TextWriter stderr)
     {
@@ -27,6 +28,8 @@ public static class ForgeCommandLine
                 return WithPositionals(args, 1, stderr, (rest, p) => WithContent(rest, stderr, folder => PreviewCommands.Sheet(folder, p[0], stdout, stderr)));
             case "preview":
                 return WithPositionals(args, 2, stderr, (rest, p) => WithContent(rest, stderr, folder => PreviewCommands.Preview(folder, p[0], p[1], stdout, stderr)));
+            case "motifs":
+                return WithPositionals(args, 1, stderr, (rest, p) => WithContent(rest, stderr, folder => MotifCommand.Run(folder, p[0], stdout, stderr)));
             default:
                 stderr.WriteLine($"levelforge: unknown command '{args[0]}'");
                 stderr.WriteLine(Usage);
