@@ -55,15 +55,32 @@ public static class ForgeCommandLine
         }
 
         var clock = System.Diagnostics.Stopwatch.StartNew();
+        var others = Task.WhenAll(
+            Task.Run(() => Sound.SoundGenerator.Generate(folder)),
+            Task.Run(() => Art.BackgroundGenerator.Generate(folder)),
+            Task.Run(() => Art.DiySpriteGenerator.Generate(folder)));
         List<Levels.GeneratedLevel> levels;
         try
         {
             levels = Levels.LevelGenerator.Generate(recipes, folder);
         }
+        catch (Levels.RecipeProblems e)
+        {
+            foreach (var problem in e.Problems)
+            {
+                stderr.WriteLine("levelforge: " + problem);
+            }
+
+            return 1;
+        }
         catch (Crease.Platform.Content.ContentException e)
         {
             stderr.WriteLine("levelforge: " + e.Message);
             return 1;
+        }
+        finally
+        {
+            others.Wait();
         }
 
         foreach (var level in levels)
@@ -72,9 +89,6 @@ public static class ForgeCommandLine
             stdout.WriteLine($"{level.Name}: {level.Lines} line(s), {orders.Accepted.Count} of {orders.Permutations} orders accepted, {orders.Rejected.Count} rejected, {orders.Idle} with an idle fold, {orders.Unplayable} untappable ({level.Motif})");
         }
 
-        Sound.SoundGenerator.Generate(folder);
-        Art.BackgroundGenerator.Generate(folder);
-        Art.DiySpriteGenerator.Generate(folder);
         stdout.WriteLine($"generated {levels.Count} levels, sounds, backgrounds and workshop sprites into {folder} in {clock.Elapsed.TotalSeconds:F1} s");
         return 0;
     }

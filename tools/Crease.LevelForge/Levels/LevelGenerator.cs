@@ -27,19 +27,49 @@ public static class LevelGenerator
         var special = SpecialLevelTable.CatalogueIndices();
         Clear(Path.Combine(contentFolder, LevelFolder), "level-*.json");
         Clear(Path.Combine(contentFolder, PictureFolder), "level-*.png");
-        var made = new List<GeneratedLevel>();
+        var normalIndices = new int[recipes.Count];
         var catalogue = new JsonArray();
         var normal = 0;
         for (var index = 0; index < recipes.Count; index++)
         {
             var isSpecial = special.Contains(index);
-            made.Add(Make(recipes[index], index, isSpecial ? -1 : normal, recipeFile, contentFolder));
-            catalogue.Add(LevelFolder + "/" + recipes[index].Name);
+            normalIndices[index] = isSpecial ? -1 : normal;
             normal += isSpecial ? 0 : 1;
+            catalogue.Add(LevelFolder + "/" + recipes[index].Name);
+        }
+
+        // Levels are independent files, so they are made side by side; each one's output depends only on its recipe.
+        var made = new GeneratedLevel[recipes.Count];
+        var problems = new string?[recipes.Count];
+        Parallel.For(0, recipes.Count, index =>
+        {
+            try
+            {
+                made[index] = Make(recipes[index], index, normalIndices[index], recipeFile, contentFolder);
+            }
+            catch (ContentException e)
+            {
+                problems[index] = e.Message;
+            }
+        });
+
+        // Every bad recipe is reported at once, in catalogue order, so one run shows all there is to mend.
+        var found = new List<string>();
+        foreach (var problem in problems)
+        {
+            if (problem is not null)
+            {
+                found.Add(problem);
+            }
+        }
+
+        if (found.Count > 0)
+        {
+            throw new RecipeProblems(found);
         }
 
         File.WriteAllText(Path.Combine(contentFolder, "FoldData.json"), CompactJson.Write(new JsonObject { ["data"] = catalogue }));
-        return made;
+        return [.. made];
     }
 
     private static GeneratedLevel Make(LevelRecipe recipe, int index, int normalIndex, string file, string contentFolder)
