@@ -3,11 +3,11 @@ using Crease.LevelForge.Validation;
 
 namespace Crease.LevelForge;
 
-/// <summary>The tool's commands: generate, validate, sheet FILE, preview N FILE.</summary>
+/// <summary>The tool's commands: generate, validate, sheet FILE, preview N FILE, uisheet FILE.</summary>
 public static class ForgeCommandLine
 {
     public const string Usage =
-        "usage: levelforge generate [--content DIR] | validate [--content DIR] | sheet FILE [--content DIR] | preview N FILE [--content DIR]";
+        "usage: levelforge generate [--content DIR] | validate [--content DIR] | sheet FILE [--content DIR] | preview N FILE [--content DIR] | uisheet FILE [--content DIR]";
 
     public static int Run(string[] args, TextWriter stdout, TextWriter stderr)
     {
@@ -27,6 +27,8 @@ public static class ForgeCommandLine
                 return WithPositionals(args, 1, stderr, (rest, p) => WithContent(rest, stderr, folder => PreviewCommands.Sheet(folder, p[0], stdout, stderr)));
             case "preview":
                 return WithPositionals(args, 2, stderr, (rest, p) => WithContent(rest, stderr, folder => PreviewCommands.Preview(folder, p[0], p[1], stdout, stderr)));
+            case "uisheet":
+                return WithPositionals(args, 1, stderr, (rest, p) => WithContent(rest, stderr, folder => InterfaceSheetCommand(folder, p[0], stdout, stderr)));
             default:
                 stderr.WriteLine($"levelforge: unknown command '{args[0]}'");
                 stderr.WriteLine(Usage);
@@ -42,7 +44,7 @@ public static class ForgeCommandLine
     }
 
     /// <summary>
-    /// Writes the generated content: the sounds, the backgrounds and the workshop's sprites. The
+    /// Writes the generated content: the sounds, the backgrounds, the workshop's sprites and the interface art. The
     /// starter levels are still authored by hand; their generator comes with the full catalogue.
     /// </summary>
     private static int Generate(string folder, TextWriter stdout)
@@ -51,7 +53,24 @@ public static class ForgeCommandLine
         Sound.SoundGenerator.Generate(folder);
         Art.BackgroundGenerator.Generate(folder);
         Art.DiySpriteGenerator.Generate(folder);
-        stdout.WriteLine($"generated sounds, backgrounds and workshop sprites into {folder} in {clock.Elapsed.TotalSeconds:F1} s");
+        Interface.InterfaceArtGenerator.Generate(folder);
+        stdout.WriteLine($"generated sounds, backgrounds, workshop sprites and interface art into {folder} in {clock.Elapsed.TotalSeconds:F1} s");
+        return 0;
+    }
+
+    private static int InterfaceSheetCommand(string folder, string file, TextWriter stdout, TextWriter stderr)
+    {
+        try
+        {
+            Interface.InterfaceSheet.Write(folder, file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            stderr.WriteLine($"levelforge: cannot write {file}: {e.Message}");
+            return 1;
+        }
+
+        stdout.WriteLine($"wrote the interface sprites to {file}");
         return 0;
     }
 
