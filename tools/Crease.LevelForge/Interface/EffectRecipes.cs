@@ -40,13 +40,8 @@ internal static class EffectRecipes
     private static void LightBurst(SKCanvas canvas)
     {
         const float size = 760;
-        Art.SoftShapes.Glow(canvas, new SKPoint(size / 2, size / 2), size / 2, UiPalette.Butter.WithAlpha(150));
-        canvas.Save();
-        using var blur = new SKPaint { ImageFilter = SKImageFilter.CreateBlur(6, 6) };
-        canvas.SaveLayer(blur);
-        Rays(canvas, size, 12, SKColors.White, 200);
-        canvas.Restore();
-        canvas.Restore();
+        Art.SoftShapes.Glow(canvas, new SKPoint(size / 2, size / 2), size / 2, UiPalette.ButterDeep.WithAlpha(120));
+        Rays(canvas, size, 12, UiPalette.Butter, 170);
         var random = new SeededRandom(0x4C494748u);
         for (var i = 0; i < 10; i++)
         {
