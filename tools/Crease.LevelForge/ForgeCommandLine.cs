@@ -4,11 +4,11 @@ using Crease.LevelForge.Validation;
 
 namespace Crease.LevelForge;
 
-/// <summary>The tool's commands: generate, validate, sheet FILE, preview N FILE, motifs FILE.</summary>
+/// <summary>The tool's commands: generate, validate, sheet FILE, preview N FILE, motifs FILE, uisheet FILE.</summary>
 public static class ForgeCommandLine
 {
     public const string Usage =
-        "usage: levelforge generate [--content DIR] | validate [--content DIR] | sheet FILE [--content DIR] | preview N FILE [--content DIR] | motifs FILE [--content DIR]";
+        "usage: levelforge generate [--content DIR] | validate [--content DIR] | sheet FILE [--content DIR] | preview N FILE [--content DIR] | motifs FILE [--content DIR] | uisheet FILE [--content DIR]";
 
     public static int Run(string[] args, TextWriter stdout, TextWriter stderr)
     {
@@ -30,6 +30,8 @@ public static class ForgeCommandLine
                 return WithPositionals(args, 2, stderr, (rest, p) => WithContent(rest, stderr, folder => PreviewCommands.Preview(folder, p[0], p[1], stdout, stderr)));
             case "motifs":
                 return WithPositionals(args, 1, stderr, (rest, p) => WithContent(rest, stderr, folder => MotifCommand.Run(folder, p[0], stdout, stderr)));
+            case "uisheet":
+                return WithPositionals(args, 1, stderr, (rest, p) => WithContent(rest, stderr, folder => InterfaceSheetCommand(folder, p[0], stdout, stderr)));
             default:
                 stderr.WriteLine($"levelforge: unknown command '{args[0]}'");
                 stderr.WriteLine(Usage);
@@ -44,7 +46,7 @@ public static class ForgeCommandLine
         return report.ExitCode;
     }
 
-    /// <summary>Writes the generated content: levels and their pictures from the recipes, sounds, backgrounds and the workshop's sprites.</summary>
+    /// <summary>Writes the generated content: levels and their pictures from the recipes, sounds, backgrounds, the workshop's sprites and the interface art.</summary>
     private static int Generate(string folder, TextWriter stdout, TextWriter stderr)
     {
         var recipes = ContentPaths.RecipeFile();
@@ -58,7 +60,8 @@ public static class ForgeCommandLine
         var others = Task.WhenAll(
             Task.Run(() => Sound.SoundGenerator.Generate(folder)),
             Task.Run(() => Art.BackgroundGenerator.Generate(folder)),
-            Task.Run(() => Art.DiySpriteGenerator.Generate(folder)));
+            Task.Run(() => Art.DiySpriteGenerator.Generate(folder)),
+            Task.Run(() => Interface.InterfaceArtGenerator.Generate(folder)));
         List<Levels.GeneratedLevel> levels;
         try
         {
@@ -89,7 +92,23 @@ public static class ForgeCommandLine
             stdout.WriteLine($"{level.Name}: {level.Lines} line(s), {orders.Accepted.Count} of {orders.Permutations} orders accepted, {orders.Rejected.Count} rejected, {orders.Idle} with an idle fold, {orders.Unplayable} untappable ({level.Motif})");
         }
 
-        stdout.WriteLine($"generated {levels.Count} levels, sounds, backgrounds and workshop sprites into {folder} in {clock.Elapsed.TotalSeconds:F1} s");
+        stdout.WriteLine($"generated {levels.Count} levels, sounds, backgrounds, workshop sprites and interface art into {folder} in {clock.Elapsed.TotalSeconds:F1} s");
+        return 0;
+    }
+
+    private static int InterfaceSheetCommand(string folder, string file, TextWriter stdout, TextWriter stderr)
+    {
+        try
+        {
+            Interface.InterfaceSheet.Write(folder, file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            stderr.WriteLine($"levelforge: cannot write {file}: {e.Message}");
+            return 1;
+        }
+
+        stdout.WriteLine($"wrote the interface sprites to {file}");
         return 0;
     }
 

@@ -8,8 +8,9 @@ namespace Crease.Platform.Content;
 
 /// <summary>
 /// Authored content by name from the content folder: JSON assets ("FoldData" is FoldData.json),
-/// sprites (PNG, with an optional "name.sprite.json" giving pivot and pixels per unit), whole
-/// folders of sprites in ordinal name order, and WAV clips. Loaded items are cached. A missing
+/// sprites (PNG, with an optional "name.sprite.json" giving pivot and pixels per unit, else the
+/// entry of the folder's "manifest.json" when it has one), whole folders of sprites in ordinal
+/// name order, and WAV clips. Loaded items are cached. A missing
 /// or malformed file raises a <see cref="ContentException"/> naming it.
 /// </summary>
 public sealed class ResourceStore
@@ -17,6 +18,7 @@ public sealed class ResourceStore
     private readonly Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Sprite[]> folders = new(StringComparer.Ordinal);
     private readonly Dictionary<string, AudioClip> clips = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, SpriteManifest?> manifests = new(StringComparer.Ordinal);
 
     public ResourceStore(string root) => Root = Path.GetFullPath(root);
 
@@ -107,6 +109,21 @@ public sealed class ResourceStore
         return loaded;
     }
 
+    /// <summary>
+    /// The manifest of the sprite folder <paramref name="folder"/>, read once; null when the folder
+    /// has none. A malformed manifest raises a <see cref="ContentException"/> naming it.
+    /// </summary>
+    public SpriteManifest? LoadSpriteManifest(string folder)
+    {
+        if (!manifests.TryGetValue(folder, out var manifest))
+        {
+            manifest = ReadManifest(Path.Combine(Root, folder, SpriteManifest.FileName));
+            manifests[folder] = manifest;
+        }
+
+        return manifest;
+    }
+
     public AudioClip LoadAudioClip(string name)
     {
         if (!clips.TryGetValue(name, out var clip))
@@ -140,9 +157,70 @@ public sealed class ResourceStore
                 throw new ContentException(metaPath, "malformed sprite settings: " + e.Message, e);
             }
         }
+        else if (ManifestEntry(name) is { } entry)
+        {
+            pivot = new Vector2(entry.Pivot[0], entry.Pivot[1]);
+            pixelsPerUnit = entry.PixelsPerUnit;
+        }
 
         var texture = new Texture(name, width, height, path);
         return Sprite.Whole(texture, pivot, pixelsPerUnit);
+    }
+
+    private SpriteManifestEntry? ManifestEntry(string name)
+    {
+        var slash = name.LastIndexOf('/');
+        if (slash <= 0 || LoadSpriteManifest(name[..slash]) is not { } manifest)
+        {
+            return null;
+        }
+
+        foreach (var entry in manifest.Sprites)
+        {
+            if (entry.Name == name)
+            {
+                return entry;
+            }
+        }
+
+        return null;
+    }
+
+    private static SpriteManifest? ReadManifest(string path)
+    {
+        if (!File.Exists(path))
+        {
+            return null;
+        }
+
+        try
+        {
+            var manifest = JsonSerializer.Deserialize(File.ReadAllText(path), ContentJson.Default.SpriteManifest)
+                ?? throw new JsonException("holds null");
+            var names = new HashSet<string>(StringComparer.Ordinal);
+            foreach (var entry in manifest.Sprites)
+            {
+                if (entry is null || entry.Name.Length == 0 || !names.Add(entry.Name))
+                {
+                    throw new JsonException(entry is null || entry.Name.Length == 0 ? "a sprite without a name" : $"'{entry.Name}' listed twice");
+                }
+
+                if (entry.Pivot is not { Length: 2 } || entry.Size is not { Length: 2 } || entry.PixelsPerUnit <= 0)
+                {
+                    throw new JsonException($"'{entry.Name}' needs a pivot [x, y], a size [width, height] and a positive pixelsPerUnit");
+                }
+            }
+
+            return manifest;
+        }
+        catch (JsonException e)
+        {
+            throw new ContentException(path, "malformed sprite manifest: " + e.Message, e);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new ContentException(path, e.Message, e);
+        }
     }
 
     private static (int Width, int Height) ReadPngSize(string path)

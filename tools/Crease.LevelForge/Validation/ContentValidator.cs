@@ -26,6 +26,7 @@ public static class ContentValidator
         }
 
         Guard(report, () => ResourceChecks.CheckFonts(report, store));
+        Guard(report, () => InterfaceChecks.CheckManifest(report, store));
         Guard(report, () => CheckCatalogue(report, store));
         return report;
     }

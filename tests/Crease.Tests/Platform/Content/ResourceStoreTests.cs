@@ -56,6 +56,37 @@ public sealed class ResourceStoreTests : IDisposable
         Assert.Same(a2, store.LoadSprite("PaperFoldbg/a2"));
     }
 
+    private const string Manifest = "{\"sprites\":[{\"name\":\"ui/tip\",\"pivot\":[0.25,1],\"pixelsPerUnit\":120,\"size\":[4,8]}]}";
+
+    [Theory]
+    [InlineData(Manifest, null, "0.25 1 120")]
+    [InlineData(Manifest, "{\"pivotX\":0,\"pivotY\":0,\"pixelsPerUnit\":50}", "0 0 50")]
+    [InlineData("{\"sprites\":[{\"name\":\"ui/other\",\"pivot\":[0,0],\"pixelsPerUnit\":120,\"size\":[4,8]}]}", null, "0.5 0.5 100")]
+    [InlineData("{\"sprites\":[{\"name\":\"ui/tip\",\"pivot\":[0.25],\"pixelsPerUnit\":120,\"size\":[4,8]}]}", null, "error")]
+    [InlineData("{\"sprites\":[", null, "error")]
+    public void SpritesOfAFolderTakeTheirSettingsFromItsManifestUnlessASidecarSaysOtherwise(string manifest, string? sidecar, string expected)
+    {
+        Directory.CreateDirectory(folder.File("ui"));
+        File.WriteAllBytes(folder.File("ui/tip.png"), Png(4, 8));
+        File.WriteAllText(folder.File("ui/manifest.json"), manifest);
+        if (sidecar is not null)
+        {
+            File.WriteAllText(folder.File("ui/tip.sprite.json"), sidecar);
+        }
+
+        if (expected == "error")
+        {
+            var error = Assert.Throws<ContentException>(() => store.LoadSprite("ui/tip"));
+            Assert.Equal(folder.File("ui/manifest.json"), error.File);
+            Assert.Contains("manifest.json", error.Message);
+            return;
+        }
+
+        var sprite = store.LoadSprite("ui/tip");
+        Assert.Equal(expected, FormattableString.Invariant($"{sprite.Pivot.X} {sprite.Pivot.Y} {sprite.PixelsPerUnit}"));
+        Assert.Same(store.LoadSpriteManifest("ui"), store.LoadSpriteManifest("ui"));
+    }
+
     [Fact]
     public void BrokenSpritesAndClipsNameTheirFile()
     {
