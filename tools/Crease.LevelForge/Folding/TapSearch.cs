@@ -51,6 +51,35 @@ public static class TapSearch
         return true;
     }
 
+    /// <summary>Whether the hint finger finds a piece beside every line of <paramref name="order"/> when its turn comes.</summary>
+    public static bool Hintable(FoldBoard board, IReadOnlyList<int> order)
+    {
+        var centre = new Vector3(board.Centre, 0f);
+        for (var k = 0; k < order.Count; k++)
+        {
+            var before = FoldSimulation.Play(board, Prefix(order, k));
+            if (Validation.HintProbe.Target(board.Lines[order[k]], centre, point => Covers(board, before, point)) is null)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private static bool Covers(FoldBoard board, FoldOutcome state, Vector2 point)
+    {
+        for (var i = 0; i < board.PieceCount; i++)
+        {
+            if (ConvexPolygon.Contains(FoldSimulation.Placed(board, state, i), point))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     private static int[] Prefix(IReadOnlyList<int> order, int length)
     {
         var prefix = new int[length];

@@ -25,8 +25,6 @@ public static class LevelGenerator
     {
         var recipes = RecipeBook.Read(recipeFile);
         var special = SpecialLevelTable.CatalogueIndices();
-        Clear(Path.Combine(contentFolder, LevelFolder), "level-*.json");
-        Clear(Path.Combine(contentFolder, PictureFolder), "level-*.png");
         var normalIndices = new int[recipes.Count];
         var catalogue = new JsonArray();
         var normal = 0;
@@ -40,12 +38,13 @@ public static class LevelGenerator
 
         // Levels are independent files, so they are made side by side; each one's output depends only on its recipe.
         var made = new GeneratedLevel[recipes.Count];
+        var writes = new Action[recipes.Count];
         var problems = new string?[recipes.Count];
         Parallel.For(0, recipes.Count, index =>
         {
             try
             {
-                made[index] = Make(recipes[index], index, normalIndices[index], recipeFile, contentFolder);
+                (made[index], writes[index]) = Make(recipes[index], index, normalIndices[index], recipeFile, contentFolder);
             }
             catch (ContentException e)
             {
@@ -68,19 +67,29 @@ public static class LevelGenerator
             throw new RecipeProblems(found);
         }
 
+        // Only a catalogue made whole replaces the one on disk.
+        Clear(Path.Combine(contentFolder, LevelFolder), "level-*.json");
+        Clear(Path.Combine(contentFolder, PictureFolder), "level-*.png");
+        Parallel.ForEach(writes, write => write());
+
         File.WriteAllText(Path.Combine(contentFolder, "FoldData.json"), CompactJson.Write(new JsonObject { ["data"] = catalogue }));
         return [.. made];
     }
 
-    private static GeneratedLevel Make(LevelRecipe recipe, int index, int normalIndex, string file, string contentFolder)
+    private static (GeneratedLevel Level, Action Write) Make(LevelRecipe recipe, int index, int normalIndex, string file, string contentFolder)
     {
         var sheet = SheetCutter.Cut(recipe, file);
         var board = new FoldBoard(sheet.Lines, recipe.Phases, recipe.Centre, sheet.Pieces, sheet.Markers);
-        var reference = recipe.Order ?? FirstPlayable(board) ?? throw Fail(file, recipe, "no order of its lines can be played to the end");
+        var reference = recipe.Order ?? FirstPlayable(board) ?? throw Fail(file, recipe, "no order of its lines can be played to the end with the hint finding a piece at every fold");
         var outcome = FoldSimulation.Play(board, reference);
         if (!outcome.EveryFoldMoves)
         {
             throw Fail(file, recipe, $"fold {outcome.IdleFold + 1} of its order (line {reference[outcome.IdleFold]}) turns no piece");
+        }
+
+        if (!TapSearch.Hintable(board, reference))
+        {
+            throw Fail(file, recipe, "at some fold of its order the hint finger finds no piece beside the line");
         }
 
         var footprint = Footprint(board, sheet, outcome);
@@ -107,19 +116,23 @@ public static class LevelGenerator
             shapes.Add(placement.ToWorld(shape));
         }
 
-        PictureArt.WriteColour(Path.Combine(contentFolder, pictureName + ".png"), area, footprint, PaperStack.Layers(paint, board, outcome));
-        PictureArt.WriteLineArt(Path.Combine(contentFolder, pictureName + "-line.png"), area, footprint, shapes);
         var centre = new Vector2(area.X + area.Width / 2, area.Y + area.Height / 2);
         var text = LevelFileWriter.Text(index + 1, recipe, sheet, paint, orders.Flattened(), pictureName, centre, PictureArt.Scale(area));
-        File.WriteAllText(Path.Combine(contentFolder, LevelFolder, recipe.Name + ".json"), text);
-        return new GeneratedLevel(recipe.Name, recipe.Motif, board.LineCount, orders);
+        void Write()
+        {
+            PictureArt.WriteColour(Path.Combine(contentFolder, pictureName + ".png"), area, footprint, PaperStack.Layers(paint, board, outcome));
+            PictureArt.WriteLineArt(Path.Combine(contentFolder, pictureName + "-line.png"), area, footprint, shapes);
+            File.WriteAllText(Path.Combine(contentFolder, LevelFolder, recipe.Name + ".json"), text);
+        }
+
+        return (new GeneratedLevel(recipe.Name, recipe.Motif, board.LineCount, orders), Write);
     }
 
     private static int[]? FirstPlayable(FoldBoard board)
     {
         foreach (var order in OrderDerivation.PhasedOrders(board))
         {
-            if (FoldSimulation.Play(board, order).EveryFoldMoves && TapSearch.Playable(board, order))
+            if (FoldSimulation.Play(board, order).EveryFoldMoves && TapSearch.Playable(board, order) && TapSearch.Hintable(board, order))
             {
                 return order;
             }

@@ -101,7 +101,37 @@ public static class PictureCutter
         return result;
     }
 
-    private static bool Drawable(Vector2[] polygon) => polygon.Length >= 3 && ConvexPolygon.Area(polygon) > ConvexPolygon.SliverArea;
+    // Thinner than this (area over perimeter, world units) a part is a sliver that rounding can fold onto itself.
+    private const float SliverThickness = 0.004f;
+
+    /// <summary>Still a proper convex polygon once rounded, and not a sliver nobody could see.</summary>
+    private static bool Drawable(Vector2[] polygon)
+    {
+        if (polygon.Length < 3)
+        {
+            return false;
+        }
+
+        var perimeter = 0f;
+        var sign = 0;
+        for (var i = 0; i < polygon.Length; i++)
+        {
+            var a = polygon[i];
+            var b = polygon[(i + 1) % polygon.Length];
+            var c = polygon[(i + 2) % polygon.Length];
+            perimeter += Vector2.Distance(a, b);
+            var cross = (b.X - a.X) * (c.Y - b.Y) - (b.Y - a.Y) * (c.X - b.X);
+            var turn = Math.Sign(cross);
+            if (turn == 0 || (sign != 0 && turn != sign))
+            {
+                return false;
+            }
+
+            sign = turn;
+        }
+
+        return ConvexPolygon.Area(polygon) / perimeter > SliverThickness;
+    }
 
     private static Color ToColor(SkiaSharp.SKColor color) => new(color.Red / 255f, color.Green / 255f, color.Blue / 255f, 1f);
 

@@ -121,7 +121,7 @@ public static class SheetCutter
     /// <summary>Inside the piece, away from its edges, and the side test sees exactly the lines between it and the centre.</summary>
     private static bool Reads(Vector2 point, Vector2[] piece, LevelRecipe recipe, CutLinePoints[] lines)
     {
-        if (!ConvexPolygon.Contains(piece, point) || EdgeDistance(piece, point) < 0.12f)
+        if (!ConvexPolygon.Contains(piece, point) || EdgeDistance(piece, point) < 0.07f)
         {
             return false;
         }

@@ -31,6 +31,9 @@ public sealed class ContentReport
     public void Incomplete(string file, string message) =>
         problems.Add(new ContentProblem(ProblemSeverity.IncompleteCatalogue, file, message));
 
+    /// <summary>Adds the problems of <paramref name="other"/>, in its order.</summary>
+    public void Append(ContentReport other) => problems.AddRange(other.problems);
+
     public void WriteTo(TextWriter output)
     {
         foreach (var problem in problems)

@@ -37,12 +37,23 @@ public static class ContentValidator
         var catalogue = PaperFoldData.Load(store);
         var names = LevelNames(store);
         var special = SpecialLevelTable.CatalogueIndices();
+        var normalIndices = new int[catalogue.data.Count];
         var normal = 0;
-        for (var i = 0; i < catalogue.data.Count; i++)
+        for (var i = 0; i < normalIndices.Length; i++)
         {
-            var isSpecial = special.Contains(i);
-            LevelChecks.Check(report, store.PathOf(names[i], ".json"), i, isSpecial ? -1 : normal, catalogue.data[i]);
-            normal += isSpecial ? 0 : 1;
+            normalIndices[i] = special.Contains(i) ? -1 : normal++;
+        }
+
+        // Each level plays every order of its lines, so levels are checked side by side and reported in catalogue order.
+        var reports = new ContentReport[catalogue.data.Count];
+        Parallel.For(0, reports.Length, i =>
+        {
+            reports[i] = new ContentReport();
+            LevelChecks.Check(reports[i], store.PathOf(names[i], ".json"), i, normalIndices[i], catalogue.data[i]);
+        });
+        foreach (var levelReport in reports)
+        {
+            report.Append(levelReport);
         }
 
         var missing = new List<int>();

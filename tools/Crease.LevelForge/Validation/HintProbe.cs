@@ -4,7 +4,7 @@ using Crease.Game.Play;
 namespace Crease.LevelForge.Validation;
 
 /// <summary>Where the hint finger looks for the piece to fold: beside the line's midpoint, away from the centre.</summary>
-internal static class HintProbe
+public static class HintProbe
 {
     private static readonly float[] Distances = [1.0f, 0.7f, 0.4f];
 
@@ -12,7 +12,7 @@ internal static class HintProbe
     private const float VerticalSlope = 9999f;
 
     /// <summary>The first probe point that lands on a piece, or null when every probe misses.</summary>
-    public static Vector2? Target(CutLinePoints line, Vector3 centre, PaperSheet sheet)
+    public static Vector2? Target(CutLinePoints line, Vector3 centre, Func<Vector2, bool> coversPaper)
     {
         var mid = (line.point0 + line.point1) / 2f;
         Tools.GetMathLine(line.Point0XY, line.Point1XY, out var k, out _);
@@ -40,7 +40,7 @@ internal static class HintProbe
         {
             var probe = mid + direction * distance;
             var point = new Vector2(probe.X, probe.Y);
-            if (sheet.Covers(point))
+            if (coversPaper(point))
             {
                 return point;
             }

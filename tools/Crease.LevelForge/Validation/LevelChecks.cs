@@ -129,7 +129,7 @@ internal static class LevelChecks
                 sound = false;
             }
 
-            if (hint && HintProbe.Target(lines[line], template.MainPaper.Center, sheet) is null)
+            if (hint && HintProbe.Target(lines[line], template.MainPaper.Center, sheet.Covers) is null)
             {
                 report.Error(file, $"line {line} (fold {fold + 1} of the first accepted order): every hint probe misses the paper, so the hint cannot point at a piece");
             }
