@@ -1,3 +1,4 @@
+using Crease.Platform.Content;
 using Crease.Game.Core;
 using Crease.Game.Scenes;
 using Crease.Game.Services;
@@ -21,7 +22,7 @@ internal sealed class GameRun : IDisposable
 
     private readonly string? dataFolder;
 
-    public GameRun(ITextHttp? http = null, bool onDisk = false, string baseUrl = "https://log.example.test")
+    public GameRun(ITextHttp? http = null, bool onDisk = false, string baseUrl = "https://log.example.test", string? content = null)
     {
         if (onDisk)
         {
@@ -30,7 +31,7 @@ internal sealed class GameRun : IDisposable
 
         Clock = new FixedWallClock(Day134);
         Http = http ?? new FakeTextHttp();
-        Engine = new Engine(new EngineOptions { DataFolder = dataFolder, WallClock = Clock, Http = Http, Seed = 7 });
+        Engine = new Engine(new EngineOptions { DataFolder = dataFolder, WallClock = Clock, Http = Http, Seed = 7, ContentFolder = content ?? ResourceStore.DefaultRoot });
         Settings = new GameSettings
         {
             LogBaseUrl = baseUrl,

@@ -8,43 +8,34 @@ namespace Crease.LevelForge.Tests;
 public sealed class ValidateTests
 {
     [Fact]
-    public void ShippedContentIsOnlyShortOfTheSpecialLevels()
+    public void ShippedContentIsValid()
     {
-        var report = ContentValidator.Validate(ContentFixture.RealContent);
+        var (code, output) = Run("validate", "--content", ContentFixture.RealContent);
 
-        var expected = new List<string> { $"{ProblemSeverity.IncompleteCatalogue} FoldData.json" };
-        var found = new List<string>();
-        foreach (var problem in report.Problems)
-        {
-            found.Add($"{problem.Severity} {Path.GetFileName(problem.File)}");
-        }
-
-        Assert.Equal(expected, found);
-        var incomplete = report.Problems[^1].Message;
-        Assert.Contains("13 levels", incomplete);
-        Assert.Contains("indices 13, 23, 25, 26, 27, 31, 32, 60, 70, 76 do not exist", incomplete);
-        Assert.Equal(1, report.ExitCode);
+        Assert.Equal("content is valid", output.Trim());
+        Assert.Equal(0, code);
     }
 
     [Fact]
-    public void CatalogueLongEnoughForTheSpecialLevelsPasses()
+    public void CatalogueShortOfTheSpecialLevelsIsIncomplete()
     {
         using var content = new ContentFixture();
         content.EditJson("FoldData.json", root =>
         {
             var levels = root["data"]!.AsArray();
-            var shipped = levels.Count;
-            for (var i = shipped; i < 77; i++)
+            while (levels.Count > 13)
             {
-                levels.Add(levels[i % shipped]!.GetValue<string>());
+                levels.RemoveAt(levels.Count - 1);
             }
         });
 
-        var (code, output) = Run("validate", "--content", content.Root);
+        var report = ContentValidator.Validate(content.Root);
 
-        Assert.Equal(0, code);
-        Assert.Equal("content is valid", output.Trim());
-        Assert.DoesNotContain(output.Split('\n'), line => line.StartsWith("error: ", StringComparison.Ordinal));
+        var problem = Assert.Single(report.Problems);
+        Assert.Equal(ProblemSeverity.IncompleteCatalogue, problem.Severity);
+        Assert.Contains("13 levels", problem.Message);
+        Assert.Contains("indices 13, 23, 25, 26, 27, 31, 32, 60, 70, 76 do not exist", problem.Message);
+        Assert.Equal(1, report.ExitCode);
     }
 
     public static TheoryData<string, string, string> Breakages => new()
@@ -54,7 +45,9 @@ public sealed class ValidateTests
         { "repeated line", "level-003.json", "accepted order 1 repeats line 0" },
         { "fold that moves no piece", "level-003.json", "accepted order 1, fold 3 (line 2) moves no piece" },
         { "short trailing block", "level-003.json", "short block of 1 entries after 1 whole one(s)" },
-        { "phase gate", "level-007.json", "fold 1: line 2 is held back by the fold phases" },
+        { "phase gate", "level-016.json", "fold 1: line 2 is held back by the fold phases" },
+        { "accepted orders not the derived ones", "level-005.json", "but folding every order shows the first one's picture for" },
+        { "order that does not matter", "level-006.json", "the order must matter" },
         { "missing clip", "win.wav", "not found" },
     };
 
@@ -127,7 +120,31 @@ public sealed class ValidateTests
                 break;
             case "phase gate":
                 // Phase 0 holds lines 0 and 1; an order starting with line 2 cannot be played.
-                content.EditJson("levels/level-007.json", level => level["cutOrder"] = JsonNode.Parse("[2, 3, 0, 1]"));
+                content.EditJson("levels/level-016.json", level => level["cutOrder"] = JsonNode.Parse("[2, 3, 0, 1]"));
+                break;
+            case "accepted orders not the derived ones":
+                // Only the first of its accepted orders kept: the others still show the picture.
+                content.EditJson("levels/level-005.json", level =>
+                {
+                    var orders = level["cutOrder"]!.AsArray();
+                    var lines = level["cutLineStart"]!.AsArray().Count;
+                    while (orders.Count > lines)
+                    {
+                        orders.RemoveAt(orders.Count - 1);
+                    }
+                });
+                break;
+            case "order that does not matter":
+                // Without any picture every order looks the same.
+                content.EditJson("levels/level-006.json", level =>
+                {
+                    level["paperTemplate"]!["centerPatterns"] = new JsonArray();
+                    foreach (var piece in level["paperTemplate"]!["pieces"]!.AsArray())
+                    {
+                        piece!["patterns"] = new JsonArray();
+                        piece["patternsGray"] = new JsonArray();
+                    }
+                });
                 break;
             case "missing clip":
                 File.Delete(content.PathOf("sounds/win.wav"));

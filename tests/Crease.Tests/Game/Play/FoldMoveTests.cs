@@ -17,7 +17,7 @@ public sealed class FoldMoveTests
     [Fact]
     public void PhasesHoldLinesBackUntilEnoughFoldsAreMade()
     {
-        using var play = new PlayRun();
+        using var play = new PlayRun(content: RuleLevels.Content);
         play.Load(CrossInPhases);
         var lines = play.Control.cutLineRender;
         Assert.Equal(new[] { true, true, false, false }, lines.Select(l => l.Enabled));
@@ -38,7 +38,7 @@ public sealed class FoldMoveTests
     [Fact]
     public void ACornerBeyondTwoLinesIsFoldedTwiceAndLandsMirroredTwice()
     {
-        using var play = new PlayRun();
+        using var play = new PlayRun(content: RuleLevels.Content);
         play.Load(NineSquares);
         var corner = play.Piece(4);
         var far = corner.Owner.GetComponent<MeshRenderer>()!;
@@ -58,7 +58,7 @@ public sealed class FoldMoveTests
     [Fact]
     public void CrossingLinesAreTrimmedWithinATrimAndRestoredByUndo()
     {
-        using var play = new PlayRun();
+        using var play = new PlayRun(content: RuleLevels.Content);
         play.Load(NineSquares);
         var lower = play.Control.cutLineRender[2];
         var upright = play.Control.cutLineRender[1];
@@ -85,7 +85,7 @@ public sealed class FoldMoveTests
     [Fact]
     public void ASinglePieceFoldedAtElevenShowsItsPatternsAboveIt()
     {
-        using var play = new PlayRun();
+        using var play = new PlayRun(content: RuleLevels.Content);
         play.Load(TwoCrossingLines);
         play.Fold(0);
         var piece = play.Piece(0);
@@ -102,7 +102,7 @@ public sealed class FoldMoveTests
     [Fact]
     public void AnAcceptedOrderStartsTheVictoryHalfASecondAfterThePieceRests()
     {
-        using var play = new PlayRun();
+        using var play = new PlayRun(content: RuleLevels.Content);
         play.Load(TwoCrossingLines);
         play.Fold(0);
         play.TapLine(1);
@@ -128,7 +128,7 @@ public sealed class FoldMoveTests
     [Fact]
     public void AWrongOrderShakesThePaperAndUndoesNewestFirst()
     {
-        using var play = new PlayRun();
+        using var play = new PlayRun(content: RuleLevels.Content);
         play.Load(TwoCrossingLines);
         play.Fold(1);
         play.TapLine(0);
@@ -156,7 +156,7 @@ public sealed class FoldMoveTests
     [Fact]
     public void ATapWhileAFoldRunsIsIgnoredAndATapOnStackedPiecesReachesTheTopOne()
     {
-        using var play = new PlayRun();
+        using var play = new PlayRun(content: RuleLevels.Content);
         play.Load(NineSquares);
         play.TapLine(0);
         var lines = play.Run.Lines().Count;
@@ -177,7 +177,7 @@ public sealed class FoldMoveTests
     [Fact]
     public void WinningTheLastNormalLevelWrapsToTheFirstAndCountsAPass()
     {
-        using var play = new PlayRun("{\"gameLoop\":1,\"level\":11}");
+        using var play = new PlayRun("{\"gameLoop\":1,\"level\":11}", RuleLevels.Content);
         Assert.Equal(12, Game.maxLevel);
         Assert.Equal(play.Control.allID[11], play.Control.paperData.data.IndexOf(play.Control.currentPaperData));
         foreach (var line in LevelSolver.FirstAcceptedOrder(play.Control)!)
@@ -199,7 +199,7 @@ public sealed class FoldMoveTests
     [Fact]
     public void APressTakenByAWidgetOverThePaperFoldsNothing()
     {
-        using var play = new PlayRun();
+        using var play = new PlayRun(content: RuleLevels.Content);
         var canvas = Crease.Platform.Interface.Canvas.Create(play.Engine.Scene);
         var button = play.Engine.Scene.CreateObject("btn_OverPaper", canvas.Owner);
         var rect = button.AddComponent<Crease.Platform.Interface.RectTransform>();

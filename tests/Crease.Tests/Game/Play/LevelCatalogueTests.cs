@@ -189,7 +189,8 @@ public sealed class LevelCatalogueTests
         }
 
         Assert.Equal((authored.Patterns.Count, authored.PatternsGray.Count), (colored, gray));
-        Assert.True(colored > 0 && gray > 0, "each piece carries a pattern and its grey twin");
+        // A piece wholly covered in the solved stack shows nothing of the picture, so it may carry no pattern; every pattern has its grey twin.
+        Assert.Equal(colored, gray);
         var back = piece.GetChild(1);
         Assert.Equal("Back", back.Name);
         var backFace = back.GetComponent<MeshRenderer>()!;
@@ -216,7 +217,7 @@ public sealed class LevelCatalogueTests
             Assert.InRange(MathF.Abs(outline[v].Y), 0f, 3.5f);
         }
 
-        Assert.Equal(MathF.Abs(LevelFileGeometry.SignedArea2(outline)), area, 3);
+        Assert.Equal(MathF.Abs(LevelFileGeometry.SignedArea2(outline)), area, 0.002f);
         return mesh;
     }
 

@@ -10,10 +10,10 @@ internal sealed class PlayRun : IDisposable
     /// <summary>A player past the first pass, so no hint starts on its own.</summary>
     public const string ReturningPlayer = "{\"gameLoop\":1}";
 
-    public PlayRun(string? storedRecord = ReturningPlayer)
+    public PlayRun(string? storedRecord = ReturningPlayer, string? content = null)
     {
         Http = new FakeTextHttp();
-        Run = new GameRun(Http);
+        Run = new GameRun(Http, content: content);
         if (storedRecord is not null)
         {
             Run.Engine.Prefs.SetString(Game.DataName, storedRecord);

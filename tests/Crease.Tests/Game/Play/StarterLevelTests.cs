@@ -9,7 +9,7 @@ public sealed class StarterLevelTests
     [Fact]
     public void EveryStarterLevelIsSolvedByTheScriptsSolve()
     {
-        using var play = new PlayRun();
+        using var play = new PlayRun(content: RuleLevels.Content);
         var count = play.Control.paperData.data.Count;
         Assert.True(count >= 12);
         for (var index = 0; index < count; index++)
@@ -36,7 +36,7 @@ public sealed class StarterLevelTests
     [InlineData(12)]
     public void EveryCompleteOrderThatIsNotAcceptedIsRejected(int index)
     {
-        using var play = new PlayRun();
+        using var play = new PlayRun(content: RuleLevels.Content);
         play.Load(index);
         var lines = play.Control.currentCutLines.Count;
         var accepted = play.Control.currentPaperData.cutOrder;
@@ -64,7 +64,7 @@ public sealed class StarterLevelTests
     }
 
     /// <summary>Folds the lines in turn; false as soon as a line cannot be folded at that point.</summary>
-    private static bool TryFold(PlayRun play, int[] order)
+    internal static bool TryFold(PlayRun play, int[] order)
     {
         var judged = play.Run.Lines().Count(l => l == "顺序错误");
         for (var i = 0; i < order.Length; i++)

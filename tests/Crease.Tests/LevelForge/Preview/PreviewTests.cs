@@ -27,11 +27,7 @@ public sealed class PreviewTests
 
         var picture = LevelPicture.Of(Catalogue, 0);
         var piece = picture.Paper.Pieces[0];
-        var middle = Vector2.Zero;
-        foreach (var corner in piece.Outline)
-        {
-            middle += corner / piece.Outline.Count;
-        }
+        var middle = BarePoint(piece);
 
         var line = picture.Level.cutLineStart[0];
         var lineEnd = picture.Level.cutLineEnd[0];
@@ -69,8 +65,54 @@ public sealed class PreviewTests
         Assert.Equal(File.ReadAllBytes(first), File.ReadAllBytes(second));
     }
 
+    /// <summary>A point well inside the piece that none of its patterns cover, so its back colour shows there once folded.</summary>
+    private static Vector2 BarePoint(PaperTemplatePiece piece)
+    {
+        var polygon = new List<Vector2>(piece.Outline);
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var corner in polygon)
+        {
+            min = Vector2.Min(min, corner);
+            max = Vector2.Max(max, corner);
+        }
+
+        for (var y = min.Y + 0.2f; y < max.Y - 0.2f; y += 0.1f)
+        {
+            for (var x = min.X + 0.2f; x < max.X - 0.2f; x += 0.1f)
+            {
+                var point = new Vector2(x, y);
+                if (Geometry.ConvexPolygon.Contains(polygon, point) && !Covered(piece, point))
+                {
+                    return point;
+                }
+            }
+        }
+
+        throw new InvalidOperationException("the piece is covered by its patterns everywhere");
+    }
+
+    private static bool Covered(PaperTemplatePiece piece, Vector2 point)
+    {
+        foreach (var pattern in piece.Patterns)
+        {
+            for (var dy = -0.08f; dy <= 0.08f; dy += 0.08f)
+            {
+                for (var dx = -0.08f; dx <= 0.08f; dx += 0.08f)
+                {
+                    if (Geometry.ConvexPolygon.Contains(pattern.Polygon, point + new Vector2(dx, dy)))
+                    {
+                        return true;
+                    }
+                }
+            }
+        }
+
+        return false;
+    }
+
     [Theory]
-    [InlineData("13", "no level 13; the catalogue holds 13")]
+    [InlineData("80", "no level 80; the catalogue holds 80")]
     [InlineData("-1", "'-1' is not a level index")]
     [InlineData("one", "'one' is not a level index")]
     public void PreviewOfALevelNotInTheCatalogueIsRefused(string index, string message)
