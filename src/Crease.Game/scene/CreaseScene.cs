@@ -1,6 +1,5 @@
 using Crease.Game.Core;
 using Crease.Game.Play;
-using Crease.Game.Rewards;
 using Crease.Game.Special;
 using Crease.Game.Ui;
 using Crease.Platform.Interface;
@@ -14,6 +13,7 @@ public static class CreaseScene
 {
     public const string LauncherName = "GameLancher";
     public const string SpecialLevelControllerName = "SpecialLevelController";
+    public const string BackgroundName = "Background";
 
     public static void Build(Scene scene)
     {
@@ -27,12 +27,16 @@ public static class CreaseScene
         special.ShieldLevel = "";
 
         scene.CreateObject(nameof(AudioManager)).AddComponent<AudioManager>();
-        BuildPlay(scene);
-        BuildScreens(scene);
+        scene.CreateObject(nameof(Common)).AddComponent<Common>();
+        var background = BuildPlay(scene);
+        BuildScreens(scene, background);
     }
 
-    private static void BuildPlay(Scene scene)
+    private static SpriteRenderer BuildPlay(Scene scene)
     {
+        // Behind everything the level draws.
+        var background = scene.CreateObject(BackgroundName).AddComponent<SpriteRenderer>();
+        background.SortingOrder = -100;
         FingerShape.Build(scene);
         scene.CreateObject(GameControl.LinesName);
         var control = scene.CreateObject(nameof(GameControl)).AddComponent<GameControl>();
@@ -40,13 +44,23 @@ public static class CreaseScene
         var shine = new Material("OutlineShine");
         shine.SetFloat(GameControl.ShineProperty, 1f);
         control.outLineShineMaterial = shine;
+        ResultEffectBuilder.Build(scene);
+        return background;
     }
 
-    private static void BuildScreens(Scene scene)
+    /// <summary>The screens, bottom to top: each later one draws over the earlier ones and takes the pointer first.</summary>
+    private static void BuildScreens(Scene scene, SpriteRenderer background)
     {
-        var canvas = Canvas.Create(scene);
+        var canvas = Canvas.Create(scene).Owner;
         var manager = scene.CreateObject(nameof(UIManager)).AddComponent<UIManager>();
-        manager.mainUI = HudBuilder.Build(scene, canvas.Owner);
-        manager.collectionUI = scene.CreateObject(nameof(CollectionUI)).AddComponent<CollectionUI>();
+        manager.mainUI = HudBuilder.Build(canvas);
+        var backdrop = UiKit.Fill(canvas, "MainBg", Color.White);
+        manager._mainBg = backdrop.Transform;
+        manager.collectionUI = CollectionBuilder.Build(canvas);
+        manager.bgUI = BackgroundScreenBuilder.Build(canvas, background, backdrop);
+        (manager.UI_main, manager.UI_SubjectSet) = HomeBuilder.Build(canvas);
+        manager.SettlementDialogs.AddRange(SettlementBuilder.Build(canvas));
+        VideoOverlayBuilder.Build(canvas);
+        HudBuilder.BuildOverlays(canvas, manager.mainUI);
     }
 }

@@ -1,23 +1,60 @@
 using System.Collections;
 using System.Globalization;
+using System.Numerics;
+using Crease.Game.Play;
+using Crease.Game.Rewards;
+using Crease.Game.Services;
 using Crease.Game.Special;
 using Crease.Platform.Interface;
+using Crease.Platform.Rendering;
 using Crease.Platform.Scenes;
+using Crease.Platform.Sequences;
+using Crease.Platform.Tweens;
 
 namespace Crease.Game.Ui;
 
 /// <summary>
-/// The in-level HUD. The level flow calls these operations; the caption is here, while the
-/// fades, the progress bar and the victory presentation come with the screens and until then
-/// do nothing.
+/// The in-level HUD: the caption, the launcher overlay and the fade masks, the background
+/// progress area, the victory presentation and the handlers of the level's buttons.
 /// </summary>
 public sealed class MainUI : Component
 {
     public const string SpecialCaption = "特殊关卡";
     public const string LevelCaption = "关卡 ";
+    public const string ResultEffectName = "result_effect";
 
-    /// <summary>The level caption.</summary>
+    public static readonly Color DoneColor = new(0.264f, 0.887f, 0.395f, 1f);
+    public static readonly Color PendingColor = new(0.6f, 0.6f, 0.6f, 1f);
+
+    public SceneObject UI_Main = null!;
+    public Button btn_ToMain = null!;
+    public Image maskPanel = null!;
+    public Image startMaskPanel = null!;
+    public SceneObject nextLevelUI = null!;
+    public SceneObject nextLevelButton = null!;
+    public SceneObject lancherUI = null!;
+    public Button startButton = null!;
+    public SceneObject shareUI = null!;
     public Text levelText = null!;
+    public SceneObject ShareSuccessUI = null!;
+    public Image shareMaskPanel = null!;
+    public Image screenShotImage = null!;
+
+    /// <summary>The earned-background popup has been closed; the victory presentation waits on it.</summary>
+    public bool isBGGetClose;
+
+    public Transform BGProgressBar = null!;
+    public List<Image> BGImages = new();
+    public SceneObject exclamatoryMark = null!;
+    public SceneObject collectionButton = null!;
+
+    private SceneObject resultEffect = null!;
+    private bool isEndRecord;
+    private BGData bgData = null!;
+    private Vector3 patternFlyGoal = new(-3.4f, -6.6f, -5f);
+
+    // The next level is on its way: a second press of a lead-on button must not load twice.
+    private bool advancing;
 
     /// <summary>"特殊关卡" while a special level is played, otherwise "关卡 " and the level counted from 1.</summary>
     public void UpdateLevelText() =>
@@ -25,25 +62,291 @@ public sealed class MainUI : Component
             ? SpecialCaption
             : LevelCaption + (Game.userData.level + 1).ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>Removes the victory presentation and the settlement dialogs.</summary>
+    /// <summary>Removes the victory presentation and the settlement dialogs, and rebuilds the progress area.</summary>
     public void CloseVictory()
     {
+        UIManager.Instance.bgUI.AdjustBGImage();
+        resultEffect.SetActive(false);
+        nextLevelUI.SetActive(false);
+        Common.Instance.CloseUnlockSettlement();
+        Common.Instance.CloseNotUnlockSettlement();
+        AdjustBGUIAll();
+        AdjustBGProgressUI();
+        advancing = false;
     }
 
-    /// <summary>Recolours the background progress bar.</summary>
+    /// <summary>Colours the segments after the first: the wins counted so far green, the rest grey.</summary>
     public void AdjustBGProgressUI()
     {
+        var bar = BGProgressBar.Owner;
+        for (var i = 1; i < bar.ChildCount; i++)
+        {
+            bar.GetChild(i).GetComponent<Image>()!.Color = i <= Game.model.currentBGLock ? DoneColor : PendingColor;
+        }
     }
 
-    /// <summary>Fades the screen to black and back.</summary>
+    /// <summary>Rebuilds the two icons, the bar's spacing and its number of segments for the background being earned.</summary>
+    public void AdjustBGUIAll()
+    {
+        var backgrounds = bgData.data;
+        var bar = BGProgressBar.Owner;
+        var layout = bar.GetComponent<HorizontalLayoutGroup>()!;
+        var locked = Game.currentLockBG;
+        if (locked == -1)
+        {
+            BGImages[0].Sprite = backgrounds[^2].icon;
+            BGImages[1].Sprite = backgrounds[^1].icon;
+            layout.Spacing = 15 - 3 * backgrounds[^1].unlockNum;
+            for (var i = 0; i < bar.ChildCount; i++)
+            {
+                Scene.Destroy(bar.GetChild(i));
+            }
+
+            return;
+        }
+
+        BGImages[0].Sprite = backgrounds[locked - 1].icon;
+        BGImages[1].Sprite = backgrounds[locked].icon;
+        var unlockNum = backgrounds[locked].unlockNum;
+        var screen = Engine.Camera.ScreenSize;
+        layout.Spacing = screen.X / 9f * (16f / screen.Y) * (5 - 3 * unlockNum);
+        while (bar.ChildCount > unlockNum + 1)
+        {
+            // Out of the bar at once, so the count below is right in this same frame.
+            var first = bar.GetChild(0);
+            first.SetParent(null);
+            Scene.Destroy(first);
+        }
+
+        while (bar.ChildCount < unlockNum + 1)
+        {
+            Scene.Instantiate(bar.GetChild(0), bar);
+        }
+
+        AdjustBGProgressUI();
+    }
+
+    public void BGInit() => AdjustBGUIAll();
+
+    /// <summary>Fades to black and back; callers swap the level while the screen is black.</summary>
     public IEnumerator showAndCloseMaskPanel()
     {
-        yield break;
+        Engine.Tweens.Color(maskPanel, Color.Black, 0.3f).SetEase(Ease.InOutSine);
+        yield return new WaitSeconds(0.4f);
+        Engine.Tweens.Color(maskPanel, Color.Clear, 0.3f).SetEase(Ease.InOutSine);
     }
 
-    /// <summary>Presents a win: the flying picture, the effect and the settlement dialog.</summary>
-    public IEnumerator ShowVictory(bool isUnlockBG, SceneObject grayPattern)
+    /// <summary>The launcher's start: a black fade, the level takes taps, and the launcher is gone.</summary>
+    public void OnStartButtonPressed()
     {
-        yield break;
+        EventTracker.Instance.Track("GameStart", null);
+        Game.gameLevelTime = Time.RealTimeSinceStartup;
+        if (Game.isFirstOpenGame)
+        {
+            HostBridge.Instance.StartRecord();
+            Game.isFirstOpenGame = false;
+        }
+
+        StartSequence(WaitForGameStart());
+    }
+
+    public void OnTipsButtonPressed()
+    {
+        if (Game.isTiping || Game.isGameClear)
+        {
+            return;
+        }
+
+        HostBridge.Instance.ShowVideoAd(ShowTip);
+        EventTracker.Instance.Track("Video", null);
+        EventTracker.Instance.Track("Video_Help_Level_ID", Game.model.level.ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>The hint video's reward: the finger shows the way.</summary>
+    public void ShowTip() => StartSequence(GameControl.Instance.ShowTips());
+
+    /// <summary>Leads on to the next normal level.</summary>
+    public void OnNextLevelButtonPressed()
+    {
+        if (advancing)
+        {
+            return;
+        }
+
+        advancing = true;
+        isEndRecord = true;
+        StartSequence(GameControl.Instance.NextLevet());
+    }
+
+    /// <summary>Plays catalogue entry <paramref name="id"/>, a special level.</summary>
+    public void OnNextLevelButtonPressed(int id)
+    {
+        isEndRecord = true;
+        StartSequence(GameControl.Instance.LoadSpeciaLevel(id));
+    }
+
+    public void OnShareButtonPressed()
+    {
+        isEndRecord = true;
+        HostBridge.Instance.Share(OnShareSucceed);
+    }
+
+    public void OnShareUIButtonPressed()
+    {
+        isEndRecord = true;
+        shareUI.SetActive(false);
+        shareMaskPanel.Owner.SetActive(false);
+        HostBridge.Instance.Share(OnShareSucceed);
+    }
+
+    public void OnShareSucceed()
+    {
+    }
+
+    public void OnShareCancelButtonPressed() => StartSequence(ShareUIClose());
+
+    public void OnBGSelectButtonPressed() => UIManager.Instance.bgUI.OnBGSelectButtonPressed();
+
+    public void OnCollectionButtonPressed() => UIManager.Instance.collectionUI.OpenCollectionUI();
+
+    /// <summary>
+    /// Presents a win: the earned-background popup first when a background was earned, then a
+    /// copy of the picture flying to the collection button, a screenshot every third win, the
+    /// settlement dialog and the next-level panel.
+    /// </summary>
+    public IEnumerator ShowVictory(bool isUnlockBG, SceneObject pattern)
+    {
+        HostBridge.Instance.ShowInterAd(true);
+        resultEffect.SetActive(true);
+        if (isUnlockBG)
+        {
+            isBGGetClose = false;
+            UIManager.Instance.bgUI.ShowGetBGUI();
+            yield return new WaitUntil(() => isBGGetClose);
+        }
+
+        FlyCopyOf(pattern);
+        if (Game.levelPass % 3 == 0)
+        {
+            if (!isUnlockBG)
+            {
+                yield return new WaitSeconds(1f);
+            }
+
+            StartSequence(ScreenShot.ScreenShoot(screenShotImage));
+            screenShotImage.Transform.Position = Vector3.Zero - GameControl.Instance.grayPattern.Transform.Position;
+        }
+
+        nextLevelUI.Transform.LocalScale = Vector3.Zero;
+        nextLevelUI.SetActive(true);
+        OpenSettlement();
+        Engine.Tweens.Scale(nextLevelUI.Transform, 1f, 0.3f).SetEase(Ease.OutBack).SetLink(nextLevelUI);
+    }
+
+    /// <summary>Waits for the stop-recording request of the share and next-level handlers; nothing starts it.</summary>
+    public IEnumerator EndRecord()
+    {
+        yield return new WaitUntil(() => isEndRecord);
+        HostBridge.Instance.EndRecord();
+    }
+
+    /// <summary>Pops the share-success note in and out; nothing starts it.</summary>
+    public IEnumerator ShowAndCloseShareSuccessUI()
+    {
+        ShareSuccessUI.Transform.LocalScale = Vector3.Zero;
+        ShareSuccessUI.SetActive(true);
+        Engine.Tweens.Scale(ShareSuccessUI.Transform, 1f, 0.3f).SetEase(Ease.OutBack);
+        yield return new WaitSeconds(0.8f);
+        Engine.Tweens.Scale(ShareSuccessUI.Transform, 0f, 0.3f).SetEase(Ease.InBack);
+        yield return new WaitSeconds(0.5f);
+        ShareSuccessUI.SetActive(false);
+    }
+
+    protected override void Start()
+    {
+        bgData = BGData.Load(Engine.Resources);
+        resultEffect = Scene.Find(ResultEffectName) ?? throw new InvalidOperationException($"The scene has no \"{ResultEffectName}\" object.");
+        resultEffect.SetActive(false);
+        StartSequence(WaitForStart());
+        ShareSuccessUI.SetActive(false);
+        nextLevelUI.SetActive(false);
+        shareMaskPanel.Owner.SetActive(false);
+        shareUI.SetActive(false);
+        btn_ToMain.OnClick.AddListener(() =>
+        {
+            Common.Instance.ResetLoadLevel();
+            Common.Instance.OpenUImain();
+        });
+        AdjustBGUIAll();
+    }
+
+    private IEnumerator WaitForStart()
+    {
+        yield return new WaitSeconds(0.5f);
+        Engine.Tweens.Color(startMaskPanel, Color.Clear, 1f).SetEase(Ease.InOutSine);
+    }
+
+    private IEnumerator WaitForGameStart()
+    {
+        startButton.Interactable = false;
+        Engine.Tweens.Color(maskPanel, Color.Black, 0.3f).SetEase(Ease.InOutSine);
+        yield return new WaitSeconds(0.4f);
+        GameControl.Instance.isOperational = true;
+        Engine.Tweens.Color(maskPanel, Color.Clear, 0.3f).SetEase(Ease.InOutSine);
+        lancherUI.SetActive(false);
+        startButton.Interactable = true;
+    }
+
+    private IEnumerator ShareUIClose()
+    {
+        Engine.Tweens.Scale(shareUI.Transform, 0f, 0.3f).SetEase(Ease.InBack);
+        Engine.Tweens.Color(shareMaskPanel, Color.Clear, 0.3f);
+        yield return new WaitSeconds(0.31f);
+        shareUI.SetActive(false);
+        shareMaskPanel.Owner.SetActive(false);
+    }
+
+    private void FlyCopyOf(SceneObject pattern)
+    {
+        var copy = Scene.Instantiate(pattern);
+        copy.Transform.Position = pattern.Transform.Position;
+        copy.Transform.LocalScale = pattern.Transform.LossyScale;
+        var renderer = copy.GetComponent<SpriteRenderer>()!;
+        renderer.SortingOrder = pattern.GetComponent<SpriteRenderer>()!.SortingOrder + 1;
+        Engine.Tweens.MoveX(copy.Transform, patternFlyGoal.X, 0.5f).SetEase(Ease.OutCubic).SetLink(copy);
+        Engine.Tweens.MoveY(copy.Transform, patternFlyGoal.Y, 0.5f).SetEase(Ease.InOutSine).SetLink(copy);
+        Engine.Tweens.Scale(copy.Transform, 0.1f, 0.4f).SetEase(Ease.Linear).SetLink(copy);
+        StartSequence(DestroyLater(copy, 0.6f));
+    }
+
+    private IEnumerator DestroyLater(SceneObject target, float seconds)
+    {
+        yield return new WaitSeconds(seconds);
+        Scene.Destroy(target);
+    }
+
+    /// <summary>The coin dialog for a normal win or a special level's first win, the plain one for a replay from the picker, else none.</summary>
+    private static void OpenSettlement()
+    {
+        var id = SpecialLevelController.TempCurrentLevelID;
+        if (id == -1)
+        {
+            Common.Instance.OpenNotUnlockSettlement();
+        }
+        else
+        {
+            var record = SpecialLevelController.SpeLevelDis[id];
+            if (record._isGame == 0)
+            {
+                record._isGame = 1;
+                Common.Instance.OpenNotUnlockSettlement();
+            }
+            else if (record._isGame == 1 && UISpecialLevel.IsBackSpecialLevel)
+            {
+                Common.Instance.OpenUnlockSettlement();
+            }
+        }
+
+        SpecialLevelController.TempCurrentLevelID = -1;
     }
 }

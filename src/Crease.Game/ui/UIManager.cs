@@ -1,17 +1,32 @@
 using System.Collections;
 using Crease.Game.Core;
 using Crease.Game.Rewards;
+using Crease.Platform.Scenes;
 
 namespace Crease.Game.Ui;
 
-/// <summary>The screen registry: one reference to each screen, set by the authored scene.</summary>
+/// <summary>The screen registry: one reference to each screen, set by the authored scene and never written by code.</summary>
 public sealed class UIManager : MonoSingleton<UIManager>
 {
     /// <summary>The in-level HUD.</summary>
     public MainUI mainUI = null!;
 
+    /// <summary>The background selection panel and the earned-background popup.</summary>
+    public BGUI bgUI = null!;
+
     /// <summary>The collection screen.</summary>
     public CollectionUI collectionUI = null!;
+
+    /// <summary>The menu backdrop behind the home screen and the menu panels.</summary>
+    public Transform _mainBg = null!;
+
+    /// <summary>Element 0 the coin dialog, element 1 the plain dialog.</summary>
+    public List<SceneObject> SettlementDialogs = new();
+
+    /// <summary>The home screen.</summary>
+    public UImain UI_main = null!;
+
+    public UISubjectSet UI_SubjectSet = null!;
 
     public override IEnumerator StartUp() => throw new NotImplementedException();
 }

@@ -1,16 +1,21 @@
 using System.Numerics;
 using Crease.Game.Play;
+using Crease.Game.Services;
 using Crease.Platform;
+using Crease.Platform.Interface;
 
 namespace Crease.Game.Tests;
 
-/// <summary>The launched game with a level being played, driven by taps on the real paper.</summary>
+/// <summary>
+/// The launched game with a level being played, reached the way a player reaches it (the
+/// launcher's start, then the home screen's start) and driven by taps on the real paper.
+/// </summary>
 internal sealed class PlayRun : IDisposable
 {
     /// <summary>A player past the first pass, so no hint starts on its own.</summary>
     public const string ReturningPlayer = "{\"gameLoop\":1}";
 
-    public PlayRun(string? storedRecord = ReturningPlayer, string? content = null)
+    public PlayRun(string? storedRecord = ReturningPlayer, string? content = null, HostKind host = HostKind.Detached, bool startPlaying = true)
     {
         Http = new FakeTextHttp();
         Run = new GameRun(Http, content: content);
@@ -19,10 +24,23 @@ internal sealed class PlayRun : IDisposable
             Run.Engine.Prefs.SetString(Game.DataName, storedRecord);
         }
 
-        Run.Launch();
+        Run.Launch(host);
         Control = Engine.Scene.FindFirstComponent<GameControl>()!;
-        Control.isStartGame = true;
         Frames(1);
+        if (startPlaying)
+        {
+            StartFromHome();
+        }
+    }
+
+    /// <summary>Taps through the launcher and presses the home screen's start; the level then takes taps.</summary>
+    public void StartFromHome()
+    {
+        Seconds(1.6f);
+        Click("startButton");
+        Seconds(1.2f);
+        Click("UImain/btn_StartGame");
+        Seconds(0.2f);
     }
 
     public GameRun Run { get; }
@@ -48,6 +66,23 @@ internal sealed class PlayRun : IDisposable
     {
         Control.StartSequence(Control.LoadSpeciaLevel(index));
         Seconds(0.4f);
+    }
+
+    /// <summary>Presses and releases the pointer on the middle of the interface object at <paramref name="path"/>.</summary>
+    public void Click(string path)
+    {
+        var target = Engine.Scene.Find(path) ?? throw new InvalidOperationException($"no object '{path}'");
+        if (!target.ActiveInHierarchy)
+        {
+            throw new InvalidOperationException($"'{target.Path}' is inactive");
+        }
+
+        var centre = target.GetComponent<RectTransform>()!.WorldCenter;
+        var screen = Engine.Camera.WorldToScreen(new Vector2(centre.X, centre.Y));
+        Engine.Pointer.Feed(screen, pressed: true);
+        Engine.Step();
+        Engine.Pointer.Feed(screen, pressed: false);
+        Engine.Step();
     }
 
     public void Tap(Vector2 world)

@@ -1,0 +1,60 @@
+using System.Numerics;
+using Crease.Game.Ui;
+using Crease.Platform.Interface;
+using Crease.Platform.Rendering;
+using Crease.Platform.Scenes;
+
+namespace Crease.Game.Scenes;
+
+/// <summary>The home screen over the menu backdrop, and the subject-set panel reached from it.</summary>
+public static class HomeBuilder
+{
+    public static (UImain Home, UISubjectSet SubjectSet) Build(SceneObject canvas)
+    {
+        var screen = UiKit.Stretched(canvas, nameof(UImain));
+        var home = screen.AddComponent<UImain>();
+        var top = new Vector2(0f, -110f);
+
+        home.btn_Back = UiKit.SpriteButton(screen, "btn_Back", "ui/btn-back", new Vector2(110f, -110f), anchor: new Vector2(0f, 1f));
+        var coins = UiKit.Picture(screen, "MoneyPlate", "ui/coin-plate", new Vector2(-150f, 0f) + top, UiKit.Top);
+        home.text_money = UiKit.Label(coins.Owner, "text_money", "0", 50f, new Vector2(30f, 4f), new Vector2(190f, 80f), alignment: TextAnchor.MiddleCenter);
+        home.btn_Addmoney = UiKit.SpriteButton(screen, "btn_Addmoney", "ui/btn-add", new Vector2(80f, 0f) + top, anchor: UiKit.Top);
+        home.btn_Setting = UiKit.SpriteButton(screen, "btn_Setting", "ui/btn-settings", new Vector2(-110f, -110f), anchor: new Vector2(1f, 1f));
+
+        var ribbon = UiKit.Picture(screen, "Title", "ui/ribbon", new Vector2(0f, 560f));
+        UiKit.Label(ribbon.Owner, "Text", "Crease 折纸", 68f, new Vector2(0f, 16f), new Vector2(560f, 100f), UiKit.OnButton);
+
+        home.btn_StartGame = UiKit.SpriteButton(screen, "btn_StartGame", "ui/btn-primary", new Vector2(0f, 250f), "开始游戏", 62f);
+        home.btn_SpecialLevel = Tile(screen, "btn_SpecialLevel", "ui/tile-special", new Vector2(-150f, -40f), "特殊关卡");
+        home.btn_DIY = Tile(screen, "btn_DIY", "ui/tile-diy", new Vector2(150f, -40f), "DIY");
+        home.btn_Achievement = Tile(screen, "btn_Achievement", "ui/tile-collection", new Vector2(-150f, -340f), "收藏");
+        home.btn_BgUnlock = Tile(screen, "btn_BgUnlock", "ui/tile-backgrounds", new Vector2(150f, -340f), "背景");
+        home.btn_SubjectSet = UiKit.SpriteButton(screen, "btn_SubjectSet", "ui/btn-secondary", new Vector2(0f, -640f), "主题", 56f);
+
+        return (home, BuildSubjectSet(canvas));
+    }
+
+    /// <summary>A home tile: the caption sits in the tile's light lower band.</summary>
+    private static Button Tile(SceneObject screen, string name, string sprite, Vector2 position, string caption)
+    {
+        var tile = UiKit.SpriteButton(screen, name, sprite, position);
+        UiKit.Label(tile.Owner, "Text", caption, 40f, new Vector2(0f, -62f), new Vector2(220f, 56f));
+        return tile;
+    }
+
+    private static UISubjectSet BuildSubjectSet(SceneObject canvas)
+    {
+        var screen = UiKit.Stretched(canvas, nameof(UISubjectSet));
+        UiKit.Fill(screen, "Mask", new Color(0.2f, 0.16f, 0.13f, 0.45f));
+        var panel = UiKit.Picture(screen, "Panel", "ui/panel-medium", Vector2.Zero, catchesPointer: true).Owner;
+        var ribbon = UiKit.Picture(panel, "Title", "ui/ribbon", new Vector2(0f, 440f));
+        UiKit.Label(ribbon.Owner, "Text", "主题", 64f, new Vector2(0f, 16f), new Vector2(500f, 100f), UiKit.OnButton);
+        UiKit.Picture(panel, "Icon", "ui/icon-pattern", new Vector2(0f, 170f));
+        UiKit.Label(panel, "Body", "新的折纸主题正在制作中。\n看一段视频，为上新加把劲！", 46f, new Vector2(0f, -20f), new Vector2(720f, 200f));
+        var subject = screen.AddComponent<UISubjectSet>();
+        subject.btn_Expedite = UiKit.SpriteButton(panel, "btn_Expedite", "ui/btn-video", new Vector2(0f, -220f), "加速上新", 54f);
+        subject.btn_Back = UiKit.SpriteButton(panel, "btn_Back", "ui/btn-secondary", new Vector2(0f, -380f), "返回", 54f);
+        screen.SetActive(false);
+        return subject;
+    }
+}

@@ -1,0 +1,118 @@
+using System.Collections;
+using System.Globalization;
+using Crease.Game.Play;
+using Crease.Game.Services;
+using Crease.Game.Special;
+using Crease.Platform.Interface;
+using Crease.Platform.Scenes;
+using Crease.Platform.Sequences;
+
+namespace Crease.Game.Ui;
+
+/// <summary>The home screen: the coin balance and the entries to play and to every other screen.</summary>
+public sealed class UImain : Component
+{
+    public Button btn_StartGame = null!;
+    public Button btn_SpecialLevel = null!;
+    public Button btn_SubjectSet = null!;
+    public Button btn_DIY = null!;
+    public Button btn_Achievement = null!;
+    public Button btn_BgUnlock = null!;
+    public Button btn_Setting = null!;
+    public Button btn_Addmoney = null!;
+
+    /// <summary>Authored without a handler.</summary>
+    public Button btn_Back = null!;
+
+    public Text text_money = null!;
+
+    // A start already on its way: further presses before the panel hides are ignored.
+    private bool starting;
+
+    public void Show() => Owner.SetActive(true);
+
+    public void Hide() => Owner.SetActive(false);
+
+    public void StartGame()
+    {
+        if (starting)
+        {
+            return;
+        }
+
+        Log.Info("按下了开始");
+        EventTracker.Instance.Track("GameStart", null);
+        Game.gameLevelTime = Time.RealTimeSinceStartup;
+        if (Game.isFirstOpenGame)
+        {
+            HostBridge.Instance.StartRecord();
+            Game.isFirstOpenGame = false;
+        }
+
+        StartSequence(WaitForGameStart());
+    }
+
+    /// <summary>Reloads the level behind the still visible panel, then marks the game as playing and hides the panel.</summary>
+    public IEnumerator WaitForGameStart()
+    {
+        starting = true;
+        Common.Instance.ResetLoadLevel();
+        yield return new WaitSeconds(0.1f);
+        GameControl.Instance.isStartGame = true;
+        starting = false;
+        Common.Instance.CloseUImain();
+    }
+
+    public void StartSpecialLevel()
+    {
+        Log.Info("打开特殊关卡选择界面");
+    }
+
+    public void SubjectSet() => Common.Instance.OpenSubjectSet();
+
+    public void DIY()
+    {
+        Log.Info("打开DIY界面");
+    }
+
+    public void Achievement()
+    {
+        Common.Instance.OpenUIAchievement();
+        Log.Info("打开成就界面");
+    }
+
+    public void BgUnlock()
+    {
+        Log.Info("打开背景解锁界面");
+        Common.Instance.OpenBgUnlock();
+    }
+
+    public void Setting() => Log.Info("打开设置");
+
+    public void Addmoney() => Log.Info("添加金币");
+
+    protected override void Awake()
+    {
+        btn_StartGame.OnClick.AddListener(StartGame);
+        btn_SpecialLevel.OnClick.AddListener(StartSpecialLevel);
+        btn_SubjectSet.OnClick.AddListener(SubjectSet);
+        btn_DIY.OnClick.AddListener(DIY);
+        btn_Achievement.OnClick.AddListener(Achievement);
+        btn_BgUnlock.OnClick.AddListener(BgUnlock);
+        btn_Setting.OnClick.AddListener(Setting);
+        btn_Addmoney.OnClick.AddListener(Addmoney);
+    }
+
+    protected override void OnEnable() => ShowMoney();
+
+    protected override void Start()
+    {
+        UISpecialLevel.IsBackSpecialLevel = false;
+        ShowMoney();
+        Log.Info("初始金币为：" + Game.userData.money.ToString(CultureInfo.InvariantCulture));
+    }
+
+    protected override void OnDisable() => starting = false;
+
+    private void ShowMoney() => text_money.Value = Game.userData.money.ToString(CultureInfo.InvariantCulture);
+}
