@@ -23,7 +23,9 @@ public sealed partial class GameControl
         var run = ++tipsRun;
         Game.isTiping = true;
         StartSequence(FoldBackAll());
-        yield return new WaitUntil(() => cutOrder.Count == 0);
+
+        // A hint started beside a reload (the home screen's start) waits for the reloaded lines.
+        yield return new WaitUntil(() => cutOrder.Count == 0 && currentCutLines.Count > 0);
 
         var lineCount = currentPaperData.cutLineEnd.Count;
         var hinted = Math.Min(lineCount, currentPaperData.cutOrder.Count);

@@ -309,6 +309,9 @@ public sealed class MainUI : Component
     private void FlyCopyOf(SceneObject pattern)
     {
         var copy = Scene.Instantiate(pattern);
+
+        // Renamed, so the next level's search for its own picture never finds this copy.
+        copy.Name = "FlyingPattern";
         copy.Transform.Position = pattern.Transform.Position;
         copy.Transform.LocalScale = pattern.Transform.LossyScale;
         var renderer = copy.GetComponent<SpriteRenderer>()!;

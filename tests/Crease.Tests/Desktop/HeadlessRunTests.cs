@@ -58,7 +58,7 @@ public sealed class HeadlessRunTests : IDisposable
 
     [Theory]
     [InlineData("frames 2\nexpect-log no such line\n", 1, "script line 2: expect-log")]
-    [InlineData("frames 2\nclick UImain/btn_StartGame\n", 1, "script line 2: click: no object matches")]
+    [InlineData("frames 2\nclick UImain/btn_Nowhere\n", 1, "script line 2: click: no object matches")]
     [InlineData("wait two\n", 1, "script line 1: wait: 'two' is not a valid seconds")]
     public void ScriptFailuresExitWithStatusOneAndTheLine(string script, int status, string stderr)
     {

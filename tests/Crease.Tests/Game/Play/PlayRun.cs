@@ -117,5 +117,28 @@ internal sealed class PlayRun : IDisposable
 
     public bool Logged(string text) => Run.Lines().Contains(text);
 
+    /// <summary>The events reported so far, in order, as "name" or "name=value".</summary>
+    public List<string> Events()
+    {
+        var events = new List<string>();
+        foreach (var line in Run.Lines())
+        {
+            if (line.Contains("/logstores/", StringComparison.Ordinal))
+            {
+                var value = Encoded.DataOf(line);
+                events.Add(value.Length == 0 ? Encoded.EventOf(line) : Encoded.EventOf(line) + "=" + value);
+            }
+        }
+
+        return events;
+    }
+
+    /// <summary>Whether the object at <paramref name="path"/> is shown.</summary>
+    public bool Shown(string path)
+    {
+        var matches = Engine.Scene.FindAll(path, includeInactive: true);
+        return matches.Count == 1 ? matches[0].ActiveInHierarchy : throw new InvalidOperationException($"{matches.Count} objects match '{path}'");
+    }
+
     public void Dispose() => Run.Dispose();
 }

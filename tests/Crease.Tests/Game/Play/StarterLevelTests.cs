@@ -27,7 +27,7 @@ public sealed class StarterLevelTests
         }
 
         Assert.Equal(count, play.Run.Lines().Count(l => l == "顺序正确"));
-        Assert.Equal(0, play.Engine.ExceptionCount);
+        Assert.True(play.Engine.ExceptionCount == 0, string.Join("\n", play.Run.Lines().Where(l => l.Contains(" in ", StringComparison.Ordinal))));
     }
 
     [Theory]

@@ -26,4 +26,11 @@ internal static class Encoded
         var end = url.IndexOf('&', start);
         return Uri.UnescapeDataString(url[start..end]);
     }
+
+    /// <summary>The decoded value of the "data" pair, the last of a report URL.</summary>
+    public static string DataOf(string url)
+    {
+        var marker = "&" + Text("data") + "=";
+        return Uri.UnescapeDataString(url[(url.LastIndexOf(marker, StringComparison.Ordinal) + marker.Length)..]);
+    }
 }

@@ -1,0 +1,108 @@
+using Crease.Game.Ui;
+using Crease.Platform.Rendering;
+
+namespace Crease.Game.Tests;
+
+[Collection(GameCollection.Name)]
+public sealed class HomeScreenTests
+{
+    [Fact]
+    public void TheLaunchFadesInTheLauncherAndItsStartUncoversTheHomeScreen()
+    {
+        using var play = new PlayRun(startPlaying: false);
+        var hud = UIManager.Instance.mainUI;
+        Assert.Equal(1f, hud.startMaskPanel.Color.A);
+        Assert.True(play.Shown("lancherUI") && play.Shown("UImain") && play.Shown("MainBg"));
+
+        play.Seconds(1.6f);
+        Assert.Equal(Color.Clear, hud.startMaskPanel.Color);
+        Assert.False(play.Control.isOperational && play.Control.isStartGame);
+
+        play.Click("startButton");
+        play.Seconds(0.35f);
+        Assert.Equal(1f, hud.maskPanel.Color.A, 2);
+        Assert.True(play.Shown("lancherUI"));
+        play.Seconds(0.4f);
+        Assert.False(play.Shown("lancherUI"));
+        Assert.True(play.Control.isOperational);
+        play.Seconds(0.3f);
+        Assert.Equal(0f, hud.maskPanel.Color.A, 3);
+        Assert.Equal(1, play.Events().Count(e => e == "GameStart"));
+        Assert.Equal(1, play.Run.Lines().Count(l => l == "开始录屏"));
+    }
+
+    [Fact]
+    public void StartingPlayReloadsBehindTheHomeScreenOnceAndThenHidesIt()
+    {
+        using var play = new PlayRun(startPlaying: false);
+        play.Seconds(1.6f);
+        play.Click("startButton");
+        play.Seconds(1.2f);
+        var loads = play.Run.Lines().Count(l => l.StartsWith("Load Level", StringComparison.Ordinal));
+
+        play.Click("UImain/btn_StartGame");
+        play.Click("UImain/btn_StartGame");
+        Assert.True(play.Shown("UImain"));
+        play.Seconds(0.2f);
+
+        Assert.Equal(loads + 1, play.Run.Lines().Count(l => l.StartsWith("Load Level", StringComparison.Ordinal)));
+        Assert.Equal(1, play.Run.Lines().Count(l => l == "按下了开始"));
+        Assert.True(play.Control.isStartGame);
+        Assert.False(play.Shown("UImain") || play.Shown("MainBg"));
+        play.Fold(0);
+        Assert.Single(play.Control.cutOrder);
+    }
+
+    [Fact]
+    public void TheHomeButtonResetsTheLevelAndReturnsHomeShowingTheBalance()
+    {
+        using var play = new PlayRun("{\"gameLoop\":1,\"level\":4,\"money\":75}");
+        play.Fold(play.Control.currentPaperData.cutOrder[0]);
+        Game.userData.money = 105;
+
+        play.Click("MainUI/btn_ToMain");
+        play.Frames(2);
+
+        Assert.Empty(play.Control.cutOrder);
+        Assert.False(play.Control.isStartGame);
+        Assert.True(play.Shown("UImain") && play.Shown("MainBg"));
+        Assert.Equal("105", UIManager.Instance.UI_main.text_money.Value);
+        Assert.Equal(4, Game.model.level);
+
+        // The home screen lies over the sheet: a tap there folds nothing.
+        play.TapLine(play.Control.currentPaperData.cutOrder[0]);
+        Assert.Empty(play.Control.cutOrder);
+    }
+
+    [Fact]
+    public void ThePlaceholderButtonsOnlyLogAndTheSubjectSetReturnsHome()
+    {
+        using var play = new PlayRun("{\"gameLoop\":1,\"money\":40}", startPlaying: false);
+        play.Seconds(1.6f);
+        play.Click("startButton");
+        play.Seconds(1.2f);
+        var saved = play.Engine.Prefs.GetString(Game.DataName);
+
+        play.Click("UImain/btn_Addmoney");
+        play.Click("UImain/btn_Setting");
+        play.Click("UImain/btn_Back");
+        Assert.True(play.Logged("添加金币") && play.Logged("打开设置"));
+        Assert.Equal(40, Game.userData.money);
+        Assert.Equal("40", UIManager.Instance.UI_main.text_money.Value);
+        Assert.True(play.Shown("UImain"));
+
+        play.Click("UImain/btn_SubjectSet");
+        Assert.False(play.Shown("UImain"));
+        Assert.True(play.Shown("UISubjectSet") && play.Shown("MainBg"));
+        Assert.Equal(saved, play.Engine.Prefs.GetString(Game.DataName));
+
+        play.Click("UISubjectSet/Panel/btn_Expedite");
+        Assert.Equal("Video", play.Events()[^1]);
+        Assert.True(play.Shown("UISubjectSet"));
+
+        play.Click("UISubjectSet/Panel/btn_Back");
+        Assert.True(play.Logged("返回"));
+        Assert.False(play.Shown("UISubjectSet"));
+        Assert.True(play.Shown("UImain"));
+    }
+}

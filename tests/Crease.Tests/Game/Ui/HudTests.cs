@@ -1,0 +1,77 @@
+using Crease.Game.Play;
+using Crease.Game.Ui;
+
+namespace Crease.Game.Tests;
+
+[Collection(GameCollection.Name)]
+public sealed class HudTests
+{
+    [Fact]
+    public void TheHintButtonReportsTheVideoAndWithoutAHostShowsNoHint()
+    {
+        using var play = new PlayRun("{\"gameLoop\":1,\"level\":6}");
+        play.Click("MainUI/btn_Tips");
+        play.Seconds(4f);
+
+        Assert.Equal(["Video", "Video_Help_Level_ID=6"], play.Events()[^2..]);
+        Assert.False(play.Control.fingerTip.ActiveSelf);
+        Assert.False(Game.isTiping);
+    }
+
+    [Fact]
+    public void TheHintButtonDoesNothingWhileAHintRunsOrOnceTheLevelIsSolved()
+    {
+        using var play = new PlayRun();
+        var before = play.Events().Count;
+        play.Control.StartSequence(play.Control.ShowTips());
+        play.Click("MainUI/btn_Tips");
+        Assert.Equal(before, play.Events().Count);
+
+        play.Seconds(0.6f);
+        foreach (var line in LevelSolver.FirstAcceptedOrder(play.Control)!)
+        {
+            play.Fold(line);
+        }
+
+        Assert.True(Game.isGameClear);
+        var solved = play.Events().Count;
+        play.Click("MainUI/btn_Tips");
+        Assert.Equal(solved, play.Events().Count);
+    }
+
+    [Theory]
+    [InlineData("[2,0,0,0,0]", 2, 4, 2)]
+    [InlineData("[2,2,0,0,0]", 0, 5, 0)]
+    [InlineData("[2,2,2,2,0]", 6, 7, 6)]
+    public void TheProgressBarHasASegmentPerWinToEarnAndColoursTheWinsSoFar(string status, int counted, int unlockNum, int green)
+    {
+        using var play = new PlayRun($"{{\"gameLoop\":1,\"BGLockStatus\":{status},\"currentBGLock\":{counted}}}");
+        var hud = UIManager.Instance.mainUI;
+        var bar = hud.BGProgressBar.Owner;
+        var backgrounds = play.Control.bgData.data;
+
+        Assert.Equal(unlockNum, backgrounds[Game.currentLockBG].unlockNum);
+        Assert.Equal(unlockNum + 1, bar.ChildCount);
+        for (var i = 1; i < bar.ChildCount; i++)
+        {
+            Assert.Equal(i <= green ? MainUI.DoneColor : MainUI.PendingColor, bar.GetChild(i).GetComponent<Platform.Interface.Image>()!.Color);
+        }
+
+        Assert.Same(backgrounds[Game.currentLockBG - 1].icon, hud.BGImages[0].Sprite);
+        Assert.Same(backgrounds[Game.currentLockBG].icon, hud.BGImages[1].Sprite);
+        Assert.Equal(5 - 3 * unlockNum, bar.GetComponent<Platform.Interface.HorizontalLayoutGroup>()!.Spacing, 3);
+    }
+
+    [Fact]
+    public void WithEveryBackgroundEarnedTheBarIsEmptyAndShowsTheLastTwo()
+    {
+        using var play = new PlayRun("{\"gameLoop\":1,\"BGLockStatus\":[2,1,2,1,2]}");
+        var hud = UIManager.Instance.mainUI;
+        var backgrounds = play.Control.bgData.data;
+
+        Assert.Equal(-1, Game.currentLockBG);
+        Assert.Equal(0, hud.BGProgressBar.Owner.ChildCount);
+        Assert.Same(backgrounds[^2].icon, hud.BGImages[0].Sprite);
+        Assert.Same(backgrounds[^1].icon, hud.BGImages[1].Sprite);
+    }
+}
