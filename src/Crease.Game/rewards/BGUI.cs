@@ -63,6 +63,10 @@ public sealed partial class BGUI : Component
     // Kept so refreshing the badges allocates nothing once the list has grown.
     private readonly List<int> newIndices = new();
 
+    // Whether the level took taps when the panel opened. Closing gives taps back only then: a won
+    // level, or a fold still turning, must not be made tappable by a trip through the panel.
+    private bool operableBeforePanel;
+
     /// <summary>Refreshes buttons, badges and the HUD's exclamation mark.</summary>
     public void AdjustBGImage()
     {
@@ -120,7 +124,9 @@ public sealed partial class BGUI : Component
     public void OnBGSelectButtonPressed()
     {
         AdjustBGImage();
-        GameControl.Instance.isOperational = false;
+        var control = GameControl.Instance;
+        operableBeforePanel = control.isOperational;
+        control.isOperational = false;
         SlidePanel(BGUIDefaultPosition);
         closeTransparantButton.Owner.SetActive(true);
     }
@@ -159,7 +165,9 @@ public sealed partial class BGUI : Component
     {
         BGUIbg.Owner.SetActive(false);
         Common.Instance.CloseBgUnlock();
-        GameControl.Instance.isOperational = true;
+        // A fold that ended while the panel was open has already set this itself.
+        var control = GameControl.Instance;
+        control.isOperational = control.isOperational || operableBeforePanel;
         closeTransparantButton.Owner.SetActive(false);
         SlidePanel(BGUIDefaultPosition - new Vector3(0f, PanelDrop, 0f));
     }

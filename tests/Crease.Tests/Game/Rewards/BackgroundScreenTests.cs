@@ -154,6 +154,22 @@ public sealed class BackgroundScreenTests
         Assert.Single(play.Control.cutOrder);
     }
 
+    [Fact]
+    public void ATripThroughThePanelAfterAWinLeavesTheSolvedSheetUntappable()
+    {
+        using var play = new PlayRun();
+        Solve(play);
+        Assert.False(play.Control.isOperational);
+
+        play.Click("MainUI/btn_Background");
+        play.Seconds(0.4f);
+        play.Tap(OffPanel);
+        play.Seconds(0.4f);
+
+        // Taps reach the sheet only while this is set.
+        Assert.False(play.Control.isOperational);
+    }
+
     [Theory]
     [InlineData("[2,0,0,0,0]", 2)]
     [InlineData("[2,2,1,0,0]", 4)]
