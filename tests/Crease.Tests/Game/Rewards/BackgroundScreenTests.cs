@@ -1,8 +1,10 @@
 using System.Numerics;
+using System.Text.Json;
 using Crease.Game.Play;
 using Crease.Game.Rewards;
 using Crease.Game.Ui;
 using Crease.Platform.Content;
+using Crease.Tests.Support;
 
 namespace Crease.Game.Tests;
 
@@ -168,6 +170,22 @@ public sealed class BackgroundScreenTests
 
         // Taps reach the sheet only while this is set.
         Assert.False(play.Control.isOperational);
+    }
+
+    [Fact]
+    public void TheRealProgramSavesAChoiceMadeByScriptedClicksOnThePanel()
+    {
+        using var data = new TempFolder();
+        var record = "{\"gameLoop\":1,\"BGLockStatus\":[2,2,0,0,0]}";
+        File.WriteAllText(data.File("prefs.json"), JsonSerializer.Serialize(new { strings = new { Data = record }, ints = new { }, floats = new { } }));
+        const string script = "wait 1.6\nclick startButton\nwait 1.2\nclick UImain/btn_BgUnlock\nwait 0.4\n"
+            + "click BGUI/BGSelectUI/BGButton1\ntap 0 7\nwait 0.4\nclick UImain/btn_StartGame\nquit\n";
+
+        var result = CreaseProcess.Run(script, "--headless", "--data-dir", data.Path, "--script", "-");
+
+        Assert.True(result.ExitCode == 0, result.Stderr);
+        var stored = JsonDocument.Parse(File.ReadAllText(data.File("prefs.json"))).RootElement.GetProperty("strings").GetProperty("Data").GetString();
+        Assert.Contains("\"currentSelectBG\":1", stored);
     }
 
     [Theory]
