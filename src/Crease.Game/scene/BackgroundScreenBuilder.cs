@@ -1,3 +1,4 @@
+using System.Numerics;
 using Crease.Game.Rewards;
 using Crease.Platform.Interface;
 using Crease.Platform.Rendering;
@@ -5,9 +6,21 @@ using Crease.Platform.Scenes;
 
 namespace Crease.Game.Scenes;
 
-/// <summary>The background selection panel, its backdrop and the earned-background popup.</summary>
+/// <summary>
+/// The background selection panel, its backdrop and the earned-background popup. The panel is a
+/// sheet rising from the bottom edge: hidden twelve units lower it lies wholly below the view.
+/// </summary>
 public static class BackgroundScreenBuilder
 {
+    public const int ButtonCount = 5;
+
+    // Two rows, three over two, 290 apart so the ring clears the panel edge.
+    private static readonly Vector2[] ButtonPositions =
+    [
+        new(-290f, 300f), new(0f, 300f), new(290f, 300f),
+        new(-145f, -80f), new(145f, -80f),
+    ];
+
     /// <param name="inScene">the scene's background renderer</param>
     /// <param name="mainBg">the home screen's backdrop image</param>
     public static BGUI Build(SceneObject canvas, SpriteRenderer inScene, Image mainBg)
@@ -18,6 +31,45 @@ public static class BackgroundScreenBuilder
         ui.MainBg = mainBg;
         ui.BGUIbg = UiKit.Fill(screen, "BGUIbg", Color.White);
         ui.BGUIbg.Owner.SetActive(false);
+
+        // Under the panel, so only taps off the panel reach it.
+        ui.closeTransparantButton = UiKit.Fill(screen, "closeTransparantButton", Color.Clear).Owner.AddComponent<Button>();
+        ui.closeTransparantButton.OnClick.AddListener(ui.CloseBGUI);
+        ui.closeTransparantButton.Owner.SetActive(false);
+
+        BuildPanel(screen, ui);
+        BackgroundPopupBuilder.Build(screen, ui);
         return ui;
+    }
+
+    private static void BuildPanel(SceneObject screen, BGUI ui)
+    {
+        var panel = UiKit.Picture(screen, nameof(BGUI.BGSelectUI), "ui/panel-large", new Vector2(0f, -280f), catchesPointer: true).Owner;
+        ui.BGSelectUI = panel;
+        var ribbon = UiKit.Picture(panel, "Title", "ui/ribbon", new Vector2(0f, 630f));
+        UiKit.Label(ribbon.Owner, "Text", "背景", 64f, new Vector2(0f, 16f), new Vector2(500f, 100f), UiKit.OnButton);
+
+        ui.unlockMaterial = new Material("BGLocked") { Color = new Color(0.58f, 0.56f, 0.55f, 1f) };
+        ui.questionMarkSprite = screen.Scene.Engine.Resources.LoadSprite("ui/thumb-question");
+        for (var i = 0; i < ButtonCount; i++)
+        {
+            var button = UiKit.SpriteButton(panel, "BGButton" + i, "ui/thumb-question", ButtonPositions[i]);
+            button.Owner.GetComponent<Image>()!.Material = ui.unlockMaterial;
+            UiKit.Picture(button.Owner, BGUI.LockName, "ui/lock", new Vector2(92f, -86f));
+            var index = i;
+            button.OnClick.AddListener(() => ui.OnBGSelect(index));
+            ui.BGButtons.Add(button);
+        }
+
+        ui.SelectedRing = UiKit.Picture(panel, nameof(BGUI.SelectedRing), "ui/ring-select", ButtonPositions[0]).Transform;
+
+        // The badge template covers a button, so a copy at the button's origin shows its badge on the corner.
+        var badge = UiKit.Node(panel, nameof(BGUI.NewRemindIcon), Vector2.Zero, new Vector2(256f, 256f));
+        UiKit.Picture(badge, "Badge", "ui/badge-new", new Vector2(104f, 104f));
+        badge.SetActive(false);
+        ui.NewRemindIcon = badge;
+
+        UiKit.Label(panel, "Hint", "过关解锁新背景，看视频即可领取", 42f, new Vector2(0f, -400f), new Vector2(820f, 70f));
+        UiKit.Label(panel, "CloseHint", "点击空白处关闭", 38f, new Vector2(0f, -480f), new Vector2(820f, 60f));
     }
 }
