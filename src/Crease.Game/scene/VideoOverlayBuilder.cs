@@ -30,10 +30,10 @@ public static class VideoOverlayBuilder
         UiKit.Label(ribbon, "Title", "视频广告", 64f, new Vector2(0f, 16f), new Vector2(520f, 100f), UiKit.OnButton);
 
         // The countdown sits in the frame's picture window, which is a little above the frame's middle.
-        var screen = UiKit.Picture(panel, "Screen", "ui/slot-frame", new Vector2(0f, 130f)).Owner;
+        var screen = UiKit.Picture(panel, "Screen", "ui/slot-frame", new Vector2(0f, 150f)).Owner;
         player.countdownText = UiKit.Label(screen, "countdownText", "", 160f, new Vector2(0f, 10f), new Vector2(224f, 224f));
 
-        var progress = UiKit.Picture(panel, "Progress", "ui/progress-track", new Vector2(0f, -120f)).Owner;
+        var progress = UiKit.Picture(panel, "Progress", "ui/progress-track", new Vector2(0f, -90f)).Owner;
         var first = -(Segments - 1) * SegmentPitch / 2f;
         for (var i = 0; i < Segments; i++)
         {
@@ -41,9 +41,10 @@ public static class VideoOverlayBuilder
             player.progressSegments.Add(segment);
         }
 
-        UiKit.Label(panel, "Caption", "看完视频可领取", 52f, new Vector2(0f, -240f), new Vector2(700f, 90f));
+        UiKit.Label(panel, "Caption", "看完视频可领取", 52f, new Vector2(0f, -190f), new Vector2(700f, 90f));
 
-        var close = UiKit.SpriteButton(root, "btn_Close", "ui/btn-close", new Vector2(390f, 560f));
+        // On the panel's lower part, yet a direct child of the overlay so its path stays short.
+        var close = UiKit.SpriteButton(root, "btn_Close", "ui/btn-secondary-small", new Vector2(0f, -350f), "关闭", 48f);
         close.OnClick.AddListener(player.OnCloseButtonPressed);
         player.parts.Add(close.Owner);
 
