@@ -9,7 +9,7 @@ namespace Crease.Game.Services;
 /// </summary>
 public sealed class DesktopHostService(Engine engine) : IHostService
 {
-    public const string BusyLine = "视频广告正在播放，本次请求已忽略";
+    public const string BusyLine = "视频广告正在播放，本次请求不播放";
 
     /// <summary>Error code reported when the scene has no overlay to play a video on.</summary>
     public const int NoOverlayError = 1;
