@@ -4,6 +4,7 @@ using Crease.Game.Services;
 using Crease.Platform;
 using Crease.Platform.Interface;
 using Crease.Platform.Rendering;
+using Crease.Tests.Support;
 using StbImageSharp;
 
 namespace Crease.Game.Tests;
@@ -175,6 +176,35 @@ public sealed class DesktopHostTests
         Assert.DoesNotContain('\n', failures[0]);
         Assert.True(failures[0].Length > ScreenShare.FailedLine.Length + 1, "the line carries the reason");
         Assert.DoesNotContain(ScreenShare.SharedLine, run.Lines());
+    }
+
+    [Fact]
+    public void The_real_program_plays_the_hint_video_to_its_reward_and_shares_into_the_data_folder()
+    {
+        using var data = new TempFolder();
+        File.WriteAllText(data.File("prefs.json"), "{\"strings\":{\"Data\":\"{\\\"gameLoop\\\":1}\"},\"ints\":{},\"floats\":{}}");
+        const string script = """
+            wait 1.6
+            click startButton
+            wait 1.2
+            click UImain/btn_StartGame
+            wait 0.5
+            click MainUI/btn_Tips
+            wait 1
+            expect-log 广告开始播放
+            wait 2.5
+            expect-log 激励视频已关闭，看完：True
+            click MainUI/btn_Share
+            frames 2
+            expect-log 分享成功
+            """;
+
+        var result = CreaseProcess.Run(script + "\n", "--headless", "--data-dir", data.Path, "--script", "-");
+
+        Assert.True(result.ExitCode == 0, result.Stderr + result.Stdout);
+        var shot = Assert.Single(Directory.GetFiles(Path.Combine(data.Path, ScreenShare.FolderName), "*.png"));
+        var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlueAlpha);
+        Assert.Equal((1080, 1920), (image.Width, image.Height));
     }
 
     /// <summary>A capture of distinct bytes, so rows written in the wrong order or place show.</summary>
