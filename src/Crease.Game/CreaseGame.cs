@@ -33,7 +33,7 @@ public static class CreaseGame
     private static IHostService CreateHostService(HostKind host, Engine engine) => host switch
     {
         HostKind.Detached => new DetachedHostService(engine.Log),
-        HostKind.Desktop => new DesktopHostService(engine.Log),
+        HostKind.Desktop => new DesktopHostService(engine),
         _ => throw new ArgumentOutOfRangeException(nameof(host), host, "unknown host kind"),
     };
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Crease.Platform;
+using Crease.Platform.Rendering;
 
 namespace Crease.Desktop.Window;
 

@@ -11,7 +11,7 @@ public sealed record Frame(int Width, int Height, byte[] Rgba)
         return new Frame(image.Width, image.Height, image.Data);
     }
 
-    public void Save(string path) => Crease.Desktop.Window.PngFile.Write(path, Width, Height, Rgba);
+    public void Save(string path) => Crease.Platform.Rendering.PngFile.Write(path, Width, Height, Rgba);
 
     /// <summary>Luma of pixel (x, y), x from the left, y from the top, 0..255.</summary>
     public double Grey(int x, int y)

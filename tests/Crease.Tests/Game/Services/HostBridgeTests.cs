@@ -8,13 +8,11 @@ namespace Crease.Game.Tests;
 [Collection(GameCollection.Name)]
 public sealed class HostBridgeTests
 {
-    [Theory]
-    [InlineData(HostKind.Detached)]
-    [InlineData(HostKind.Desktop)]
-    public void Adverts_show_nothing_and_never_reward_while_recording_and_sharing_only_warn(HostKind host)
+    [Fact]
+    public void Detached_adverts_show_nothing_and_never_reward_while_recording_and_sharing_only_warn()
     {
         using var run = new GameRun();
-        run.Launch(host);
+        run.Launch(HostKind.Detached);
         var bridge = HostBridge.Instance;
         var rewarded = 0;
         var shared = 0;
@@ -26,7 +24,11 @@ public sealed class HostBridgeTests
         bridge.StartRecord();
         bridge.EndRecord();
         bridge.Share(() => shared++);
-        run.Engine.Step();
+        // Longer than any simulated video, so a late reward would show.
+        for (var i = 0; i < 4 * 60; i++)
+        {
+            run.Engine.Step();
+        }
 
         Assert.Equal(0, rewarded);
         Assert.Equal(0, shared);

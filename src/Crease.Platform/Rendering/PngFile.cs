@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text;
 
-namespace Crease.Desktop.Window;
+namespace Crease.Platform.Rendering;
 
 /// <summary>Writes RGBA pixels (rows from the top down) as a PNG file.</summary>
 public static class PngFile
