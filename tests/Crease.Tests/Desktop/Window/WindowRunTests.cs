@@ -13,14 +13,17 @@ public sealed class WindowRunTests
     private const int LineTop = 330;
     private const int LineBottom = 630;
 
+    /// <summary>Through the launcher and the home screen's start into the level, as a player goes.</summary>
+    public const string IntoTheLevel = "wait 1.6\nclick startButton\nwait 1.2\nclick UImain/btn_StartGame\nwait 0.6\n";
+
     private static string References([System.Runtime.CompilerServices.CallerFilePath] string source = "") =>
         Path.Combine(Path.GetDirectoryName(source)!, "References");
 
     [WindowFact]
     public void TheStarterLevelIsDrawnAsTheReferenceAt540By960AndTheRunQuitsThroughTheQuitPath()
     {
-        using var run = new WindowRun();
-        var (result, shot) = run.Shoot("starter-level", null, "--frames", "120");
+        using var run = new WindowRun(WindowRun.ReturningPlayer);
+        var (result, shot) = run.Shoot("starter-level", IntoTheLevel, "--script", "-");
 
         Assert.Equal((540, 960), (shot.Width, shot.Height));
         Assert.EndsWith("退出游戏", result.Stdout.TrimEnd());
@@ -33,24 +36,23 @@ public sealed class WindowRunTests
         using var run = new WindowRun(WindowRun.ReturningPlayer);
         var shot = run.Shoot("one-frame", null, "--frames", "1").Shot;
 
-        // The main paper (#F2EAD8) at the world point (-2, -2); the ground at the top-left corner.
-        Assert.Equal((0xF2, 0xEA, 0xD8), shot.Pixel(150, 600));
-        var ground = Crease.Desktop.Drawing.WorldRenderer.Background;
-        Assert.Equal((ground.R, ground.G, ground.B), shot.Pixel(0, 0));
+        // The first frame is the opening mask, black over everything, before it fades out.
+        Assert.Equal((0, 0, 0), shot.Pixel(150, 600));
+        Assert.Equal((0, 0, 0), shot.Pixel(0, 0));
     }
 
     [WindowFact]
     public void TheChineseLevelCaptionIsDrawnWithTheBundledFontChain()
     {
         using var run = new WindowRun(WindowRun.ReturningPlayer);
-        var shot = run.Shoot("caption", null, "--frames", "5").Shot;
+        var shot = run.Shoot("caption", IntoTheLevel, "--script", "-").Shot;
 
-        // "关卡 1", centred on column 270 in the band below the top edge. A face without the Chinese
+        // "关卡 1", centred on column 270 on the caption plate at the top. A face without the Chinese
         // glyphs would draw them as spaces, leaving ink only right of the centre, where the digit is.
         int left = int.MaxValue, right = -1, chineseInk = 0;
-        for (var y = 60; y < 170; y++)
+        for (var y = 50; y < 100; y++)
         {
-            for (var x = 0; x < shot.Width; x++)
+            for (var x = 170; x < 370; x++)
             {
                 if (shot.Grey(x, y) < 140)
                 {
@@ -71,8 +73,8 @@ public sealed class WindowRunTests
     {
         using var early = new WindowRun(WindowRun.ReturningPlayer);
         using var late = new WindowRun(WindowRun.ReturningPlayer);
-        var first = early.Shoot("dashes-early", "frames 30\n", "--script", "-").Shot;
-        var second = late.Shoot("dashes-late", "frames 40\n", "--script", "-").Shot;
+        var first = early.Shoot("dashes-early", IntoTheLevel + "frames 30\n", "--script", "-").Shot;
+        var second = late.Shoot("dashes-late", IntoTheLevel + "frames 40\n", "--script", "-").Shot;
 
         var alongLine = 0;
         var elsewhere = 0;
@@ -125,16 +127,20 @@ public sealed class WindowRunTests
             Thread.Sleep(500);
         }
 
-        // Let a few frames be drawn at the new size.
-        Thread.Sleep(1000);
+        // Let the opening mask fade out and a few frames be drawn at the new size.
+        Thread.Sleep(2500);
         Assert.Equal(CreaseProgram.Ok, game.Terminate());
 
         var shot = Frame.Load(path);
         Assert.Equal((393, 700), (shot.Width, shot.Height));
-        // 700 / 16 = 43.75 pixels a unit: the world point (-2, -2) of the main paper is at (109, 437).
-        Assert.Equal((0xF2, 0xEA, 0xD8), shot.Pixel(109, 437));
-        var ground = Crease.Desktop.Drawing.WorldRenderer.Background;
-        Assert.Equal((ground.R, ground.G, ground.B), shot.Pixel(0, 0));
+
+        // The launcher's splash fills the view: points of its art land where the view's scale puts them.
+        var splash = Frame.Load(Path.Combine(AppContext.BaseDirectory, "content", "ui", "splash.png"));
+        foreach (var (x, y) in new[] { (150, 400), (540, 900), (540, 1860), (980, 700) })
+        {
+            var seen = shot.Grey(x * 393 / 1080, y * 700 / 1920);
+            Assert.True(Math.Abs(seen - splash.Grey(x, y)) <= FrameComparer.DefaultDelta, $"splash point ({x}, {y}): {seen} drawn, {splash.Grey(x, y)} in the art");
+        }
     }
 
     [WindowFact]

@@ -1,0 +1,48 @@
+#!/usr/bin/env bash
+# Takes the screenshots of docs/screens/ from the real game in its window, each from a fresh
+# data folder and a short script that clicks the real buttons. Needs a display (run under
+# Xvfb: `Xvfb :97 -screen 0 1280x1024x24 & DISPLAY=:97 tools/screens/shoot.sh`).
+# Usage: tools/screens/shoot.sh [NAME ...]   (default: every screen)
+set -euo pipefail
+root="$(cd "$(dirname "$0")/../.." && pwd)"
+out="$root/docs/screens"
+mkdir -p "$out"
+dotnet build "$root/src/Crease.Desktop" -v q -nologo >/dev/null
+program="$(ls "$root"/src/Crease.Desktop/bin/Debug/net*/crease.dll | head -n 1)"
+
+# Through the launcher to the home screen, then into the level.
+home='wait 1.6
+click startButton
+wait 1.2'
+play="$home
+click UImain/btn_StartGame
+wait 0.6"
+
+# name | stored record ("" for a fresh player) | script
+screens=(
+  "launcher||wait 2.2"
+  "home|{\"gameLoop\":1,\"level\":11,\"money\":260}|$home"
+  "level|{\"gameLoop\":1,\"level\":11,\"money\":260,\"currentBGLock\":2}|$play"
+  "subject-set|{\"gameLoop\":1,\"money\":260}|$home
+click UImain/btn_SubjectSet
+wait 0.5"
+)
+
+shoot() {
+  local name="$1" record="$2" script="$3" data
+  data="$(mktemp -d)"
+  if [[ -n "$record" ]]; then
+    python3 -c 'import json,sys; json.dump({"strings": {"Data": sys.argv[1]}}, open(sys.argv[2], "w"))' "$record" "$data/prefs.json"
+  fi
+  printf '%s\n' "$script" | dotnet "$program" --data-dir "$data" --script - --screenshot "$out/$name.png" >/dev/null
+  rm -rf "$data"
+  echo "docs/screens/$name.png"
+}
+
+for entry in "${screens[@]}"; do
+  IFS='|' read -r name record script <<<"$entry" || true
+  script="${entry#*|*|}"
+  if [[ $# -eq 0 ]] || [[ " $* " == *" $name "* ]]; then
+    shoot "$name" "$record" "$script"
+  fi
+done
