@@ -31,7 +31,7 @@ public static class CollectionBuilder
     private static GridLayoutGroup BuildScrollView(SceneObject panel)
     {
         // Presses between cells land on the view's own clear image, so they still drag.
-        var view = UiKit.Node(panel, "ScrollView", new Vector2(0f, -70f), new Vector2(880f, 1200f));
+        var view = UiKit.Node(panel, "ScrollView", new Vector2(0f, -55f), new Vector2(880f, 1170f));
         var catcher = view.AddComponent<Image>();
         catcher.Color = Color.Clear;
         view.AddComponent<RectMask>();
