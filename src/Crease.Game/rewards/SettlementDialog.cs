@@ -1,0 +1,66 @@
+using System.Numerics;
+using Crease.Game.Play;
+using Crease.Platform.Interface;
+using Crease.Platform.Rendering;
+using Crease.Platform.Scenes;
+
+namespace Crease.Game.Rewards;
+
+/// <summary>
+/// What both settlement dialogs share: the solved picture, the light turning behind it while the
+/// dialog is shown, and lead-on buttons that take one press per opening.
+/// </summary>
+public abstract class SettlementDialog : Component
+{
+    /// <summary>Side of the box the picture must stay inside: the art's 360 × 360 window less its soft edge.</summary>
+    public const float IconFit = 330f;
+
+    // One degree clockwise per fixed step.
+    private static readonly Quaternion LightStep = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 180f);
+
+    /// <summary>Shows the finished level picture.</summary>
+    public Image icon = null!;
+
+    /// <summary>The light burst behind the picture.</summary>
+    public Image LightingImage = null!;
+
+    /// <summary>The light is turning.</summary>
+    public bool IsRotate;
+
+    public void Show() => Owner.SetActive(true);
+
+    public void Hide() => Owner.SetActive(false);
+
+    /// <summary>The buttons that lead on; after the first press they ignore presses until the dialog opens again.</summary>
+    protected abstract void SetButtonsInteractable(bool value);
+
+    protected override void OnEnable()
+    {
+        ShowPicture();
+        IsRotate = true;
+        SetButtonsInteractable(true);
+    }
+
+    protected override void OnDisable() => IsRotate = false;
+
+    protected override void FixedUpdate()
+    {
+        if (IsRotate)
+        {
+            LightingImage.Transform.LocalRotation *= LightStep;
+        }
+    }
+
+    /// <summary>
+    /// The picture keeps its native size, as the sprite gives it; pictures larger than the window
+    /// are scaled down as an object, so its proportions and its size as data stay the sprite's.
+    /// </summary>
+    private void ShowPicture()
+    {
+        icon.Sprite = GameControl.Instance.grayPattern.GetComponent<SpriteRenderer>()!.Sprite;
+        icon.SetNativeSize();
+        var size = icon.RectTransform!.SizeDelta;
+        var largest = MathF.Max(size.X, size.Y);
+        icon.Transform.LocalScale = new Vector3(largest > IconFit ? IconFit / largest : 1f);
+    }
+}

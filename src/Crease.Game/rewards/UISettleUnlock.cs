@@ -1,0 +1,31 @@
+using Crease.Game.Special;
+using Crease.Game.Ui;
+using Crease.Platform.Interface;
+
+namespace Crease.Game.Rewards;
+
+/// <summary>The plain dialog after a win that pays nothing: it only leads on.</summary>
+public sealed class UISettleUnlock : SettlementDialog
+{
+    public Button btn_SelectLevel = null!;
+
+    /// <summary>Leads on without a reward.</summary>
+    public void SelectLevel()
+    {
+        if (!btn_SelectLevel.Interactable)
+        {
+            return;
+        }
+
+        SetButtonsInteractable(false);
+        if (!UISpecialLevel.IsBackSpecialLevel)
+        {
+            UIManager.Instance.mainUI.OnNextLevelButtonPressed();
+            Log.Info("选择关卡");
+        }
+    }
+
+    protected override void Awake() => btn_SelectLevel.OnClick.AddListener(SelectLevel);
+
+    protected override void SetButtonsInteractable(bool value) => btn_SelectLevel.Interactable = value;
+}

@@ -1,0 +1,133 @@
+using System.Numerics;
+using Crease.Game.Play;
+using Crease.Game.Rewards;
+using Crease.Game.Ui;
+using Crease.Platform.Interface;
+using Crease.Platform.Rendering;
+
+namespace Crease.Game.Tests;
+
+[Collection(GameCollection.Name)]
+public sealed class CollectionTests
+{
+    private static readonly Color Silhouette = new(0f, 0f, 0f, 0.6f);
+
+    private static CollectionUI Collection => UIManager.Instance.collectionUI;
+
+    private static Image Picture(int cell) => Collection.Content.Owner.GetChild(cell).GetChild(1).GetComponent<Image>()!;
+
+    private static int CellCount => Collection.Content.Owner.ChildCount;
+
+    [Theory]
+    [InlineData("{\"level\":4}", 4)]
+    [InlineData("{\"level\":4,\"gameLoop\":1}", 0)]
+    public void Pictures_from_the_players_position_on_are_silhouettes_in_the_first_pass_only(string record, int bright)
+    {
+        using var play = new PlayRun(record, startPlaying: false);
+
+        Assert.Equal(play.Control.allID.Count, CellCount);
+        for (var i = 0; i < CellCount; i++)
+        {
+            var expected = bright == 0 || i < bright ? Color.White : Silhouette;
+            Assert.Equal(expected, Picture(i).Color);
+            var level = (PaperTemplate)play.Control.paperData.data[play.Control.allID[i]].paperTemplate;
+            Assert.Same(level.MainPaper.Picture, Picture(i).Sprite);
+        }
+    }
+
+    [Fact]
+    public void Winning_the_level_at_position_4_reveals_its_cell_at_once()
+    {
+        using var play = new PlayRun("{\"level\":4}");
+        foreach (var line in LevelSolver.FirstAcceptedOrder(play.Control)!)
+        {
+            play.Fold(line);
+        }
+
+        play.Seconds(1f);
+
+        Assert.Equal(Color.White, Picture(4).Color);
+        Assert.Equal(Silhouette, Picture(5).Color);
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_position_outside_the_cells_changes_nothing(int pastTheEnd)
+    {
+        using var play = new PlayRun("{\"level\":0}", startPlaying: false);
+        var index = pastTheEnd < 0 ? -1 : CellCount + pastTheEnd;
+
+        Collection.GetCollection(index);
+
+        for (var i = 0; i < CellCount; i++)
+        {
+            Assert.Equal(Silhouette, Picture(i).Color);
+        }
+    }
+
+    [Theory]
+    [InlineData(1080f, 1920f, 1f)]
+    [InlineData(960f, 1920f, 0.9f)]
+    [InlineData(1440f, 1920f, 1.2f)]
+    public void Cells_follow_the_screens_shape(float width, float height, float factor)
+    {
+        using var run = new GameRun();
+        run.Engine.Camera.ScreenSize = new Vector2(width, height);
+        run.Launch();
+        run.Engine.Step();
+
+        var grid = Collection.Content;
+        Assert.Equal(283f * factor, grid.CellSize.X, 3);
+        Assert.Equal(294f * factor, grid.CellSize.Y, 3);
+        for (var i = 0; i < grid.Owner.ChildCount; i++)
+        {
+            var scale = grid.Owner.GetChild(i).Transform.LocalScale;
+            Assert.Equal(factor, scale.X, 4);
+            Assert.Equal(factor, scale.Y, 4);
+            Assert.Equal(factor, scale.Z, 4);
+        }
+    }
+
+    [Fact]
+    public void Opened_from_the_level_it_slides_in_and_blocks_folding_and_back_slides_it_out()
+    {
+        using var play = new PlayRun();
+        var panel = Collection.Transform;
+        var shown = Collection.defaultCollectionUIPosition;
+        Assert.Equal(shown.X - 12f, panel.Position.X, 3);
+
+        play.Click("btn_Collection");
+        play.Seconds(0.4f);
+        Assert.Equal(shown.X, panel.Position.X, 3);
+        Assert.False(play.Control.isOperational);
+
+        play.Click("CollectionUI/btn_Back");
+        play.Seconds(0.4f);
+        Assert.Equal(shown.X - 12f, panel.Position.X, 3);
+        Assert.True(play.Control.isStartGame);
+        Assert.False(UIManager.Instance.UI_main.Owner.ActiveSelf);
+
+        play.Fold(0);
+        Assert.Equal(1, play.Control.foldTimes);
+    }
+
+    [Fact]
+    public void Opened_from_home_back_returns_home()
+    {
+        using var play = new PlayRun(startPlaying: false);
+        play.Seconds(1.6f);
+        play.Click("startButton");
+        play.Seconds(1.2f);
+
+        play.Click("UImain/btn_Achievement");
+        play.Seconds(0.4f);
+        Assert.False(UIManager.Instance.UI_main.Owner.ActiveSelf);
+        Assert.Equal(Collection.defaultCollectionUIPosition.X, Collection.Transform.Position.X, 3);
+
+        play.Click("CollectionUI/btn_Back");
+        play.Seconds(0.4f);
+        Assert.True(UIManager.Instance.UI_main.Owner.ActiveSelf);
+    }
+}

@@ -1,0 +1,157 @@
+using System.Numerics;
+using System.Text.Json;
+using Crease.Game.Play;
+using Crease.Game.Rewards;
+using Crease.Game.Ui;
+using Crease.Platform.Rendering;
+
+namespace Crease.Game.Tests;
+
+[Collection(GameCollection.Name)]
+public sealed class SettlementTests
+{
+    private const string Coin = "UISettleNotUnlock";
+    private const string Plain = "UISettleUnlock";
+
+    private static void Win(PlayRun play)
+    {
+        foreach (var line in LevelSolver.FirstAcceptedOrder(play.Control)!)
+        {
+            play.Fold(line);
+        }
+
+        // Past the flight of the picture's copy as well as the dialog's opening.
+        play.Seconds(1.5f);
+    }
+
+    private static UISettleNotUnlock CoinDialog(PlayRun play) => (UISettleNotUnlock)UIManager.Instance.SettlementDialogs[0].GetComponent<SettlementDialog>()!;
+
+    private static int StoredMoney(PlayRun play) =>
+        JsonDocument.Parse(play.Engine.Prefs.GetString(Game.DataName)).RootElement.GetProperty("money").GetInt32();
+
+    private static PaperFold Normal(PlayRun play, int position) => play.Control.paperData.data[play.Control.allID[position]];
+
+    [Fact]
+    public void A_win_opens_the_coin_dialog_with_30_and_the_picture_and_the_base_reward_pays_30_and_leads_on()
+    {
+        using var play = new PlayRun();
+        Win(play);
+
+        var dialog = CoinDialog(play);
+        Assert.True(dialog.Owner.ActiveInHierarchy);
+        Assert.False(UIManager.Instance.SettlementDialogs[1].ActiveSelf);
+        Assert.Equal("30", dialog.moneyText.Value);
+        var picture = play.Control.grayPattern.GetComponent<SpriteRenderer>()!.Sprite!;
+        Assert.Same(picture, dialog.icon.Sprite);
+        Assert.Equal(new Vector2(picture.Rect.Width, picture.Rect.Height), dialog.icon.RectTransform!.SizeDelta);
+        var shown = dialog.icon.RectTransform.SizeDelta * dialog.icon.Transform.LocalScale.X;
+        Assert.InRange(MathF.Max(shown.X, shown.Y), 1f, 360f);
+
+        play.Click(Coin + "/btn_GetAward");
+        play.Seconds(1f);
+
+        Assert.Equal(30, Game.userData.money);
+        Assert.Equal(30, StoredMoney(play));
+        Assert.Same(Normal(play, 1), play.Control.currentPaperData);
+        Assert.False(dialog.Owner.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_light_turns_one_degree_clockwise_per_fixed_step_only_while_the_dialog_is_shown()
+    {
+        using var play = new PlayRun();
+        Win(play);
+        var dialog = CoinDialog(play);
+        var light = dialog.LightingImage.Transform;
+        Assert.True(dialog.IsRotate);
+
+        var before = light.LocalEulerAngles.Z;
+        play.Seconds(1f);
+        var turned = light.LocalEulerAngles.Z - before;
+        Assert.InRange((turned + 360f) % 360f, 360f - 51f, 360f - 49f);
+
+        play.Click(Coin + "/btn_GetAward");
+        play.Seconds(1f);
+        Assert.False(dialog.IsRotate);
+    }
+
+    [Fact]
+    public void A_second_press_before_the_next_level_pays_nothing_and_the_next_opening_pays_again()
+    {
+        using var play = new PlayRun();
+        Win(play);
+        play.Click(Coin + "/btn_GetAward");
+        play.Click(Coin + "/btn_GetAward");
+        play.Seconds(1f);
+
+        Assert.Equal(30, Game.userData.money);
+        Assert.Same(Normal(play, 1), play.Control.currentPaperData);
+
+        Win(play);
+        Assert.True(CoinDialog(play).btn_GetAward.Interactable);
+        play.Click(Coin + "/btn_GetAward");
+        play.Seconds(1f);
+        Assert.Equal(60, Game.userData.money);
+        Assert.Same(Normal(play, 2), play.Control.currentPaperData);
+    }
+
+    [Fact]
+    public void The_video_reward_waits_for_the_video_and_then_pays_150_instead_of_30()
+    {
+        using var play = new PlayRun();
+        Win(play);
+        var dialog = CoinDialog(play);
+
+        play.Click(Coin + "/btn_GetDoubleAward");
+        play.Seconds(1f);
+
+        // The detached host never completes a video: nothing is paid and the dialog stays.
+        Assert.Contains(play.Http.Urls, u => Encoded.EventOf(u) == "Video");
+        Assert.Equal(0, Game.userData.money);
+        Assert.True(dialog.Owner.ActiveInHierarchy);
+        Assert.Same(Normal(play, 0), play.Control.currentPaperData);
+
+        dialog.OnDoubleAwardWatched();
+        dialog.OnDoubleAwardWatched();
+        play.Seconds(1f);
+
+        Assert.Equal(150, Game.userData.money);
+        Assert.Equal(150, StoredMoney(play));
+        Assert.Same(Normal(play, 1), play.Control.currentPaperData);
+    }
+
+    [Fact]
+    public void A_video_that_completes_after_the_base_reward_was_taken_pays_nothing_more()
+    {
+        using var play = new PlayRun();
+        Win(play);
+        play.Click(Coin + "/btn_GetDoubleAward");
+        play.Click(Coin + "/btn_GetAward");
+        CoinDialog(play).OnDoubleAwardWatched();
+        play.Seconds(1f);
+
+        Assert.Equal(30, Game.userData.money);
+        Assert.Same(Normal(play, 1), play.Control.currentPaperData);
+    }
+
+    [Fact]
+    public void The_plain_dialog_leads_on_once_without_a_reward()
+    {
+        using var play = new PlayRun();
+        Win(play);
+        Common.Instance.CloseNotUnlockSettlement();
+        Common.Instance.OpenUnlockSettlement();
+        play.Frames(1);
+
+        var dialog = UIManager.Instance.SettlementDialogs[1].GetComponent<UISettleUnlock>()!;
+        Assert.Same(play.Control.grayPattern.GetComponent<SpriteRenderer>()!.Sprite, dialog.icon.Sprite);
+        play.Click(Plain + "/btn_SelectLevel");
+        play.Click(Plain + "/btn_SelectLevel");
+        play.Seconds(1f);
+
+        Assert.Equal(0, Game.userData.money);
+        Assert.Single(play.Run.Lines(), l => l == "选择关卡");
+        Assert.Same(Normal(play, 1), play.Control.currentPaperData);
+        Assert.False(dialog.Owner.ActiveSelf);
+    }
+}
