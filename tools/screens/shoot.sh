@@ -26,6 +26,21 @@ screens=(
   "subject-set|{\"gameLoop\":1,\"money\":260}|$home
 click UImain/btn_SubjectSet
 wait 0.5"
+  "settlement|{\"gameLoop\":1,\"level\":11}|$play
+solve
+wait 2"
+  "background-earned|{\"gameLoop\":1,\"level\":11,\"currentBGLock\":3,\"LevelAdd\":0}|$play
+solve
+wait 1.5"
+  "backgrounds|{\"gameLoop\":1,\"BGLockStatus\":[2,2,1,0,0],\"currentSelectBG\":1}|$home
+click UImain/btn_BgUnlock
+wait 0.8"
+  "collection|{\"level\":9}|$home
+click UImain/btn_Achievement
+wait 0.8"
+  "video|{\"gameLoop\":1,\"level\":11}|$play
+click MainUI/btn_Tips
+wait 1.2"
 )
 
 shoot() {

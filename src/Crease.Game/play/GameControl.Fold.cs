@@ -99,8 +99,15 @@ public sealed partial class GameControl
             {
                 Log.Info("顺序正确");
                 Game.isGameClear = true;
+                var solved = levelsTornDown;
                 yield return new WaitSeconds(0.5f);
-                StartSequence(Victory());
+
+                // A level left meanwhile (the home button) has no win to present.
+                if (solved == levelsTornDown)
+                {
+                    StartSequence(Victory());
+                }
+
                 yield break;
             }
 

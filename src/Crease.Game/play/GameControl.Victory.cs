@@ -28,7 +28,12 @@ public sealed partial class GameControl
         pattern.SharedMaterial = outLineShineMaterial;
         StartSequence(SpriteShine(pattern.Material, 1f));
         pattern.SortingOrder = sortingOrderNum + 3;
+        var solved = levelsTornDown;
         yield return new WaitSeconds(0.31f);
+        if (solved != levelsTornDown)
+        {
+            yield break;
+        }
 
         AudioManager.Instance.PlayClip(3);
         Game.levelPass++;

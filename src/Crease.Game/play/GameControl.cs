@@ -73,6 +73,9 @@ public sealed partial class GameControl : MonoSingleton<GameControl>
 
     private readonly List<Collider2D> hits = new();
 
+    // Counts levels removed from the screen, so a win's delayed steps can tell that their level is gone.
+    private int levelsTornDown;
+
     public override IEnumerator StartUp() => throw new NotImplementedException();
 
     /// <summary>The paper centre: the main paper's first child.</summary>
@@ -208,6 +211,7 @@ public sealed partial class GameControl : MonoSingleton<GameControl>
     /// </summary>
     private void TearDown()
     {
+        levelsTornDown++;
         Scene.Destroy(paperRoot);
         UIManager.Instance.mainUI.CloseVictory();
         currentFoldPhase = 0;

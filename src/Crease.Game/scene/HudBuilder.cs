@@ -58,7 +58,7 @@ public static class HudBuilder
         ui.startButton = splash.Owner.AddComponent<Button>();
         ui.startButton.OnClick.AddListener(ui.OnStartButtonPressed);
         UiKit.Label(splash.Owner, "Title", "Crease 折纸", 76f, new Vector2(0f, -390f), new Vector2(600f, 120f), UiKit.OnButton, anchor: UiKit.Top);
-        UiKit.Label(splash.Owner, "Caption", "轻点任意处开始", 56f, new Vector2(0f, 280f), new Vector2(900f, 100f), anchor: UiKit.Bottom);
+        UiKit.Label(splash.Owner, "Caption", "轻点任意处开始", 56f, new Vector2(0f, 170f), new Vector2(900f, 100f), anchor: UiKit.Bottom);
 
         // The masks only dim: they never take the pointer, even while black.
         ui.maskPanel = UiKit.Fill(canvas, "maskPanel", Color.Clear, catchesPointer: false);

@@ -56,6 +56,10 @@ public sealed class MainUI : Component
     // The next level is on its way: a second press of a lead-on button must not load twice.
     private bool advancing;
 
+    // Raised by every close, so a presentation still waiting when its level is torn down (the
+    // home button pressed during a win) never opens a dialog over what comes next.
+    private int victoryRun;
+
     /// <summary>"特殊关卡" while a special level is played, otherwise "关卡 " and the level counted from 1.</summary>
     public void UpdateLevelText() =>
         levelText.Value = SpecialLevelController.IsSpecialLevel
@@ -65,6 +69,7 @@ public sealed class MainUI : Component
     /// <summary>Removes the victory presentation and the settlement dialogs, and rebuilds the progress area.</summary>
     public void CloseVictory()
     {
+        victoryRun++;
         UIManager.Instance.bgUI.AdjustBGImage();
         resultEffect.SetActive(false);
         nextLevelUI.SetActive(false);
@@ -139,13 +144,7 @@ public sealed class MainUI : Component
     /// <summary>The launcher's start: a black fade, the level takes taps, and the launcher is gone.</summary>
     public void OnStartButtonPressed()
     {
-        EventTracker.Instance.Track("GameStart", null);
-        Game.gameLevelTime = Time.RealTimeSinceStartup;
-        if (Game.isFirstOpenGame)
-        {
-            HostBridge.Instance.StartRecord();
-            Game.isFirstOpenGame = false;
-        }
+        GameStartReport.Report(Time.RealTimeSinceStartup);
 
         StartSequence(WaitForGameStart());
     }
@@ -216,6 +215,7 @@ public sealed class MainUI : Component
     /// </summary>
     public IEnumerator ShowVictory(bool isUnlockBG, SceneObject pattern)
     {
+        var run = victoryRun;
         HostBridge.Instance.ShowInterAd(true);
         resultEffect.SetActive(true);
         if (isUnlockBG)
@@ -223,6 +223,10 @@ public sealed class MainUI : Component
             isBGGetClose = false;
             UIManager.Instance.bgUI.ShowGetBGUI();
             yield return new WaitUntil(() => isBGGetClose);
+            if (run != victoryRun)
+            {
+                yield break;
+            }
         }
 
         FlyCopyOf(pattern);
@@ -231,6 +235,10 @@ public sealed class MainUI : Component
             if (!isUnlockBG)
             {
                 yield return new WaitSeconds(1f);
+                if (run != victoryRun)
+                {
+                    yield break;
+                }
             }
 
             StartSequence(ScreenShot.ScreenShoot(screenShotImage));
@@ -238,8 +246,9 @@ public sealed class MainUI : Component
         }
 
         nextLevelUI.Transform.LocalScale = Vector3.Zero;
-        nextLevelUI.SetActive(true);
-        OpenSettlement();
+
+        // The panel's own next-level button is the way on when no dialog opens.
+        nextLevelUI.SetActive(!OpenSettlement());
         Engine.Tweens.Scale(nextLevelUI.Transform, 1f, 0.3f).SetEase(Ease.OutBack).SetLink(nextLevelUI);
     }
 
@@ -328,28 +337,34 @@ public sealed class MainUI : Component
         Scene.Destroy(target);
     }
 
-    /// <summary>The coin dialog for a normal win or a special level's first win, the plain one for a replay from the picker, else none.</summary>
-    private static void OpenSettlement()
+    /// <summary>
+    /// The coin dialog for a normal win or a special level's first win, the plain one for a
+    /// replay from the picker, else none; true when a dialog opened.
+    /// </summary>
+    private static bool OpenSettlement()
     {
         var id = SpecialLevelController.TempCurrentLevelID;
+        SpecialLevelController.TempCurrentLevelID = -1;
         if (id == -1)
         {
             Common.Instance.OpenNotUnlockSettlement();
-        }
-        else
-        {
-            var record = SpecialLevelController.SpeLevelDis[id];
-            if (record._isGame == 0)
-            {
-                record._isGame = 1;
-                Common.Instance.OpenNotUnlockSettlement();
-            }
-            else if (record._isGame == 1 && UISpecialLevel.IsBackSpecialLevel)
-            {
-                Common.Instance.OpenUnlockSettlement();
-            }
+            return true;
         }
 
-        SpecialLevelController.TempCurrentLevelID = -1;
+        var record = SpecialLevelController.SpeLevelDis[id];
+        if (record._isGame == 0)
+        {
+            record._isGame = 1;
+            Common.Instance.OpenNotUnlockSettlement();
+            return true;
+        }
+
+        if (record._isGame == 1 && UISpecialLevel.IsBackSpecialLevel)
+        {
+            Common.Instance.OpenUnlockSettlement();
+            return true;
+        }
+
+        return false;
     }
 }

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using Crease.Game.Play;
-using Crease.Game.Services;
 using Crease.Game.Special;
 using Crease.Platform.Interface;
 using Crease.Platform.Scenes;
@@ -41,13 +40,7 @@ public sealed class UImain : Component
         }
 
         Log.Info("按下了开始");
-        EventTracker.Instance.Track("GameStart", null);
-        Game.gameLevelTime = Time.RealTimeSinceStartup;
-        if (Game.isFirstOpenGame)
-        {
-            HostBridge.Instance.StartRecord();
-            Game.isFirstOpenGame = false;
-        }
+        GameStartReport.Report(Time.RealTimeSinceStartup);
 
         StartSequence(WaitForGameStart());
     }

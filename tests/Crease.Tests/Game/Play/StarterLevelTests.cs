@@ -9,7 +9,8 @@ public sealed class StarterLevelTests
     [Fact]
     public void EveryStarterLevelIsSolvedByTheScriptsSolve()
     {
-        using var play = new PlayRun(content: RuleLevels.Content);
+        // Every background already earned: no earned-background popup stops the run of wins.
+        using var play = new PlayRun("{\"gameLoop\":1,\"BGLockStatus\":[2,2,2,2,2]}", content: RuleLevels.Content);
         var count = play.Control.paperData.data.Count;
         Assert.True(count >= 12);
         for (var index = 0; index < count; index++)

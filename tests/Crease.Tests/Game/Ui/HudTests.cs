@@ -40,6 +40,28 @@ public sealed class HudTests
     }
 
     [Theory]
+    [InlineData(0.2f)]
+    [InlineData(1.2f)]
+    public void TheHomeButtonDuringAWinsPresentationLeavesNoDialogOverTheHomeScreen(float afterTheWin)
+    {
+        using var play = new PlayRun("{\"gameLoop\":1,\"level\":3}");
+
+        // The third win of the run waits a second for its screenshot before the dialog.
+        Game.levelPass = 2;
+        foreach (var line in LevelSolver.FirstAcceptedOrder(play.Control)!)
+        {
+            play.Fold(line);
+        }
+
+        play.Seconds(afterTheWin);
+        play.Click("MainUI/btn_ToMain");
+        play.Seconds(2f);
+
+        Assert.True(play.Shown("UImain"));
+        Assert.Equal((false, false, false), (play.Shown("UISettleNotUnlock"), play.Shown("UISettleUnlock"), play.Shown("nextLevelUI")));
+    }
+
+    [Theory]
     [InlineData("[2,0,0,0,0]", 2, 4, 2)]
     [InlineData("[2,2,0,0,0]", 0, 5, 0)]
     [InlineData("[2,2,2,2,0]", 6, 7, 6)]

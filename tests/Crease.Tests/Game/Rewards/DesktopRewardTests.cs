@@ -1,0 +1,59 @@
+using Crease.Game.Play;
+using Crease.Game.Services;
+using Crease.Game.Ui;
+
+namespace Crease.Game.Tests;
+
+/// <summary>The rewards that wait on a rewarded video, paid by the desktop host's simulated video and not by the detached host.</summary>
+[Collection(GameCollection.Name)]
+public sealed class DesktopRewardTests
+{
+    private static void Win(PlayRun play)
+    {
+        foreach (var line in LevelSolver.FirstAcceptedOrder(play.Control)!)
+        {
+            play.Fold(line);
+        }
+
+        play.Seconds(1.5f);
+    }
+
+    [Theory]
+    [InlineData(HostKind.Desktop, 150, true)]
+    [InlineData(HostKind.Detached, 0, false)]
+    public void TheDoubleAwardPaysFiveTimesTheBaseOnceTheVideoIsWatched(HostKind host, int paid, bool ledOn)
+    {
+        using var play = new PlayRun("{\"gameLoop\":1,\"money\":20}", host: host);
+        var first = play.Control.currentPaperData;
+        Win(play);
+
+        play.Click("UISettleNotUnlock/btn_GetDoubleAward");
+        Assert.Equal("Video", play.Events()[^1]);
+        play.Seconds(4.5f);
+
+        Assert.Equal(20 + paid, Game.userData.money);
+        Assert.Equal(ledOn, play.Control.currentPaperData != first);
+        Assert.Equal(!ledOn, play.Shown("UISettleNotUnlock"));
+    }
+
+    [Fact]
+    public void AnEarnedBackgroundIsClaimedFromThePopupByWatchingTheVideo()
+    {
+        using var play = new PlayRun("{\"gameLoop\":1,\"currentBGLock\":3,\"LevelAdd\":0}", host: HostKind.Desktop);
+        var backgrounds = play.Control.bgData.data;
+        Assert.Equal(4, backgrounds[1].unlockNum);
+        Win(play);
+
+        Assert.True(play.Shown("BGGetUI"));
+        Assert.False(play.Shown("UISettleNotUnlock"));
+        play.Click("btn_GetBG");
+        play.Seconds(4f);
+
+        Assert.Equal([2, 2, 0, 0, 0], Game.model.BGLockStatus);
+        Assert.Equal(0, Game.model.currentSelectBG);
+        Assert.Same(backgrounds[1].BG, UIManager.Instance.bgUI.BGInScene.Sprite);
+        Assert.False(play.Shown("BGGetUI"));
+        Assert.True(play.Shown("UISettleNotUnlock"));
+        Assert.False(UIManager.Instance.mainUI.exclamatoryMark.ActiveSelf);
+    }
+}
