@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Crease.Platform.Content;
 
 namespace Crease.Game.Play;
@@ -7,13 +8,17 @@ public sealed class PaperFoldData
 {
     public const string ResourceName = "FoldData";
 
+    // Read once per resource store: the level controller and the special levels share the one
+    // catalogue, which no one changes at run time.
+    private static readonly ConditionalWeakTable<ResourceStore, PaperFoldData> Loaded = new();
+
     public List<PaperFold> data = new();
 
     /// <summary>
     /// Reads "FoldData" and every level file it lists, in order. A missing or malformed file
     /// raises a <see cref="ContentException"/> naming it; no partial catalogue is returned.
     /// </summary>
-    public static PaperFoldData Load(ResourceStore resources) => PaperFoldLoader.Load(resources);
+    public static PaperFoldData Load(ResourceStore resources) => Loaded.GetValue(resources, PaperFoldLoader.Load);
 
     /// <summary>Authoring aid: appends a level definition. The game never calls it.</summary>
     public void Save(PaperFold newData) => data.Add(newData);

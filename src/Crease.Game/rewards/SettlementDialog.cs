@@ -59,8 +59,6 @@ public abstract class SettlementDialog : Component
     {
         icon.Sprite = GameControl.Instance.grayPattern.GetComponent<SpriteRenderer>()!.Sprite;
         icon.SetNativeSize();
-        var size = icon.RectTransform!.SizeDelta;
-        var largest = MathF.Max(size.X, size.Y);
-        icon.Transform.LocalScale = new Vector3(largest > IconFit ? IconFit / largest : 1f);
+        icon.ScaleToFit(IconFit);
     }
 }

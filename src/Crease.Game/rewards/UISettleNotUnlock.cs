@@ -75,5 +75,11 @@ public sealed class UISettleNotUnlock : SettlementDialog
         {
             UIManager.Instance.mainUI.OnNextLevelButtonPressed();
         }
+        else
+        {
+            Game.Save();
+            Common.Instance.OpenSpecialLevel();
+            Hide();
+        }
     }
 }

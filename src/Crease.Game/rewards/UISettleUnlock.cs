@@ -18,7 +18,13 @@ public sealed class UISettleUnlock : SettlementDialog
         }
 
         SetButtonsInteractable(false);
-        if (!UISpecialLevel.IsBackSpecialLevel)
+        if (UISpecialLevel.IsBackSpecialLevel)
+        {
+            Game.Save();
+            Common.Instance.OpenSpecialLevel();
+            Hide();
+        }
+        else
         {
             UIManager.Instance.mainUI.OnNextLevelButtonPressed();
             Log.Info("选择关卡");

@@ -59,7 +59,9 @@ public static class CreaseScene
         manager.collectionUI = CollectionBuilder.Build(canvas);
         manager.bgUI = BackgroundScreenBuilder.Build(canvas, background, backdrop);
         (manager.UI_main, manager.UI_SubjectSet) = HomeBuilder.Build(canvas);
+        manager.UI_SpecialLevel = SpecialLevelPickerBuilder.Build(canvas);
         manager.SettlementDialogs.AddRange(SettlementBuilder.Build(canvas));
+        manager.SpecialLevelDialogs = SpecialDialogsBuilder.Build(canvas);
         VideoOverlayBuilder.Build(canvas);
         HudBuilder.BuildOverlays(canvas, manager.mainUI);
     }

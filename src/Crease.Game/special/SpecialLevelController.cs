@@ -8,9 +8,9 @@ namespace Crease.Game.Special;
 /// Owner of the special levels' state, on the scene object "SpecialLevelController": the live
 /// records, restored from the player record or the built-in table, and the list of catalogue
 /// entries that are not normal levels. Its scene-configured values steer start-up and the
-/// offers between levels.
+/// offers between levels; the offers and starts are in the other part of this class.
 /// </summary>
-public sealed class SpecialLevelController : Component
+public sealed partial class SpecialLevelController : Component
 {
     /// <summary>Where stored special-level lines that could not be decoded are kept, so nothing is lost.</summary>
     public const string UnreadableLinesName = Game.DataName + ".specialLevelData.unreadable";
@@ -84,6 +84,7 @@ public sealed class SpecialLevelController : Component
     {
         InitSpecialLevelData();
         InitShieldLevelData();
+        LoadSpecialLevelPaper();
     }
 
     /// <summary>
@@ -162,16 +163,6 @@ public sealed class SpecialLevelController : Component
         }
 
         return true;
-    }
-
-    /// <summary>Offers the next locked special level over the level just loaded; the offers come with the special-level screens.</summary>
-    public void ShowSpecialLevel()
-    {
-    }
-
-    /// <summary>Closes a won special level and moves the offer pointer on; comes with the special-level screens.</summary>
-    public void HideSpecialLevel()
-    {
     }
 
     protected override void Awake() => InitData();

@@ -87,6 +87,28 @@ public sealed class Common : Component
         Screens.UI_SubjectSet.Show();
     }
 
+    public void OpenSpecialLevel()
+    {
+        Game.Save();
+        CloseUImain();
+        OpenBG();
+        ClearSpecialLevelState();
+        Screens.UI_SpecialLevel.Show();
+    }
+
+    /// <summary>Closes the picker into the level chosen in it, or otherwise home.</summary>
+    public void CloseSpecialLevel()
+    {
+        Game.Save();
+        Screens.UI_SpecialLevel.Hide();
+        Log.Info("关闭特殊关卡");
+        CloseBG();
+        if (!(UISpecialLevel.IsBackSpecialLevel && Control.isStartGame))
+        {
+            OpenUImain();
+        }
+    }
+
     public void OpenBgUnlock()
     {
         Game.Save();

@@ -1,6 +1,7 @@
 using System.Collections;
 using Crease.Game.Core;
 using Crease.Game.Rewards;
+using Crease.Game.Special;
 using Crease.Platform.Scenes;
 
 namespace Crease.Game.Ui;
@@ -27,6 +28,12 @@ public sealed class UIManager : MonoSingleton<UIManager>
     public UImain UI_main = null!;
 
     public UISubjectSet UI_SubjectSet = null!;
+
+    /// <summary>The offer dialogs shown between normal levels.</summary>
+    public UISpecialDialogs SpecialLevelDialogs = null!;
+
+    /// <summary>The special-level picker.</summary>
+    public UISpecialLevel UI_SpecialLevel = null!;
 
     public override IEnumerator StartUp() => throw new NotImplementedException();
 }

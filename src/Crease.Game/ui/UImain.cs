@@ -59,6 +59,7 @@ public sealed class UImain : Component
     public void StartSpecialLevel()
     {
         Log.Info("打开特殊关卡选择界面");
+        Common.Instance.OpenSpecialLevel();
     }
 
     public void SubjectSet() => Common.Instance.OpenSubjectSet();

@@ -23,4 +23,15 @@ public sealed class Image : Graphic
         rect.AnchorMax = rect.AnchorMin;
         rect.SizeDelta = new Vector2(sprite.Rect.Width, sprite.Rect.Height);
     }
+
+    /// <summary>
+    /// Scales the object down, never up, so its rectangle shows at most <paramref name="side"/>
+    /// on its longer side; the size itself is left as it is.
+    /// </summary>
+    public void ScaleToFit(float side)
+    {
+        var size = (RectTransform ?? throw new InvalidOperationException($"Image on '{Owner.Path}' has no RectTransform.")).Size;
+        var largest = MathF.Max(size.X, size.Y);
+        Transform.LocalScale = new Vector3(largest > side ? side / largest : 1f);
+    }
 }

@@ -1,0 +1,122 @@
+using Crease.Game.Play;
+using Crease.Game.Ui;
+using Crease.Platform.Rendering;
+
+namespace Crease.Game.Special;
+
+/// <summary>The offers between normal levels, the special levels' pictures and the starts from the offer and from the picker.</summary>
+public sealed partial class SpecialLevelController
+{
+    /// <summary>The level catalogue.</summary>
+    public PaperFoldData? Paperdata;
+
+    /// <summary>The catalogue entries of the records, in record order.</summary>
+    public List<PaperFold> paperlist = new();
+
+    /// <summary>Loads the catalogue and keeps the entries of the special levels.</summary>
+    public void LoadSpecialLevelPaper()
+    {
+        paperlist.Clear();
+        Paperdata = PaperFoldData.Load(Engine.Resources);
+        for (var i = 0; i < Paperdata.data.Count; i++)
+        {
+            if (SpecialLevelList.Contains(i))
+            {
+                paperlist.Add(Paperdata.data[i]);
+            }
+        }
+    }
+
+    /// <summary>The picture of the special level at catalogue index <paramref name="id"/>; null for any other level.</summary>
+    public Sprite? LoadSpecialLevelImg(int id)
+    {
+        var k = SpecialLevelList.IndexOf(id);
+        return k < 0 || k >= paperlist.Count ? null : FindChild(paperlist[k]);
+    }
+
+    /// <summary>Offers the record at the pointer (or the next locked one) in one of the offer dialogs.</summary>
+    public void ShowSpecialLevel()
+    {
+        if (SpeLevelDis.Count == 0)
+        {
+            Log.Warning("no special-level records: no special level is offered");
+            return;
+        }
+
+        if (SpeLevelDis[currentSpecialLevel]._isUnlock == 1)
+        {
+            currentSpecialLevel = DiGui(currentSpecialLevel + 1);
+        }
+
+        GetSpecialDialog(LoadSpecialLevelImg(SpecialLevelList[currentSpecialLevel]), LoadSpecialLevelEvent, HideSpecialLevel);
+    }
+
+    /// <summary>Opens one of the offer dialogs, chosen at random, with the picture and the two actions.</summary>
+    public void GetSpecialDialog(Sprite? sprite, Action showcall, Action hidecall)
+    {
+        var dialogs = UIManager.Instance.SpecialLevelDialogs.dialogs;
+        var dialog = dialogs[Engine.Random.Range(0, dialogs.Count)].GetComponent<UISpecialDialog>()!;
+        dialog.Show();
+        dialog.SetIcon(sprite);
+        dialog.SetShowAction(showcall);
+        dialog.SetHideAction(hidecall);
+    }
+
+    /// <summary>The offer is accepted: the offered special level is played.</summary>
+    public void LoadSpecialLevelEvent()
+    {
+        if (!UISpecialLevel.IsBackSpecialLevel)
+        {
+            ResetLevelAdd();
+        }
+
+        var mainUI = UIManager.Instance.mainUI;
+        mainUI.isBGGetClose = true;
+        mainUI.OnNextLevelButtonPressed(SpecialLevelList[currentSpecialLevel]);
+        SpeLevelDis[currentSpecialLevel]._isUnlock = 1;
+        TempCurrentLevelID = currentSpecialLevel;
+        currentSpecialLevel = DiGui(currentSpecialLevel + 1);
+    }
+
+    /// <summary>The offer is declined, or a special level was won: the pointer moves on.</summary>
+    public void HideSpecialLevel()
+    {
+        IsSpecialLevel = false;
+        if (!UISpecialLevel.IsBackSpecialLevel)
+        {
+            ResetLevelAdd();
+        }
+
+        currentSpecialLevel = DiGui(currentSpecialLevel + 1);
+    }
+
+    /// <summary>Plays the special level at catalogue index <paramref name="id"/>, chosen in the picker, and closes the picker.</summary>
+    public void LoadSpecialLevel(int id)
+    {
+        GameControl.Instance.isStartGame = true;
+        IsSpecialLevel = true;
+        var mainUI = UIManager.Instance.mainUI;
+        mainUI.isBGGetClose = true;
+        mainUI.OnNextLevelButtonPressed(id);
+        foreach (var (key, record) in SpeLevelDis)
+        {
+            if (record._level == id)
+            {
+                record._isUnlock = 1;
+                TempCurrentLevelID = key;
+            }
+        }
+
+        Common.Instance.CloseSpecialLevel();
+    }
+
+    // The picture under the main paper's centre marker, as every level's paper carries it.
+    private static Sprite? FindChild(PaperFold level) => level.paperTemplate is PaperTemplate paper ? paper.MainPaper.Picture : null;
+
+    private static void ResetLevelAdd()
+    {
+        LevelAdd = 0;
+        Game.userData.LevelAdd = LevelAdd;
+        Game.Save();
+    }
+}

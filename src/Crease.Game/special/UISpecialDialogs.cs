@@ -1,0 +1,25 @@
+using Crease.Platform.Interface;
+using Crease.Platform.Scenes;
+
+namespace Crease.Game.Special;
+
+/// <summary>The offer dialogs, one per child; each child's child 1 holds the play button and then the close button.</summary>
+public sealed class UISpecialDialogs : Component
+{
+    public List<SceneObject> dialogs = new();
+
+    public void SetChildEvent()
+    {
+        dialogs = new List<SceneObject>();
+        for (var k = 0; k < Owner.ChildCount; k++)
+        {
+            var dialog = Owner.GetChild(k);
+            dialogs.Add(dialog);
+            var buttons = dialog.GetChild(1);
+            buttons.GetChild(0).GetComponent<Button>()!.OnClick.AddListener(() => dialog.GetComponent<UISpecialDialog>()!.StartGame());
+            buttons.GetChild(1).GetComponent<Button>()!.OnClick.AddListener(() => dialog.GetComponent<UISpecialDialog>()!.Close());
+        }
+    }
+
+    protected override void Awake() => SetChildEvent();
+}
