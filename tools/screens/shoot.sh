@@ -38,6 +38,15 @@ wait 0.8"
   "collection|{\"level\":9}|$home
 click UImain/btn_Achievement
 wait 0.8"
+  "offer|{\"gameLoop\":1,\"level\":1}|$play
+solve
+wait 2.5
+click UISettleNotUnlock/btn_GetAward
+wait 1.5
+solve
+wait 2.5
+click UISettleNotUnlock/btn_GetAward
+wait 1.5"
   "video|{\"gameLoop\":1,\"level\":11}|$play
 click MainUI/btn_Tips
 wait 1.2"
@@ -49,7 +58,7 @@ shoot() {
   if [[ -n "$record" ]]; then
     python3 -c 'import json,sys; json.dump({"strings": {"Data": sys.argv[1]}}, open(sys.argv[2], "w"))' "$record" "$data/prefs.json"
   fi
-  printf '%s\n' "$script" | dotnet "$program" --data-dir "$data" --script - --screenshot "$out/$name.png" >/dev/null
+  printf '%s\n' "$script" | dotnet "$program" --data-dir "$data" --seed 1 --script - --screenshot "$out/$name.png" >/dev/null
   rm -rf "$data"
   echo "docs/screens/$name.png"
 }

@@ -11,11 +11,13 @@ namespace Crease.Game.Scenes;
 /// </summary>
 public static class SpecialDialogsBuilder
 {
-    private static readonly (string Name, string Art, string Title)[] Dialogs =
+    // Each title sits where its card leaves room: on the stars card's own ribbon, in the
+    // envelope's flap, on a plate between the gift's bow and its window.
+    private static readonly (string Name, string Art, string Title, float TitleY, bool OnPlate, bool Light)[] Dialogs =
     [
-        ("UISpecialDialogStars", "ui/offer-stars", "特殊关卡来啦"),
-        ("UISpecialDialogEnvelope", "ui/offer-envelope", "一封关卡邀请"),
-        ("UISpecialDialogGift", "ui/offer-gift", "神秘关卡礼物"),
+        ("UISpecialDialogStars", "ui/offer-stars", "特殊关卡来啦", 444f, false, true),
+        ("UISpecialDialogEnvelope", "ui/offer-envelope", "一封关卡邀请", 385f, false, false),
+        ("UISpecialDialogGift", "ui/offer-gift", "神秘关卡礼物", 262f, true, false),
     ];
 
     // The art's picture window is centred 20 px above the card's middle; the play button sits at 840 of 1040.
@@ -25,15 +27,19 @@ public static class SpecialDialogsBuilder
     {
         var root = UiKit.Stretched(canvas, nameof(UISpecialDialogs));
         var set = root.AddComponent<UISpecialDialogs>();
-        foreach (var (name, art, title) in Dialogs)
+        foreach (var (name, art, title, titleY, onPlate, light) in Dialogs)
         {
-            Build(root, name, art, title);
+            var face = Build(root, name, art);
+            var holder = onPlate ? UiKit.Picture(face, "Plate", "ui/plate", new Vector2(0f, titleY)).Owner : face;
+            var at = onPlate ? new Vector2(0f, 6f) : new Vector2(0f, titleY);
+            UiKit.Label(holder, "Title", title, 54f, at, new Vector2(520f, 90f), light ? UiKit.OnButton : null);
         }
 
         return set;
     }
 
-    private static void Build(SceneObject root, string name, string art, string title)
+    /// <summary>One dialog; returns its card face, on which the title goes.</summary>
+    private static SceneObject Build(SceneObject root, string name, string art)
     {
         var dialog = UiKit.Stretched(root, name);
         var component = dialog.AddComponent<UISpecialDialog>();
@@ -41,16 +47,15 @@ public static class SpecialDialogsBuilder
         var card = UiKit.Stretched(dialog, "Card");
         UiKit.Fill(card, "Mask", new Color(0.2f, 0.16f, 0.13f, 0.55f));
         var face = UiKit.Picture(card, "Face", art, Vector2.Zero, catchesPointer: true).Owner;
-        UiKit.Label(face, "Title", title, 56f, new Vector2(0f, 330f), new Vector2(560f, 90f));
         var frame = UiKit.Node(face, "IconWindow", Window, new Vector2(360f, 360f));
         component.Icon = UiKit.Node(frame, "Icon", Vector2.Zero, new Vector2(360f, 360f)).AddComponent<Platform.Interface.Image>();
         component.Icon.RaycastTarget = false;
-        UiKit.Label(face, "Caption", "看一段视频，马上来玩", 40f, new Vector2(0f, -205f), new Vector2(600f, 60f));
 
         var buttons = UiKit.Stretched(dialog, "Buttons");
         var play = UiKit.SpriteButton(buttons, "btn_Play", "ui/btn-video", new Vector2(0f, -320f), "去挑战", 56f);
         play.Owner.FindChild("Text")!.GetComponent<Platform.Interface.RectTransform>()!.AnchoredPosition = new Vector2(40f, 10f);
-        UiKit.SpriteButton(buttons, "btn_Close", "ui/btn-close", new Vector2(330f, 470f));
+        UiKit.SpriteButton(buttons, "btn_Close", "ui/btn-close", new Vector2(380f, 420f));
         dialog.SetActive(false);
+        return face;
     }
 }
