@@ -104,7 +104,9 @@ public sealed class HeadlessRunTests : IDisposable
     {
         var result = CreaseProcess.Run(null, "--headless", "--data-dir", data.Path, "--frames", "5", "--host", "detached");
         Assert.Equal(0, result.ExitCode);
-        Assert.EndsWith("退出游戏", result.Stdout.TrimEnd());
+
+        // A report still in flight may finish its line after the quit path has run.
+        Assert.Contains("退出游戏", result.Stdout);
     }
 
     [Fact]

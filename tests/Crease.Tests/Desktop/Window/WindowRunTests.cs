@@ -26,7 +26,8 @@ public sealed class WindowRunTests
         var (result, shot) = run.Shoot("starter-level", IntoTheLevel, "--script", "-");
 
         Assert.Equal((540, 960), (shot.Width, shot.Height));
-        Assert.EndsWith("退出游戏", result.Stdout.TrimEnd());
+        // A report still in flight may finish its line after the quit path has run.
+        Assert.Contains("退出游戏", result.Stdout);
         FrameComparer.AssertSimilar(Path.Combine(References(), "starter-level.png"), shot, "starter-level");
     }
 

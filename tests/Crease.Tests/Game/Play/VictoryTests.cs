@@ -47,7 +47,9 @@ public sealed class VictoryTests
         Assert.True(play.Logged("关卡解锁不累积"));
         Assert.Equal(1, Game.userData.currentBGLock);
         Assert.Equal(4, Game.userData.level);
-        Assert.Equal(1, SpecialLevelController.LevelAdd);
+
+        // Not played from the picker: the won special level ends its offer and the count starts again.
+        Assert.Equal(0, SpecialLevelController.LevelAdd);
         Assert.Contains(play.Http.Urls, u => Encoded.EventOf(u) == "Level_Win_ID" && u.EndsWith(Encoded.Pair("data", "4")));
     }
 
