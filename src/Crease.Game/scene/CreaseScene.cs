@@ -1,4 +1,5 @@
 using Crease.Game.Core;
+using Crease.Game.Diy;
 using Crease.Game.Play;
 using Crease.Game.Special;
 using Crease.Game.Ui;
@@ -60,9 +61,19 @@ public static class CreaseScene
         manager.bgUI = BackgroundScreenBuilder.Build(canvas, background, backdrop);
         (manager.UI_main, manager.UI_SubjectSet) = HomeBuilder.Build(canvas);
         manager.UI_SpecialLevel = SpecialLevelPickerBuilder.Build(canvas);
+        manager.UI_DIY = BuildWorkshop(canvas);
         manager.SettlementDialogs.AddRange(SettlementBuilder.Build(canvas));
         manager.SpecialLevelDialogs = SpecialDialogsBuilder.Build(canvas);
         VideoOverlayBuilder.Build(canvas);
         HudBuilder.BuildOverlays(canvas, manager.mainUI);
+    }
+
+    /// <summary>The editor, its history and completion screens, and the entry screen over them.</summary>
+    private static UIStartDIY BuildWorkshop(SceneObject canvas)
+    {
+        var editor = DiyEditorBuilder.Build(canvas);
+        editor.DIY_History = DiyHistoryBuilder.Build(canvas);
+        editor.DIY_Achieve = DiyScreensBuilder.BuildCompletion(canvas);
+        return DiyScreensBuilder.BuildEntry(canvas, editor);
     }
 }

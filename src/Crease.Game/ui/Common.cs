@@ -39,6 +39,9 @@ public sealed class Common : Component
         ClearSpecialLevelState();
         SpecialLevelController.IsSpecialLevel = false;
         Control.isStartGame = false;
+        var editor = Screens.UI_DIY._divmain;
+        editor.isBGfill = false;
+        editor.isiconfill = false;
         Screens.UI_main.Show();
     }
 
@@ -124,6 +127,31 @@ public sealed class Common : Component
         {
             OpenUImain();
         }
+    }
+
+    /// <summary>Into the workshop: the entry screen over the editor.</summary>
+    public void OpenInDIV()
+    {
+        Game.Save();
+        CloseUImain();
+        OpenBG();
+        Screens.UI_DIY.Show();
+        Screens.UI_DIY._divmain.Show();
+    }
+
+    public void CloseInDIV()
+    {
+        Game.Save();
+        Screens.UI_DIY.Hide();
+        OpenUImain();
+    }
+
+    /// <summary>The entry screen's start: the editor stays in use over the backdrop.</summary>
+    public void OpenDIVmain()
+    {
+        Game.Save();
+        Screens.UI_DIY.Hide();
+        OpenBG();
     }
 
     public void OpenNotUnlockSettlement()

@@ -1,5 +1,6 @@
 using System.Collections;
 using Crease.Game.Core;
+using Crease.Game.Diy;
 using Crease.Game.Rewards;
 using Crease.Game.Special;
 using Crease.Platform.Scenes;
@@ -34,6 +35,9 @@ public sealed class UIManager : MonoSingleton<UIManager>
 
     /// <summary>The special-level picker.</summary>
     public UISpecialLevel UI_SpecialLevel = null!;
+
+    /// <summary>The workshop's entry screen; its <c>_divmain</c> is the editor.</summary>
+    public UIStartDIY UI_DIY = null!;
 
     public override IEnumerator StartUp() => throw new NotImplementedException();
 }

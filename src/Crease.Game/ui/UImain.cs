@@ -67,6 +67,7 @@ public sealed class UImain : Component
     public void DIY()
     {
         Log.Info("打开DIY界面");
+        Common.Instance.OpenInDIV();
     }
 
     public void Achievement()

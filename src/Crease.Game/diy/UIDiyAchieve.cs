@@ -1,0 +1,44 @@
+using Crease.Game.Services;
+using Crease.Game.Ui;
+using Crease.Platform.Interface;
+using Crease.Platform.Scenes;
+
+namespace Crease.Game.Diy;
+
+/// <summary>Shown once a creation is recorded: make another one after a rewarded video, or go home.</summary>
+public sealed class UIDiyAchieve : Component
+{
+    public Button _back = null!;
+    public Button _continue = null!;
+
+    public void Show() => Owner.SetActive(true);
+
+    public void Hide() => Owner.SetActive(false);
+
+    public void Continue()
+    {
+        Game.Save();
+        var editor = UIManager.Instance.UI_DIY._divmain;
+        editor.isBGfill = false;
+        editor.isiconfill = false;
+        HostBridge.Instance.ShowVideoAd(() =>
+        {
+            editor.Show();
+            Hide();
+        });
+        EventTracker.Instance.Track("Video", null);
+    }
+
+    public void Back()
+    {
+        Game.Save();
+        Common.Instance.OpenUImain();
+        Hide();
+    }
+
+    protected override void Awake()
+    {
+        _back.OnClick.AddListener(Back);
+        _continue.OnClick.AddListener(Continue);
+    }
+}

@@ -1,0 +1,55 @@
+using System.Numerics;
+using Crease.Game.Diy;
+using Crease.Platform.Interface;
+using Crease.Platform.Rendering;
+using Crease.Platform.Scenes;
+
+namespace Crease.Game.Scenes;
+
+/// <summary>The workshop's entry screen and its completion screen: small panels over the editor.</summary>
+public static class DiyScreensBuilder
+{
+    public static UIStartDIY BuildEntry(SceneObject canvas, UIDIY editor)
+    {
+        var panel = Panel(canvas, nameof(UIStartDIY), "DIY 工坊", out var screen);
+        UiKit.Picture(panel, "Icon", "ui/icon-diy", new Vector2(0f, 190f));
+        UiKit.Label(panel, "Body", "选一张纸，配一个图案，\n做出你自己的折纸。", 46f, new Vector2(0f, 10f), new Vector2(720f, 160f));
+        var entry = screen.AddComponent<UIStartDIY>();
+        entry._divmain = editor;
+        entry.btn_start = VideoButton(panel, "btn_start", "开始创作", -200f);
+        entry.btn_back = UiKit.SpriteButton(panel, "btn_back", "ui/btn-secondary", new Vector2(0f, -370f), "返回", 54f);
+        screen.SetActive(false);
+        return entry;
+    }
+
+    public static UIDiyAchieve BuildCompletion(SceneObject canvas)
+    {
+        var panel = Panel(canvas, nameof(UIDiyAchieve), "完成啦", out var screen);
+        UiKit.Picture(panel, "Icon", "ui/icon-finish", new Vector2(0f, 190f));
+        UiKit.Label(panel, "Body", "你的作品已经收进历史，\n随时可以回来看看。", 46f, new Vector2(0f, 10f), new Vector2(720f, 160f));
+        var completion = screen.AddComponent<UIDiyAchieve>();
+        completion._continue = VideoButton(panel, "_continue", "再做一个", -200f);
+        completion._back = UiKit.SpriteButton(panel, "_back", "ui/btn-secondary", new Vector2(0f, -370f), "回到首页", 54f);
+        screen.SetActive(false);
+        return completion;
+    }
+
+    /// <summary>A dimmed full-screen object with a titled medium panel; returns the panel.</summary>
+    private static SceneObject Panel(SceneObject canvas, string name, string title, out SceneObject screen)
+    {
+        screen = UiKit.Stretched(canvas, name);
+        UiKit.Fill(screen, "Mask", new Color(0.2f, 0.16f, 0.13f, 0.45f));
+        var panel = UiKit.Picture(screen, "Panel", "ui/panel-medium", Vector2.Zero, catchesPointer: true).Owner;
+        var ribbon = UiKit.Picture(panel, "Title", "ui/ribbon", new Vector2(0f, 440f));
+        UiKit.Label(ribbon.Owner, "Text", title, 64f, new Vector2(0f, 16f), new Vector2(520f, 100f), UiKit.OnButton);
+        return panel;
+    }
+
+    /// <summary>A rewarded-video button; its caption sits right of the film badge.</summary>
+    private static Button VideoButton(SceneObject panel, string name, string caption, float y)
+    {
+        var button = UiKit.SpriteButton(panel, name, "ui/btn-video", new Vector2(0f, y), caption, 54f);
+        button.Owner.FindChild("Text")!.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(40f, 10f);
+        return button;
+    }
+}
