@@ -47,7 +47,10 @@ public sealed class VictoryTests
         Assert.True(play.Logged("关卡解锁不累积"));
         Assert.Equal(1, Game.userData.currentBGLock);
         Assert.Equal(4, Game.userData.level);
-        Assert.Equal(1, SpecialLevelController.LevelAdd);
+
+        // Not counted as a normal win; closing the special level (not started from the picker) restarts the count.
+        Assert.Equal(0, SpecialLevelController.LevelAdd);
+        Assert.Equal(0, Game.userData.LevelAdd);
         Assert.Contains(play.Http.Urls, u => Encoded.EventOf(u) == "Level_Win_ID" && u.EndsWith(Encoded.Pair("data", "4")));
     }
 
