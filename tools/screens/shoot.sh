@@ -47,6 +47,9 @@ solve
 wait 2.5
 click UISettleNotUnlock/btn_GetAward
 wait 1.5"
+  "picker|{\"gameLoop\":1,\"money\":260,\"specialLevelData\":[\"0_3_1_1_1_100_100\",\"1_13_1_0_2_1_1\",\"2_23_0_0_1_120_0\",\"3_25_0_0_1_170_0\",\"4_26_0_0_2_2_1\",\"5_27_0_0_2_3_0\",\"6_31_0_0_1_200_0\",\"7_32_0_0_1_230_0\",\"8_60_0_0_2_2_0\",\"9_70_0_0_1_250_0\",\"10_76_0_0_1_200_0\"]}|$home
+click UImain/btn_SpecialLevel
+wait 0.5"
   "video|{\"gameLoop\":1,\"level\":11}|$play
 click MainUI/btn_Tips
 wait 1.2"

@@ -1,17 +1,421 @@
+using System.Globalization;
+using System.Numerics;
 using Crease.Game.Core;
+using Crease.Game.Services;
+using Crease.Game.Ui;
+using Crease.Platform.Interface;
+using Crease.Platform.Rendering;
 using Crease.Platform.Scenes;
 
 namespace Crease.Game.Special;
 
-/// <summary>The special-level picker: every special level as a paged grid of picture slots.</summary>
-public sealed class UISpecialLevel : Component
+/// <summary>
+/// The special-level picker: every special level as a paged grid of picture slots, unlocked with
+/// coins or rewarded videos and played from here. Swipes turn the pages.
+/// </summary>
+public sealed class UISpecialLevel : Component, IDragHandler
 {
+    /// <summary>Screen pixels the pointer must move, across or up and down, before a press counts as a swipe.</summary>
+    public const float SwipeThreshold = 20f;
+
+    /// <summary>Side of the slot's picture window, in reference pixels.</summary>
+    public const float PictureWindow = 224f;
+
+    /// <summary>Child positions within a slot.</summary>
+    public const int LockFrame = 0, UnlockedFrame = 1, Picture = 2, VideoPrice = 3, CoinPrice = 4;
+
+    /// <summary>The silhouette tint of a locked level's picture.</summary>
+    public static readonly Color LockedTint = new(0f, 0f, 0f, 0.6f);
+
     /// <summary>The level now being played was started from the picker.</summary>
     public static bool IsBackSpecialLevel;
+
+    public Button Back = null!;
+
+    /// <summary>The slots of a page; its child count is the page size.</summary>
+    public SceneObject LevelGroup = null!;
+
+    /// <summary>The page dots, rebuilt on every opening.</summary>
+    public SceneObject IndexGroup = null!;
+
+    public Sprite CurrentIndexImg = null!;
+    public Sprite NotCurrentIndexImg = null!;
+
+    public bool IsInputDown;
+    public Vector2 DownPoint;
+    public Vector2 UpPoint;
+
+    /// <summary>One entry per special-level record, in record order.</summary>
+    public List<IconDada> IconList = new();
+
+    /// <summary>Number of pages.</summary>
+    public int Index;
+
+    /// <summary>The page shown, from 0; kept while the screen is closed.</summary>
+    public int CurrentIndex;
+
+    /// <summary>Page size.</summary>
+    public int groupCount;
+
+    public Text text_money = null!;
+
+    private readonly List<Image> dots = new();
 
     static UISpecialLevel() => RunReset.Register(static () => IsBackSpecialLevel = false);
 
     public void Show() => Owner.SetActive(true);
 
     public void Hide() => Owner.SetActive(false);
+
+    /// <summary>Rebuilds the list, the page count, the slots and the dots.</summary>
+    public void Init()
+    {
+        ShowMoney();
+        groupCount = LevelGroup.ChildCount;
+        IconList.Clear();
+        var controller = Game.specialLevelController;
+        foreach (var record in SpecialLevelController.SpeLevelDis.Values)
+        {
+            IconList.Add(new IconDada { _id = record._level, _sprite = controller.LoadSpecialLevelImg(record._level) });
+        }
+
+        Index = groupCount == 0 ? 0 : (IconList.Count + groupCount - 1) / groupCount;
+        InitIcon();
+        InitIndexImg();
+    }
+
+    public void InitIcon()
+    {
+        for (var i = 0; i < groupCount; i++)
+        {
+            TapOf(LevelGroup.GetChild(i));
+        }
+
+        SetIcon();
+    }
+
+    /// <summary>Fills the slots with the records of page <see cref="CurrentIndex"/>.</summary>
+    public void SetIcon()
+    {
+        var page = HelpClass.Instance.GetPage(IconList, groupCount, CurrentIndex);
+        for (var i = 0; i < groupCount; i++)
+        {
+            var slot = LevelGroup.GetChild(i);
+            var tap = TapOf(slot);
+            tap.RemoveAllActions();
+            if (i >= page.Count)
+            {
+                ShowEmpty(slot);
+                continue;
+            }
+
+            var entry = page[i];
+            var key = i + CurrentIndex * groupCount;
+            var record = SpecialLevelController.SpeLevelDis[key];
+            var picture = ImageOf(slot, Picture);
+            picture.Sprite = entry._sprite;
+            picture.Enabled = entry._sprite is not null;
+            picture.SetNativeSize();
+            picture.ScaleToFit(PictureWindow);
+
+            if (record._isUnlock == 1)
+            {
+                ShowUnlocked(slot);
+
+                // Unlocked levels show their picture whether completed or not, whatever the slot showed before.
+                picture.Color = Color.White;
+            }
+            else
+            {
+                ShowLock(slot, true);
+                ImageOf(slot, UnlockedFrame).Color = Color.Clear;
+                picture.Color = LockedTint;
+                ShowPrice(slot, i, key, entry, record);
+            }
+
+            tap.AddAction(() => Play(entry));
+        }
+    }
+
+    /// <summary>Destroys the old dots and makes one per page, highlighting the page shown.</summary>
+    public void InitIndexImg()
+    {
+        for (var i = 0; i < dots.Count; i++)
+        {
+            Scene.Destroy(dots[i].Owner);
+        }
+
+        dots.Clear();
+        for (var i = 0; i < Index; i++)
+        {
+            var dot = Scene.CreateObject("indexImag", IndexGroup);
+            var rect = dot.AddComponent<RectTransform>();
+            rect.SizeDelta = new Vector2(CurrentIndexImg.Rect.Width, CurrentIndexImg.Rect.Height);
+            dot.Transform.LocalPosition = Vector3.Zero;
+            dot.Transform.LocalScale = Vector3.One;
+            var image = dot.AddComponent<Image>();
+            image.RaycastTarget = false;
+            dots.Add(image);
+        }
+
+        // The dot follows the page kept from the last visit, not always the first page.
+        SetIndexImg();
+    }
+
+    public void SetIndexImg()
+    {
+        for (var i = 0; i < dots.Count; i++)
+        {
+            dots[i].Sprite = i == CurrentIndex ? CurrentIndexImg : NotCurrentIndexImg;
+        }
+    }
+
+    public void SetMoney(int id, int num) => LabelOf(LevelGroup.GetChild(id), CoinPrice).Value = "X" + num.ToString(CultureInfo.InvariantCulture);
+
+    public void SetVideo(int id, int unlockCount, int count) =>
+        LabelOf(LevelGroup.GetChild(id), VideoPrice).Value = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", unlockCount, count);
+
+    /// <summary>Buys <paramref name="data"/> with coins when the player has enough.</summary>
+    public bool IsUnlockMoney(SpecialLevelData data)
+    {
+        var user = Game.userData;
+        if (user.money < data._count)
+        {
+            data._isUnlockCount = 0;
+            return false;
+        }
+
+        data._isUnlockCount = data._count;
+        user.money -= data._count;
+        data._isUnlock = 1;
+        Game.Save();
+        ShowMoney();
+        return true;
+    }
+
+    /// <summary>Counts one watched video for <paramref name="data"/>; true once its price is reached.</summary>
+    public bool IsUnlockVideo(SpecialLevelData data)
+    {
+        if (data._isUnlockCount == data._count)
+        {
+            Game.Save();
+            return true;
+        }
+
+        if (data._isUnlockCount > data._count)
+        {
+            data._isUnlockCount = 0;
+            return false;
+        }
+
+        if (data._isUnlockCount + 1 == data._count)
+        {
+            data._isUnlock = 1;
+            Game.Save();
+            return true;
+        }
+
+        data._isUnlockCount++;
+        Game.Save();
+        return false;
+    }
+
+    /// <summary>Turns at most one page per press once the pointer has moved past the threshold.</summary>
+    public void MousePositon()
+    {
+        UpPoint = Engine.Pointer.Position;
+        var move = UpPoint - DownPoint;
+        var across = MathF.Abs(move.X);
+        var upDown = MathF.Abs(move.Y);
+        if (across <= SwipeThreshold && upDown <= SwipeThreshold)
+        {
+            return;
+        }
+
+        if (across > upDown)
+        {
+            if (move.X < 0f && CurrentIndex < Index - 1)
+            {
+                TurnTo(CurrentIndex + 1, "左=");
+            }
+            else if (move.X > 0f && CurrentIndex > 0)
+            {
+                TurnTo(CurrentIndex - 1, "右=");
+            }
+        }
+
+        IsInputDown = false;
+    }
+
+    // A press that moves is a swipe, never a tap on the slot it started on: taking the drag
+    // cancels the click the release would otherwise make.
+    public void OnDrag(PointerEventData eventData)
+    {
+    }
+
+    protected override void Awake()
+    {
+        IsBackSpecialLevel = false;
+        ShowMoney();
+        Back.OnClick.AddListener(OnBack);
+    }
+
+    protected override void OnEnable()
+    {
+        IsInputDown = false;
+        Init();
+    }
+
+    protected override void Update()
+    {
+        var pointer = Engine.Pointer;
+        if (pointer.WentDown)
+        {
+            DownPoint = pointer.Position;
+            IsInputDown = true;
+        }
+        else if (pointer.WentUp)
+        {
+            IsInputDown = false;
+        }
+        else if (IsInputDown)
+        {
+            MousePositon();
+        }
+    }
+
+    private static SpecialLevelTap TapOf(SceneObject target) => target.GetComponent<SpecialLevelTap>() ?? target.AddComponent<SpecialLevelTap>();
+
+    private static Image ImageOf(SceneObject slot, int child) => slot.GetChild(child).GetComponent<Image>()!;
+
+    private static Text LabelOf(SceneObject slot, int price) => slot.GetChild(price).GetChild(1).GetComponent<Text>()!;
+
+    // While shown the lock frame takes the taps on the picture, so a locked level starts only through its price.
+    private static void ShowLock(SceneObject slot, bool shown)
+    {
+        var frame = ImageOf(slot, LockFrame);
+        frame.Color = shown ? Color.White : Color.Clear;
+        frame.RaycastTarget = shown;
+    }
+
+    private static void ShowUnlocked(SceneObject slot)
+    {
+        ShowLock(slot, false);
+        ImageOf(slot, UnlockedFrame).Color = Color.White;
+        slot.GetChild(VideoPrice).SetActive(false);
+        slot.GetChild(CoinPrice).SetActive(false);
+    }
+
+    // An empty slot shows a bare frame: nothing left over from the record it showed before.
+    private static void ShowEmpty(SceneObject slot)
+    {
+        ShowUnlocked(slot);
+        ImageOf(slot, Picture).Color = Color.Clear;
+    }
+
+    private void ShowPrice(SceneObject slot, int i, int key, IconDada entry, SpecialLevelData record)
+    {
+        var video = slot.GetChild(VideoPrice);
+        var coin = slot.GetChild(CoinPrice);
+        switch (record._isVideoOrMoney)
+        {
+            case 2:
+                SetVideo(i, record._isUnlockCount, record._count);
+                video.SetActive(true);
+                coin.SetActive(false);
+                Replace(video, () => UnlockByVideo(i, key, entry, record));
+                break;
+            case 1:
+                SetMoney(i, record._count);
+                video.SetActive(false);
+                coin.SetActive(true);
+                Replace(coin, () => UnlockByCoins(slot, entry, record));
+                break;
+            default:
+                video.SetActive(false);
+                coin.SetActive(false);
+                break;
+        }
+    }
+
+    private static void Replace(SceneObject price, Action action)
+    {
+        var tap = TapOf(price);
+        tap.RemoveAllActions();
+        tap.AddAction(action);
+    }
+
+    private void UnlockByCoins(SceneObject slot, IconDada entry, SpecialLevelData record)
+    {
+        if (!IsUnlockMoney(record))
+        {
+            return;
+        }
+
+        slot.GetChild(CoinPrice).SetActive(false);
+        ShowLock(slot, false);
+        ImageOf(slot, UnlockedFrame).Color = Color.White;
+        Play(entry);
+    }
+
+    private void UnlockByVideo(int i, int key, IconDada entry, SpecialLevelData record)
+    {
+        HostBridge.Instance.ShowVideoAd(() => OnVideoWatched(i, key, entry, record));
+        EventTracker.Instance.Track("Video", null);
+    }
+
+    private void OnVideoWatched(int i, int key, IconDada entry, SpecialLevelData record)
+    {
+        var unlocked = IsUnlockVideo(record);
+
+        // A video that ends after the picker closed only counts; the pages may also have turned
+        // while it ran, so the slot may show another record by now.
+        if (!Owner.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        var slot = i + CurrentIndex * groupCount == key ? LevelGroup.GetChild(i) : null;
+        if (unlocked)
+        {
+            if (slot is not null)
+            {
+                slot.GetChild(VideoPrice).SetActive(false);
+                ShowLock(slot, false);
+                ImageOf(slot, UnlockedFrame).Color = Color.White;
+            }
+
+            Play(entry);
+        }
+        else if (slot is not null)
+        {
+            SetVideo(i, record._isUnlockCount, record._count);
+        }
+    }
+
+    private void Play(IconDada entry)
+    {
+        IsBackSpecialLevel = true;
+        Game.specialLevelController.LoadSpecialLevel(entry._id);
+    }
+
+    private void ShowMoney() => text_money.Value = Game.userData.money.ToString(CultureInfo.InvariantCulture);
+
+    private void OnBack() => Common.Instance.CloseSpecialLevel();
+
+    private void TurnTo(int page, string direction)
+    {
+        CurrentIndex = page;
+        SetIcon();
+        SetIndexImg();
+        Log.Info(direction + CurrentIndex.ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>One special level of the picker: its picture and its catalogue index.</summary>
+    public sealed class IconDada
+    {
+        public Sprite? _sprite;
+
+        public int _id;
+    }
 }

@@ -48,8 +48,9 @@ public sealed class VictoryTests
         Assert.Equal(1, Game.userData.currentBGLock);
         Assert.Equal(4, Game.userData.level);
 
-        // Not played from the picker: the won special level ends its offer and the count starts again.
+        // Not counted as a normal win; closing the special level (not started from the picker) restarts the count.
         Assert.Equal(0, SpecialLevelController.LevelAdd);
+        Assert.Equal(0, Game.userData.LevelAdd);
         Assert.Contains(play.Http.Urls, u => Encoded.EventOf(u) == "Level_Win_ID" && u.EndsWith(Encoded.Pair("data", "4")));
     }
 
