@@ -11,9 +11,10 @@ namespace Crease.Game.Special;
 
 /// <summary>
 /// The special-level picker: every special level as a paged grid of picture slots, unlocked with
-/// coins or rewarded videos and played from here. Swipes turn the pages.
+/// coins or rewarded videos and played from here. Swipes turn the pages; the slots and the
+/// unlocks are in the other part of this class.
 /// </summary>
-public sealed class UISpecialLevel : Component, IDragHandler
+public sealed partial class UISpecialLevel : Component, IDragHandler
 {
     /// <summary>Screen pixels the pointer must move, across or up and down, before a press counts as a swipe.</summary>
     public const float SwipeThreshold = 20f;
@@ -170,56 +171,6 @@ public sealed class UISpecialLevel : Component, IDragHandler
         }
     }
 
-    public void SetMoney(int id, int num) => LabelOf(LevelGroup.GetChild(id), CoinPrice).Value = "X" + num.ToString(CultureInfo.InvariantCulture);
-
-    public void SetVideo(int id, int unlockCount, int count) =>
-        LabelOf(LevelGroup.GetChild(id), VideoPrice).Value = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", unlockCount, count);
-
-    /// <summary>Buys <paramref name="data"/> with coins when the player has enough.</summary>
-    public bool IsUnlockMoney(SpecialLevelData data)
-    {
-        var user = Game.userData;
-        if (user.money < data._count)
-        {
-            data._isUnlockCount = 0;
-            return false;
-        }
-
-        data._isUnlockCount = data._count;
-        user.money -= data._count;
-        data._isUnlock = 1;
-        Game.Save();
-        ShowMoney();
-        return true;
-    }
-
-    /// <summary>Counts one watched video for <paramref name="data"/>; true once its price is reached.</summary>
-    public bool IsUnlockVideo(SpecialLevelData data)
-    {
-        if (data._isUnlockCount == data._count)
-        {
-            Game.Save();
-            return true;
-        }
-
-        if (data._isUnlockCount > data._count)
-        {
-            data._isUnlockCount = 0;
-            return false;
-        }
-
-        if (data._isUnlockCount + 1 == data._count)
-        {
-            data._isUnlock = 1;
-            Game.Save();
-            return true;
-        }
-
-        data._isUnlockCount++;
-        Game.Save();
-        return false;
-    }
-
     /// <summary>Turns at most one page per press once the pointer has moved past the threshold.</summary>
     public void MousePositon()
     {
@@ -282,121 +233,6 @@ public sealed class UISpecialLevel : Component, IDragHandler
         {
             MousePositon();
         }
-    }
-
-    private static SpecialLevelTap TapOf(SceneObject target) => target.GetComponent<SpecialLevelTap>() ?? target.AddComponent<SpecialLevelTap>();
-
-    private static Image ImageOf(SceneObject slot, int child) => slot.GetChild(child).GetComponent<Image>()!;
-
-    private static Text LabelOf(SceneObject slot, int price) => slot.GetChild(price).GetChild(1).GetComponent<Text>()!;
-
-    // While shown the lock frame takes the taps on the picture, so a locked level starts only through its price.
-    private static void ShowLock(SceneObject slot, bool shown)
-    {
-        var frame = ImageOf(slot, LockFrame);
-        frame.Color = shown ? Color.White : Color.Clear;
-        frame.RaycastTarget = shown;
-    }
-
-    private static void ShowUnlocked(SceneObject slot)
-    {
-        ShowLock(slot, false);
-        ImageOf(slot, UnlockedFrame).Color = Color.White;
-        slot.GetChild(VideoPrice).SetActive(false);
-        slot.GetChild(CoinPrice).SetActive(false);
-    }
-
-    // An empty slot shows a bare frame: nothing left over from the record it showed before.
-    private static void ShowEmpty(SceneObject slot)
-    {
-        ShowUnlocked(slot);
-        ImageOf(slot, Picture).Color = Color.Clear;
-    }
-
-    private void ShowPrice(SceneObject slot, int i, int key, IconDada entry, SpecialLevelData record)
-    {
-        var video = slot.GetChild(VideoPrice);
-        var coin = slot.GetChild(CoinPrice);
-        switch (record._isVideoOrMoney)
-        {
-            case 2:
-                SetVideo(i, record._isUnlockCount, record._count);
-                video.SetActive(true);
-                coin.SetActive(false);
-                Replace(video, () => UnlockByVideo(i, key, entry, record));
-                break;
-            case 1:
-                SetMoney(i, record._count);
-                video.SetActive(false);
-                coin.SetActive(true);
-                Replace(coin, () => UnlockByCoins(slot, entry, record));
-                break;
-            default:
-                video.SetActive(false);
-                coin.SetActive(false);
-                break;
-        }
-    }
-
-    private static void Replace(SceneObject price, Action action)
-    {
-        var tap = TapOf(price);
-        tap.RemoveAllActions();
-        tap.AddAction(action);
-    }
-
-    private void UnlockByCoins(SceneObject slot, IconDada entry, SpecialLevelData record)
-    {
-        if (!IsUnlockMoney(record))
-        {
-            return;
-        }
-
-        slot.GetChild(CoinPrice).SetActive(false);
-        ShowLock(slot, false);
-        ImageOf(slot, UnlockedFrame).Color = Color.White;
-        Play(entry);
-    }
-
-    private void UnlockByVideo(int i, int key, IconDada entry, SpecialLevelData record)
-    {
-        HostBridge.Instance.ShowVideoAd(() => OnVideoWatched(i, key, entry, record));
-        EventTracker.Instance.Track("Video", null);
-    }
-
-    private void OnVideoWatched(int i, int key, IconDada entry, SpecialLevelData record)
-    {
-        var unlocked = IsUnlockVideo(record);
-
-        // A video that ends after the picker closed only counts; the pages may also have turned
-        // while it ran, so the slot may show another record by now.
-        if (!Owner.ActiveInHierarchy)
-        {
-            return;
-        }
-
-        var slot = i + CurrentIndex * groupCount == key ? LevelGroup.GetChild(i) : null;
-        if (unlocked)
-        {
-            if (slot is not null)
-            {
-                slot.GetChild(VideoPrice).SetActive(false);
-                ShowLock(slot, false);
-                ImageOf(slot, UnlockedFrame).Color = Color.White;
-            }
-
-            Play(entry);
-        }
-        else if (slot is not null)
-        {
-            SetVideo(i, record._isUnlockCount, record._count);
-        }
-    }
-
-    private void Play(IconDada entry)
-    {
-        IsBackSpecialLevel = true;
-        Game.specialLevelController.LoadSpecialLevel(entry._id);
     }
 
     private void ShowMoney() => text_money.Value = Game.userData.money.ToString(CultureInfo.InvariantCulture);
