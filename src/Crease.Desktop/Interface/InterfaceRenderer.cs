@@ -82,8 +82,14 @@ public sealed class InterfaceRenderer : IDisposable
                     }
                 }
 
-                Use(area);
                 var frame = WindowFrame.Of(graphic.Transform, worldToWindow);
+                if (Outside(frame, rect.Rect, area, corner))
+                {
+                    // Panels parked off screen draw nothing, and their textures are not even read.
+                    continue;
+                }
+
+                Use(area);
                 switch (graphic)
                 {
                     case Image image:
@@ -113,6 +119,20 @@ public sealed class InterfaceRenderer : IDisposable
         batch.Dispose();
         fonts.Dispose();
         clipped.Dispose();
+    }
+
+    // Whether the rectangle, as the frame puts it in the window, misses the drawing area entirely.
+    private static bool Outside(in WindowFrame frame, RectangleF rect, Rectangle area, Point corner)
+    {
+        var a = frame.Point(rect.X, rect.Y);
+        var b = frame.Point(rect.XMax, rect.Y);
+        var c = frame.Point(rect.X, rect.YMax);
+        var d = frame.Point(rect.XMax, rect.YMax);
+        var left = MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)) + corner.X;
+        var right = MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X)) + corner.X;
+        var top = MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)) + corner.Y;
+        var bottom = MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y)) + corner.Y;
+        return right < area.Left || left > area.Right || bottom < area.Top || top > area.Bottom;
     }
 
     private static EngineColor Times(EngineColor color, Material? material) => material is null

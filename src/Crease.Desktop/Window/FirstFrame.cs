@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using Crease.Desktop.Drawing;
 using Crease.Desktop.Interface;
@@ -87,37 +88,74 @@ public sealed class FirstFrame
         Fonts = fonts;
     }
 
+    /// <summary>Decodes the first frame's images side by side: on a fresh start most of them are read here.</summary>
     private void DecodeImages(Engine engine)
     {
+        var paths = new HashSet<string>(StringComparer.Ordinal);
         var renderers = new List<Renderer>();
         new DrawOrder().CollectRenderers(engine.Scene, renderers);
         foreach (var renderer in renderers)
         {
-            Decode(renderer is SpriteRenderer sprite ? sprite.Sprite?.Texture : renderer.SharedMaterial.Texture);
+            Add(paths, renderer is SpriteRenderer sprite ? sprite.Sprite?.Texture : renderer.SharedMaterial.Texture);
         }
 
         var graphics = new List<Graphic>();
         DrawOrder.CollectGraphics(engine.Scene, graphics);
+        var view = engine.Camera.ScreenSize;
         foreach (var graphic in graphics)
         {
-            Decode((graphic as Image)?.Sprite?.Texture);
+            if (graphic is Image image && OnScreen(image, engine.Camera, view))
+            {
+                Add(paths, image.Sprite?.Texture);
+            }
+        }
+
+        var decoded = new ConcurrentDictionary<string, DecodedImage>(StringComparer.Ordinal);
+        Parallel.ForEach(paths, path =>
+        {
+            try
+            {
+                decoded[path] = DecodedImage.Read(path);
+            }
+            catch (ContentException)
+            {
+                // Left for the window to read again when it draws, where the failure is reported.
+            }
+        });
+        foreach (var (path, image) in decoded)
+        {
+            Decoded[path] = image;
         }
     }
 
-    private void Decode(Texture? texture)
+    // The window draws nothing of an image parked off screen, so its picture is not needed yet.
+    private static bool OnScreen(Image image, OrthographicCamera camera, System.Numerics.Vector2 view)
     {
-        if (texture?.FilePath is not { } path || Decoded.ContainsKey(path))
+        if (image.RectTransform is not { } rect)
         {
-            return;
+            return false;
         }
 
-        try
+        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
+        rect.GetWorldCorners(corners);
+        float left = float.MaxValue, right = float.MinValue, bottom = float.MaxValue, top = float.MinValue;
+        foreach (var corner in corners)
         {
-            Decoded[path] = DecodedImage.Read(path);
+            var screen = camera.WorldToScreen(new System.Numerics.Vector2(corner.X, corner.Y));
+            left = MathF.Min(left, screen.X);
+            right = MathF.Max(right, screen.X);
+            bottom = MathF.Min(bottom, screen.Y);
+            top = MathF.Max(top, screen.Y);
         }
-        catch (ContentException)
+
+        return right >= 0f && left <= view.X && top >= 0f && bottom <= view.Y;
+    }
+
+    private static void Add(HashSet<string> paths, Texture? texture)
+    {
+        if (texture?.FilePath is { } path)
         {
-            // Left for the window to read again when it draws, where the failure is reported.
+            paths.Add(path);
         }
     }
 }
