@@ -34,12 +34,31 @@ internal static class PaperFoldLoader
             throw new ContentException(file, "malformed JSON: " + e.Message, e);
         }
 
-        var catalogue = new PaperFoldData();
-        foreach (var name in names)
+        // The level files are independent: read side by side, kept in catalogue order. When several
+        // are broken, the first in the catalogue is the one reported.
+        var levels = new PaperFold[names.Count];
+        var failures = new ContentException?[names.Count];
+        Parallel.For(0, names.Count, i =>
         {
-            catalogue.data.Add(LevelFileReader.Read(resources, name));
+            try
+            {
+                levels[i] = LevelFileReader.Read(resources, names[i]);
+            }
+            catch (ContentException e)
+            {
+                failures[i] = e;
+            }
+        });
+        foreach (var failure in failures)
+        {
+            if (failure is not null)
+            {
+                throw failure;
+            }
         }
 
+        var catalogue = new PaperFoldData();
+        catalogue.data.AddRange(levels);
         return catalogue;
     }
 }

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Collections.Concurrent;
 using System.Numerics;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
@@ -15,10 +16,12 @@ namespace Crease.Platform.Content;
 /// </summary>
 public sealed class ResourceStore
 {
-    private readonly Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, Sprite[]> folders = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, AudioClip> clips = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, SpriteManifest?> manifests = new(StringComparer.Ordinal);
+    // Safe to fill from several threads: the level catalogue is read side by side. Each name
+    // keeps the one item first stored under it, so callers always share the same sprite.
+    private readonly ConcurrentDictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, Sprite[]> folders = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, AudioClip> clips = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, SpriteManifest?> manifests = new(StringComparer.Ordinal);
 
     public ResourceStore(string root) => Root = Path.GetFullPath(root);
 
@@ -74,13 +77,7 @@ public sealed class ResourceStore
 
     public Sprite LoadSprite(string name)
     {
-        if (!sprites.TryGetValue(name, out var sprite))
-        {
-            sprite = ReadSprite(name);
-            sprites[name] = sprite;
-        }
-
-        return sprite;
+        return sprites.TryGetValue(name, out var sprite) ? sprite : sprites.GetOrAdd(name, ReadSprite(name));
     }
 
     /// <summary>Every sprite of the folder <paramref name="folder"/>, in ordinal order of file name.</summary>
@@ -105,8 +102,7 @@ public sealed class ResourceStore
             loaded[i] = LoadSprite(folder + "/" + Path.GetFileNameWithoutExtension(files[i]));
         }
 
-        folders[folder] = loaded;
-        return loaded;
+        return folders.GetOrAdd(folder, loaded);
     }
 
     /// <summary>
@@ -115,13 +111,9 @@ public sealed class ResourceStore
     /// </summary>
     public SpriteManifest? LoadSpriteManifest(string folder)
     {
-        if (!manifests.TryGetValue(folder, out var manifest))
-        {
-            manifest = ReadManifest(Path.Combine(Root, folder, SpriteManifest.FileName));
-            manifests[folder] = manifest;
-        }
-
-        return manifest;
+        return manifests.TryGetValue(folder, out var manifest)
+            ? manifest
+            : manifests.GetOrAdd(folder, ReadManifest(Path.Combine(Root, folder, SpriteManifest.FileName)));
     }
 
     public AudioClip LoadAudioClip(string name)
@@ -130,7 +122,7 @@ public sealed class ResourceStore
         {
             var path = PathOf(name, ".wav");
             clip = new AudioClip(name, path, ReadWavLength(path));
-            clips[name] = clip;
+            clip = clips.GetOrAdd(name, clip);
         }
 
         return clip;
