@@ -1,4 +1,7 @@
+using System.Numerics;
 using Crease.Game.Diy;
+using Crease.Platform.Interface;
+using Crease.Platform.Rendering;
 using Crease.Platform.Scenes;
 
 namespace Crease.Game.Scenes;
@@ -6,11 +9,50 @@ namespace Crease.Game.Scenes;
 /// <summary>The history of saved creations: a grid of six slots, page dots and a back button.</summary>
 public static class DiyHistoryBuilder
 {
+    private const float SlotScale = 1.25f;
+
+    // The paper fills the frame's 224-pixel window in height; the pattern sits at its centre
+    // at the size a 400-pixel pattern has over a 600 × 800 paper shown this small.
+    private static readonly Vector2 PaperInSlot = new(168f, 224f);
+    private static readonly Vector2 PatternInSlot = new(112f, 112f);
+
     public static UIDIYHistory Build(SceneObject canvas)
     {
         var screen = UiKit.Stretched(canvas, nameof(UIDIYHistory));
         var history = screen.AddComponent<UIDIYHistory>();
+        var panel = UiKit.Picture(screen, "Panel", "ui/panel-large", new Vector2(0f, -60f), catchesPointer: true).Owner;
+        var ribbon = UiKit.Picture(panel, "Title", "ui/ribbon", new Vector2(0f, 700f));
+        UiKit.Label(ribbon.Owner, "Text", "我的作品", 64f, new Vector2(0f, 16f), new Vector2(500f, 100f), UiKit.OnButton);
+
+        var group = UiKit.Node(screen, "ImgGroup", new Vector2(0f, -60f), new Vector2(840f, 1140f));
+        history.ImgGroup = group.Transform;
+        for (var k = 0; k < 6; k++)
+        {
+            var position = new Vector2((k % 2 == 0 ? -1f : 1f) * 190f, 385f - k / 2 * 370f);
+            var slot = UiKit.Picture(group, "Slot" + k, "ui/slot-frame", position).Owner;
+            slot.Transform.LocalScale = new Vector3(SlotScale, SlotScale, 1f);
+            var paper = Empty(slot, "Paper", PaperInSlot, new Vector2(0f, 10f));
+            Empty(paper.Owner, "Pattern", PatternInSlot, Vector2.Zero);
+        }
+
+        var dots = UiKit.Node(screen, "IndexGroup", new Vector2(0f, -690f), new Vector2(840f, 40f));
+        var row = dots.AddComponent<HorizontalLayoutGroup>();
+        row.Spacing = 16f;
+        row.ChildAlignment = TextAnchor.MiddleCenter;
+        history.IndexGroup = dots.Transform;
+        history.CurrentIndexImg = canvas.Scene.Engine.Resources.LoadSprite("ui/dot-current");
+        history.NotCurrentIndexImg = canvas.Scene.Engine.Resources.LoadSprite("ui/dot-other");
+
+        history._back = UiKit.SpriteButton(screen, "_back", "ui/btn-back", new Vector2(110f, -150f), anchor: new Vector2(0f, 1f));
         screen.SetActive(false);
         return history;
+    }
+
+    private static Image Empty(SceneObject parent, string name, Vector2 size, Vector2 position)
+    {
+        var image = UiKit.Node(parent, name, position, size).AddComponent<Image>();
+        image.Color = Color.Clear;
+        image.RaycastTarget = false;
+        return image;
     }
 }

@@ -28,6 +28,9 @@ public sealed class Sprite
     /// <summary>Size in world units at scale 1.</summary>
     public Vector2 WorldSize => new(Rect.Width / PixelsPerUnit, Rect.Height / PixelsPerUnit);
 
+    /// <summary>The name and the kind, as the game's log lines show a sprite.</summary>
+    public override string ToString() => Name + " (Sprite)";
+
     /// <summary>A sprite covering the whole texture.</summary>
     public static Sprite Whole(Texture texture, Vector2 pivot, float pixelsPerUnit = 100f) =>
         new(texture, new RectangleF(0, 0, texture.Width, texture.Height), pivot, pixelsPerUnit);

@@ -49,6 +49,8 @@ public sealed class ValidateTests
         { "accepted orders not the derived ones", "level-005.json", "but folding every order shows the first one's picture for" },
         { "order that does not matter", "level-006.json", "the order must matter" },
         { "missing clip", "win.wav", "not found" },
+        { "sixth paper", "PaperFoldbg", "holds 6 sprites, but the workshop's layout table places only 5 papers" },
+        { "seventh pattern", "PaperFoldimg", "holds 7 sprites, but the workshop's layout table places only 6 patterns" },
     };
 
     [Theory]
@@ -145,6 +147,12 @@ public sealed class ValidateTests
                         piece["patternsGray"] = new JsonArray();
                     }
                 });
+                break;
+            case "sixth paper":
+                File.Copy(content.PathOf("PaperFoldbg/bg0.png"), content.PathOf("PaperFoldbg/bg5.png"));
+                break;
+            case "seventh pattern":
+                File.Copy(content.PathOf("PaperFoldimg/img0.png"), content.PathOf("PaperFoldimg/img6.png"));
                 break;
             case "missing clip":
                 File.Delete(content.PathOf("sounds/win.wav"));

@@ -25,6 +25,7 @@ public static class ContentValidator
             Guard(report, () => ResourceChecks.CheckWorkshopFolder(report, store, folder));
         }
 
+        Guard(report, () => ResourceChecks.CheckWorkshopWithinLayout(report, store));
         Guard(report, () => ResourceChecks.CheckFonts(report, store));
         Guard(report, () => InterfaceChecks.CheckManifest(report, store));
         Guard(report, () => CheckCatalogue(report, store));

@@ -1,4 +1,5 @@
 using Crease.Game.Core;
+using Crease.Game.Diy;
 using Crease.Game.Rewards;
 using Crease.Game.Ui;
 using Crease.Platform.Content;
@@ -64,6 +65,30 @@ internal static class ResourceChecks
         }
     }
 
+    /// <summary>
+    /// Every paper and pattern must have a placement in the editor's layout table: a pattern
+    /// beyond it could not be placed, and saved creations keep positions in these folders, so
+    /// the folders may only grow together with the table.
+    /// </summary>
+    public static void CheckWorkshopWithinLayout(ContentReport report, ResourceStore store)
+    {
+        var table = HelpClass.Instance.LoadDivIconSizeData([.. UIDIY.LayoutLines]);
+        var patterns = 0;
+        while (table.ContainsKey(patterns))
+        {
+            patterns++;
+        }
+
+        var papers = 0;
+        while (patterns > 0 && CoveredByEveryRow(table, papers))
+        {
+            papers++;
+        }
+
+        CheckFolderLimit(report, store, UIDIY.BackgroundFolder, papers, "papers");
+        CheckFolderLimit(report, store, UIDIY.PatternFolder, patterns, "patterns");
+    }
+
     public static void CheckFonts(ContentReport report, ResourceStore store)
     {
         var path = Path.Combine(store.Root, FontFolder);
@@ -81,6 +106,34 @@ internal static class ResourceChecks
             {
                 report.Error(font, "not a TrueType font");
             }
+        }
+    }
+
+    private static bool CoveredByEveryRow(Dictionary<int, Dictionary<int, IconData>> table, int paper)
+    {
+        foreach (var row in table.Values)
+        {
+            if (!row.ContainsKey(paper))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private static void CheckFolderLimit(ContentReport report, ResourceStore store, string folder, int limit, string kind)
+    {
+        var path = Path.Combine(store.Root, folder);
+        if (!Directory.Exists(path))
+        {
+            return;
+        }
+
+        var count = store.LoadAllSprites(folder).Length;
+        if (count > limit)
+        {
+            report.Error(path, $"holds {count} sprites, but the workshop's layout table places only {limit} {kind}");
         }
     }
 

@@ -1,0 +1,114 @@
+using Crease.LevelForge.Tests;
+
+namespace Crease.Game.Tests;
+
+/// <summary>
+/// The editor's pages, on a copy of the content with eleven papers (two pages of six), since the
+/// shipped papers and patterns each fit on one page.
+/// </summary>
+[Collection(GameCollection.Name)]
+public sealed class EditorPagingTests : IDisposable
+{
+    private readonly ContentFixture content = new();
+
+    public EditorPagingTests()
+    {
+        for (var i = 5; i < 11; i++)
+        {
+            File.Copy(content.PathOf("PaperFoldbg/bg" + (i % 5) + ".png"), content.PathOf("PaperFoldbg/bg" + i + ".png"));
+        }
+    }
+
+    public void Dispose() => content.Dispose();
+
+    [Theory]
+    [InlineData(-15f, 0f, 1, "左=1:2")]
+    [InlineData(-10f, -10f, 0, null)]
+    [InlineData(10f, 10f, 0, null)]
+    [InlineData(-11f, 3f, 1, "左=1:2")]
+    [InlineData(-3f, 11f, 0, null)]
+    [InlineData(15f, 0f, 0, "右=0:2")]
+    public void AHorizontalMoveBeyondTenPixelsTurnsThePage(float dx, float dy, int page, string? line)
+    {
+        using var run = Enter();
+        var before = run.Play.Run.Lines().Count;
+
+        run.Drag("UIDIY/dragScope", dx, dy);
+
+        Assert.Equal(page, run.Editor.CurrentIndex);
+        Assert.False(run.Editor.IsInputDown);
+        var logged = Since(run, before);
+        Assert.Equal(line is not null, logged.Exists(l => l.StartsWith("左=", StringComparison.Ordinal) || l.StartsWith("右=", StringComparison.Ordinal)));
+        if (line is not null)
+        {
+            Assert.Contains(line, logged);
+        }
+    }
+
+    [Fact]
+    public void TheLastPageFillsFiveSlotsAndASwipeFromASlotChoosesNothing()
+    {
+        using var run = Enter();
+        var editor = run.Editor;
+
+        run.Drag("guid/Slot2", -15f, 0f);
+        Assert.Equal(1, editor.CurrentIndex);
+        Assert.False(editor.isBGfill);
+        Assert.Equal(0f, Choice(run, 5).Color.A);
+        Assert.Same(editor.BGlist[10], Choice(run, 4).Sprite);
+
+        run.Play.Click("guid/Slot5");
+        Assert.False(editor.isBGfill);
+
+        run.Drag("UIDIY/dragScope", -15f, 0f);
+        Assert.Equal(1, editor.CurrentIndex);
+        Assert.Equal(2, run.Count("左=1:2"));
+
+        run.Play.Click("guid/Slot4");
+        Assert.Equal(10, editor.CurrentFoldbgID);
+        Assert.Same(editor.BGlist[10], editor.Foldbg.Sprite);
+    }
+
+    [Fact]
+    public void TurningThePageDropsTheHighlightButKeepsTheChoices()
+    {
+        using var run = Enter();
+        run.Choose(background: false, 0);
+        run.Choose(background: true, 2);
+        Assert.Equal(0.3f, Frame(run, 2).Color.A, 3);
+
+        run.Drag("UIDIY/dragScope", -30f, 0f);
+
+        Assert.Equal(1f, Frame(run, 2).Color.A);
+        Assert.True(run.Editor.isBGfill && run.Editor.isiconfill);
+        Assert.Equal(2, run.Editor.CurrentFoldbgID);
+        Assert.True(run.Play.Shown("UIDIY/btn_Achieve"));
+        Assert.True(run.Play.Logged("我SetIndexImg被执行了"));
+    }
+
+    private WorkshopRun Enter()
+    {
+        var run = new WorkshopRun(content: content.Root);
+        run.EnterEditor();
+        Assert.Equal(2, run.Editor.bgIndex);
+        return run;
+    }
+
+    private static Platform.Interface.Image Frame(WorkshopRun run, int slot) =>
+        run.Editor.guid.Owner.GetChild(slot).GetComponent<Platform.Interface.Image>()!;
+
+    private static Platform.Interface.Image Choice(WorkshopRun run, int slot) =>
+        run.Editor.guid.Owner.GetChild(slot).GetChild(0).GetComponent<Platform.Interface.Image>()!;
+
+    private static List<string> Since(WorkshopRun run, int first)
+    {
+        var lines = run.Play.Run.Lines();
+        var later = new List<string>();
+        for (var i = first; i < lines.Count; i++)
+        {
+            later.Add(lines[i]);
+        }
+
+        return later;
+    }
+}

@@ -1,0 +1,91 @@
+using System.Numerics;
+using Crease.Game.Diy;
+using Crease.Game.Services;
+
+namespace Crease.Game.Tests;
+
+/// <summary>Making a creation in the workshop, from the home screen's tile to the stored record.</summary>
+[Collection(GameCollection.Name)]
+public sealed class WorkshopTests
+{
+    [Fact]
+    public void ACreationMadeAfterTheVideosIsStoredAndReadBackAfterARestart()
+    {
+        string stored;
+        using (var run = new WorkshopRun())
+        {
+            var play = run.Play;
+            run.EnterEditor();
+            Assert.False(play.Shown("UIStartDIY"));
+            Assert.True(play.Shown("UIDIY"));
+            Assert.False(play.Shown("UIDIY/btn_Achieve"));
+
+            run.Choose(background: false, 1);
+            Assert.False(play.Shown("UIDIY/btn_Achieve"));
+            run.Choose(background: true, 1);
+
+            var editor = run.Editor;
+            Assert.Equal(new Vector2(-8f, -21f), editor.Foldimg.RectTransform!.AnchoredPosition);
+            Assert.Equal(new Vector3(0.75f, 0.75f, 0f), editor.Foldimg.Transform.LocalScale);
+            Assert.Same(editor.BGlist[1], editor.Foldbg.Sprite);
+            Assert.Same(editor.iconList[1], editor.Foldimg.Sprite);
+            Assert.True(play.Shown("UIDIY/btn_Achieve"));
+            Assert.True(play.Logged("BG中Data数据:X=-8,Y=-21,W=0.75,H=0.75"));
+
+            play.Click("UIDIY/btn_Achieve");
+            Assert.Equal("Video", play.Events()[^1]);
+            Assert.Empty(Game.userData.divData);
+            play.Seconds(4f);
+            Assert.True(play.Shown("UIDiyAchieve"));
+            Assert.False(play.Shown("UIDIY"));
+            Assert.Equal(["0_1_1"], Game.userData.divData);
+
+            play.Click("UIDiyAchieve/Panel/_back");
+            Assert.True(play.Shown("UImain"));
+            Assert.False(editor.isBGfill || editor.isiconfill);
+
+            // Back in the workshop the previews start empty and there is nothing to finish.
+            run.EnterEditor();
+            Assert.Equal(0f, editor.Foldbg.Color.A);
+            Assert.Equal(0f, editor.Foldimg.Color.A);
+            Assert.False(play.Shown("UIDIY/btn_Achieve"));
+            stored = play.Engine.Prefs.GetString(Game.DataName);
+        }
+
+        using var again = new WorkshopRun(stored);
+        Assert.Equal(["0_1_1"], Game.userData.divData);
+        again.EnterEditor();
+        Assert.True(again.Play.Logged("DIv有数据1"));
+    }
+
+    [Theory]
+    [InlineData(HostKind.Desktop, false)]
+    [InlineData(HostKind.Detached, true)]
+    public void TheEntryStaysUntilItsVideoHasBeenWatched(HostKind host, bool entryStays)
+    {
+        using var run = new WorkshopRun(host: host);
+        run.EnterEditor();
+
+        Assert.Equal("Video", run.Play.Events()[^1]);
+        Assert.Equal(entryStays, run.Play.Shown("UIStartDIY"));
+        Assert.True(run.Play.Shown("UIDIY"));
+    }
+
+    [Fact]
+    public void ReturningFromTheHistoryKeepsThePreviewsAndTheFinishButton()
+    {
+        using var run = new WorkshopRun();
+        run.EnterEditor();
+        run.Choose(background: true, 3);
+        run.Choose(background: false, 2);
+
+        run.Play.Click("UIDIY/btn_history");
+        Assert.False(run.Play.Shown("UIDIY"));
+        run.Play.Click("UIDIYHistory/_back");
+
+        Assert.True(run.Play.Shown("UIDIY/btn_Achieve"));
+        Assert.Equal(1f, run.Editor.Foldbg.Color.A);
+        Assert.Same(run.Editor.iconList[2], run.Editor.Foldimg.Sprite);
+        Assert.Equal(new Vector2(16f, 8f), run.Editor.Foldimg.RectTransform!.AnchoredPosition);
+    }
+}
