@@ -50,6 +50,23 @@ wait 1.5"
   "picker|{\"gameLoop\":1,\"money\":260,\"specialLevelData\":[\"0_3_1_1_1_100_100\",\"1_13_1_0_2_1_1\",\"2_23_0_0_1_120_0\",\"3_25_0_0_1_170_0\",\"4_26_0_0_2_2_1\",\"5_27_0_0_2_3_0\",\"6_31_0_0_1_200_0\",\"7_32_0_0_1_230_0\",\"8_60_0_0_2_2_0\",\"9_70_0_0_1_250_0\",\"10_76_0_0_1_200_0\"]}|$home
 click UImain/btn_SpecialLevel
 wait 0.5"
+  "workshop|{\"gameLoop\":1}|$home
+click UImain/btn_DIY
+wait 0.3
+click UIStartDIY/Panel/btn_start
+wait 3.8
+click UIDIY/btn_imgChange
+click guid/Slot1
+click UIDIY/btn_paperChange
+click guid/Slot1
+wait 0.5"
+  "history|{\"gameLoop\":1,\"divData\":[\"0_0_0\",\"1_1_1\",\"2_2_3\",\"3_3_2\",\"4_4_5\"]}|$home
+click UImain/btn_DIY
+wait 0.3
+click UIStartDIY/Panel/btn_start
+wait 3.8
+click UIDIY/btn_history
+wait 0.5"
   "video|{\"gameLoop\":1,\"level\":11}|$play
 click MainUI/btn_Tips
 wait 1.2"

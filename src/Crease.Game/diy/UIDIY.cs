@@ -190,7 +190,11 @@ public sealed partial class UIDIY : Component
         PaperChange();
         BuildPage();
         RebuildDots();
-        WatchPresses(dragScope);
+        // Once is enough: the actions only note the press, and a new pair per visit would pile up.
+        if (dragScope.GetComponent<EventTrigger>() is null)
+        {
+            WatchPresses(dragScope);
+        }
 
         if (isBGfill && isiconfill)
         {
