@@ -1,4 +1,5 @@
 using System.Numerics;
+using Crease.Game.Diy;
 using Crease.Game.Play;
 using Crease.Game.Services;
 using Crease.Game.Special;
@@ -15,6 +16,8 @@ namespace Crease.Game.Tests;
 internal sealed class SoakPlayer
 {
     private const float SampleStep = 0.05f;
+    private const int FirstPage = 6;
+    private const float Nudge = 0.01f;
 
     private readonly Random random;
 
@@ -55,16 +58,25 @@ internal sealed class SoakPlayer
     /// <summary>The workshop creations made, as (background, pattern) slot choices on the first pages.</summary>
     public List<(int Background, int Pattern)> Creations { get; } = new();
 
+    /// <summary>The ids of the normal levels won.</summary>
+    public HashSet<int> WonLevels { get; } = new();
+
+    /// <summary>What the current win has done so far, for a failure message.</summary>
+    public List<string> Trail { get; } = new();
+
     private GameControl Control => Play.Control;
 
     /// <summary>Plays from wherever the last win left off to the next win, and takes its reward.</summary>
     public void WinOnce()
     {
+        Trail.Clear();
+        Trail.Add("level " + Control.currentPaperData.id.ToString(System.Globalization.CultureInfo.InvariantCulture));
         AnswerOffer();
         Detour();
         UndoAll();
 
         var special = SpecialLevelController.IsSpecialLevel;
+        var level = Control.currentPaperData.id;
         foreach (var line in LevelSolver.FirstAcceptedOrder(Control)!)
         {
             Play.Fold(line);
@@ -79,6 +91,7 @@ internal sealed class SoakPlayer
         else
         {
             NormalWins++;
+            WonLevels.Add(level);
         }
 
         Play.Seconds(2.2f);
@@ -133,6 +146,7 @@ internal sealed class SoakPlayer
 
     private void GoHome()
     {
+        Trail.Add("GoHome");
         Play.Click("MainUI/btn_ToMain");
         Play.Seconds(1f);
         HomeResets++;
@@ -148,8 +162,11 @@ internal sealed class SoakPlayer
 
     private void MakeCreation()
     {
-        var background = random.Next(6);
-        var pattern = random.Next(6);
+        Trail.Add("MakeCreation");
+        // Slots of the first pages only, and only those that show a choice.
+        var resources = Play.Engine.Resources;
+        var background = random.Next(Math.Min(FirstPage, resources.LoadAllSprites(UIDIY.BackgroundFolder).Length));
+        var pattern = random.Next(Math.Min(FirstPage, resources.LoadAllSprites(UIDIY.PatternFolder).Length));
         Play.Click("UImain/btn_DIY");
         Play.Click("UIStartDIY/Panel/btn_start");
         Play.Seconds(4f);
@@ -167,6 +184,7 @@ internal sealed class SoakPlayer
     /// <summary>Folds a shuffled order the level does not accept; it is judged wrong and the sheet unfolds.</summary>
     private void TryWrongOrder()
     {
+        Trail.Add("TryWrongOrder");
         var accepted = Control.currentPaperData.cutOrder;
         var lines = Control.currentCutLines.Count;
         var order = new int[lines];
@@ -213,6 +231,7 @@ internal sealed class SoakPlayer
 
     private void FoldSomeAndUndo()
     {
+        Trail.Add("FoldSomeAndUndo");
         var order = LevelSolver.FirstAcceptedOrder(Control)!;
         var folds = 1 + random.Next(Math.Max(1, order.Count - 1));
         for (var i = 0; i < folds && i < order.Count - 1; i++)
@@ -240,6 +259,7 @@ internal sealed class SoakPlayer
                 return;
             }
 
+            Trail.Add("undo " + Control.cutOrder[^1]);
             Play.Tap(tap);
             Play.UntilOperational();
             Require(Control.cutOrder.Count == before - 1, "a tap on the latest fold did not undo it");
@@ -276,7 +296,7 @@ internal sealed class SoakPlayer
                 for (var x = min.X + SampleStep / 2; x < max.X; x += SampleStep)
                 {
                     var candidate = new Vector2(x, y);
-                    if (collider.OverlapPoint(candidate) && Control.LinePickedAt(candidate, centre) < 0)
+                    if (collider.OverlapPoint(candidate) && PicksNoLine(candidate, centre))
                     {
                         return candidate;
                     }
@@ -285,6 +305,23 @@ internal sealed class SoakPlayer
         }
 
         return null;
+    }
+
+    // Clear of every line by a margin, so rounding cannot turn the undo into a fold.
+    private bool PicksNoLine(Vector2 point, Vector2 centre)
+    {
+        for (var dy = -1; dy <= 1; dy++)
+        {
+            for (var dx = -1; dx <= 1; dx++)
+            {
+                if (Control.LinePickedAt(point + new Vector2(dx, dy) * Nudge, centre) >= 0)
+                {
+                    return false;
+                }
+            }
+        }
+
+        return true;
     }
 
     private void AnswerBackgroundPopup()

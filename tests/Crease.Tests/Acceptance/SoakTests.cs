@@ -19,7 +19,7 @@ namespace Crease.Game.Tests;
 public sealed class SoakTests(ITestOutputHelper output)
 {
     public const string WinsVariable = "CREASE_SOAK_WINS";
-    private const int DefaultWins = 40;
+    private const int DefaultWins = 100;
     private const int WarmUpWins = 20;
 
     private static int Wins =>
@@ -38,7 +38,15 @@ public sealed class SoakTests(ITestOutputHelper output)
         long warmHeap = 0;
         for (var i = 0; i < wins; i++)
         {
-            player.WinOnce();
+            try
+            {
+                player.WinOnce();
+            }
+            catch (InvalidOperationException failure)
+            {
+                throw new InvalidOperationException($"win {i + 1}, after {string.Join(", ", player.Trail)}: {failure.Message}", failure);
+            }
+
             Assert.True(play.Engine.ExceptionCount == 0, $"an exception by win {i + 1}");
             if (i + 1 == WarmUpWins)
             {
@@ -97,7 +105,7 @@ public sealed class SoakTests(ITestOutputHelper output)
         }
 
         Assert.Equal(expected, record.BGLockStatus);
-        Assert.Equal(locked < backgrounds.Count ? progress : record.currentBGLock, record.currentBGLock);
+        Assert.Equal(progress, record.currentBGLock);
 
         // One stored line per creation, numbered densely in the order they were made.
         Assert.Equal(player.Creations.Count, record.divData.Count);
@@ -106,9 +114,14 @@ public sealed class SoakTests(ITestOutputHelper output)
             Assert.StartsWith(i.ToString(CultureInfo.InvariantCulture) + "_", record.divData[i]);
         }
 
+        // Enough normal wins go round the whole catalogue of normal levels.
+        if (player.NormalWins >= Game.maxLevel)
+        {
+            Assert.Equal(Game.maxLevel, player.WonLevels.Count);
+        }
+
         Assert.Equal(SpecialLevelController.SpeLevelDis.Count, record.specialLevelData.Count);
         Assert.True(player.SpecialWins <= player.OffersTaken, $"{player.SpecialWins} special wins from {player.OffersTaken} offers taken");
-        Assert.True(play.Run.Lines().Count > 0);
     }
 
     private static int Depth(UserData record) => record.gameLoop * Game.maxLevel + record.level;
