@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Crease.Game.Diy;
 using Crease.Game.Play;
@@ -70,7 +71,7 @@ internal sealed class SoakPlayer
     public void WinOnce()
     {
         Trail.Clear();
-        Trail.Add("level " + Control.currentPaperData.id.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Trail.Add("level " + Control.currentPaperData.id.ToString(CultureInfo.InvariantCulture));
         AnswerOffer();
         Detour();
         UndoAll();
