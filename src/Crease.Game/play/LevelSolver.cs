@@ -11,6 +11,11 @@ public static class LevelSolver
 {
     private const float SampleStep = 0.05f;
 
+    // A point on or next to a line picks one way or the other by rounding alone (a marker can sit
+    // on a line, and an undone fold leaves its pieces a hair off), so a tap must keep its line
+    // when nudged by this much.
+    private const float Nudge = 0.01f;
+
     /// <summary>The first accepted order of the level on screen, or null when the level lists no complete order.</summary>
     public static IReadOnlyList<int>? FirstAcceptedOrder(GameControl control)
     {
@@ -73,7 +78,7 @@ public static class LevelSolver
 
     private static bool Folds(GameControl control, int line, Vector2 tap, Vector2 centre, Physics2D physics, List<Collider2D> hits)
     {
-        if (control.LinePickedAt(tap, centre) != line)
+        if (!PicksFirmly(control, line, tap, centre))
         {
             return false;
         }
@@ -89,4 +94,11 @@ public static class LevelSolver
 
         return false;
     }
+
+    private static bool PicksFirmly(GameControl control, int line, Vector2 tap, Vector2 centre) =>
+        control.LinePickedAt(tap, centre) == line
+        && control.LinePickedAt(tap + new Vector2(Nudge, 0f), centre) == line
+        && control.LinePickedAt(tap - new Vector2(Nudge, 0f), centre) == line
+        && control.LinePickedAt(tap + new Vector2(0f, Nudge), centre) == line
+        && control.LinePickedAt(tap - new Vector2(0f, Nudge), centre) == line;
 }

@@ -1,0 +1,149 @@
+using System.Globalization;
+using System.Text.Json;
+using Crease.Game.Core;
+using Crease.Game.Rewards;
+using Crease.Game.Services;
+using Crease.Game.Special;
+using Crease.Platform.Content;
+using Crease.Platform.Logging;
+using Xunit.Abstractions;
+
+namespace Crease.Game.Tests;
+
+/// <summary>
+/// Many wins in one run, with the detours players take between them: nothing throws, nothing
+/// logs an error, the stored record agrees with the run and with what the player did, and the
+/// heap stays flat. CREASE_SOAK_WINS sets the number of wins (the long form is 300).
+/// </summary>
+[Collection(GameCollection.Name)]
+public sealed class SoakTests(ITestOutputHelper output)
+{
+    public const string WinsVariable = "CREASE_SOAK_WINS";
+    private const int DefaultWins = 100;
+    private const int WarmUpWins = 20;
+
+    private static int Wins =>
+        int.TryParse(Environment.GetEnvironmentVariable(WinsVariable), NumberStyles.None, CultureInfo.InvariantCulture, out var wins) && wins > WarmUpWins
+            ? wins
+            : DefaultWins;
+
+    [Fact]
+    public void ManyWinsWithDetoursLeaveNoErrorAConsistentRecordAndAFlatHeap()
+    {
+        var wins = Wins;
+        using var play = new PlayRun(host: HostKind.Desktop);
+        var player = new SoakPlayer(play, seed: 20251214);
+        var startDepth = Depth(Game.userData);
+
+        long warmHeap = 0;
+        for (var i = 0; i < wins; i++)
+        {
+            try
+            {
+                player.WinOnce();
+            }
+            catch (InvalidOperationException failure)
+            {
+                throw new InvalidOperationException($"win {i + 1}, after {string.Join(", ", player.Trail)}: {failure.Message}", failure);
+            }
+
+            Assert.True(play.Engine.ExceptionCount == 0, $"an exception by win {i + 1}");
+            if (i + 1 == WarmUpWins)
+            {
+                warmHeap = Heap();
+            }
+        }
+
+        var endHeap = Heap();
+        output.WriteLine($"wins {player.NormalWins}+{player.SpecialWins} special, coins {player.CoinAwards}, videos {player.VideoAwards}, "
+            + $"wrong {player.WrongOrders}, undos {player.Undos} (+{player.UnreachableUndos} from home), home {player.HomeResets}, offers {player.OffersTaken}/{player.OffersDeclined}, "
+            + $"claims {player.Claimed.Count}, creations {player.Creations.Count}, heap {warmHeap} -> {endHeap}");
+
+        Assert.Equal(0, play.Engine.ExceptionCount);
+        Assert.Empty(ErrorLines(play));
+        AssertStoredRecordAgrees(play);
+        AssertRecordFollowsThePlay(play, player, startDepth);
+        Assert.True(endHeap <= warmHeap * 1.1, $"the heap grew from {warmHeap} after {WarmUpWins} wins to {endHeap} after {wins}");
+    }
+
+    private static void AssertStoredRecordAgrees(PlayRun play)
+    {
+        var stored = JsonSerializer.Deserialize(play.Engine.Prefs.GetString(Game.DataName), GameJson.Default.UserData)!;
+        var live = Game.userData;
+        Assert.Equal(
+            (live.level, live.gameLoop, live.currentBGLock, live.currentSelectBG, live.money, live.LevelAdd),
+            (stored.level, stored.gameLoop, stored.currentBGLock, stored.currentSelectBG, stored.money, stored.LevelAdd));
+        Assert.Equal(live.BGLockStatus, stored.BGLockStatus);
+        Assert.Equal(live.specialLevelData, stored.specialLevelData);
+        Assert.Equal(live.divData, stored.divData);
+    }
+
+    private static void AssertRecordFollowsThePlay(PlayRun play, SoakPlayer player, int startDepth)
+    {
+        var record = Game.userData;
+
+        // No coins are spent on the way: every award is paid exactly once.
+        Assert.Equal(30 * player.CoinAwards + 150 * player.VideoAwards, record.money);
+
+        // Only normal wins move the player on through the catalogue, looping at its end.
+        Assert.Equal(startDepth + player.NormalWins, Depth(record));
+
+        // Backgrounds are earned in turn by normal wins; only the ones claimed are marked claimed.
+        var backgrounds = BGData.Load(new ResourceStore(ResourceStore.DefaultRoot)).data;
+        var expected = new List<int> { 2, 0, 0, 0, 0 };
+        var locked = 1;
+        var progress = 0;
+        for (var i = 0; i < player.NormalWins && locked < backgrounds.Count; i++)
+        {
+            progress++;
+            if (progress == backgrounds[locked].unlockNum)
+            {
+                expected[locked] = player.Claimed.Contains(locked) ? 2 : 1;
+                progress = 0;
+                locked++;
+            }
+        }
+
+        Assert.Equal(expected, record.BGLockStatus);
+        Assert.Equal(progress, record.currentBGLock);
+
+        // One stored line per creation, numbered densely in the order they were made.
+        Assert.Equal(player.Creations.Count, record.divData.Count);
+        for (var i = 0; i < record.divData.Count; i++)
+        {
+            Assert.StartsWith(i.ToString(CultureInfo.InvariantCulture) + "_", record.divData[i]);
+        }
+
+        // Enough normal wins go round the whole catalogue of normal levels.
+        if (player.NormalWins >= Game.maxLevel)
+        {
+            Assert.Equal(Game.maxLevel, player.WonLevels.Count);
+        }
+
+        Assert.Equal(SpecialLevelController.SpeLevelDis.Count, record.specialLevelData.Count);
+        Assert.True(player.SpecialWins <= player.OffersTaken, $"{player.SpecialWins} special wins from {player.OffersTaken} offers taken");
+    }
+
+    private static int Depth(UserData record) => record.gameLoop * Game.maxLevel + record.level;
+
+    private static List<string> ErrorLines(PlayRun play)
+    {
+        var errors = new List<string>();
+        foreach (var (level, message) in play.Engine.LogSink.Lines)
+        {
+            if (level == LogLevel.Error)
+            {
+                errors.Add(message);
+            }
+        }
+
+        return errors;
+    }
+
+    private static long Heap()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        return GC.GetTotalMemory(forceFullCollection: true);
+    }
+}
