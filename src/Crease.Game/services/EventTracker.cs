@@ -8,7 +8,9 @@ namespace Crease.Game.Services;
 /// Reports gameplay events to the log service, one HTTP GET each, and keeps the first-report
 /// day, the day count and the player id in the preference store (without flushing it). The
 /// request goes out asynchronously; its completion only writes to the debug log, from
-/// whatever thread it ends on. Nothing here fails the caller.
+/// whatever thread it ends on. Nothing here fails the caller. A service that stalls or never
+/// answers cannot pile requests up: each is given up after <see cref="RequestTimeout"/>, and
+/// while <see cref="MaxInFlight"/> are still open further reports are logged but not sent.
 /// </summary>
 public sealed class EventTracker
 {
@@ -21,6 +23,13 @@ public sealed class EventTracker
 
     /// <summary>The fixed line written when a report could not be delivered.</summary>
     public const string FailedLine = "异步GET请求失败";
+
+    /// <summary>Reports sent and not yet answered, failed or given up, at most.</summary>
+    public const int MaxInFlight = 4;
+
+    /// <summary>The line written when a report is not sent because too many are still open.</summary>
+    public static readonly string SkippedLine =
+        "log service busy: reports are not sent while " + MaxInFlight.ToString(CultureInfo.InvariantCulture) + " are still open";
 
     private static EventTracker? instance;
 
@@ -36,6 +45,8 @@ public sealed class EventTracker
     private string firstLoginDate = "";
     private int daysFromFirstLogin;
     private URL? logReportUrl;
+    private int inFlight;
+    private bool busyLogged;
 
     static EventTracker() => RunReset.Register(static () => instance = null);
 
@@ -44,6 +55,12 @@ public sealed class EventTracker
 
     /// <summary>The log service's base URL; empty when the setting is not a usable URL.</summary>
     public string BASE_URL { get; private set; } = "";
+
+    /// <summary>How long a report may stay open before it is given up as failed.</summary>
+    public TimeSpan RequestTimeout { get; set; } = TimeSpan.FromSeconds(10);
+
+    /// <summary>Reports sent and still open.</summary>
+    public int InFlight => Volatile.Read(ref inFlight);
 
     /// <summary>The request built by the latest report.</summary>
     public URL? LogReportUrl => logReportUrl;
@@ -112,10 +129,26 @@ public sealed class EventTracker
         logReportUrl = request;
         var text = request.ToString();
         run.Log.Info(text);
-        if (sending)
+        if (!sending)
         {
-            _ = SendAsync(run, text);
+            return;
         }
+
+        if (Interlocked.Increment(ref inFlight) > MaxInFlight)
+        {
+            Interlocked.Decrement(ref inFlight);
+            // One line for each stretch of refusals, not one for every report in it.
+            if (!busyLogged)
+            {
+                busyLogged = true;
+                run.Log.Info(SkippedLine);
+            }
+
+            return;
+        }
+
+        busyLogged = false;
+        _ = SendAsync(run, text, RequestTimeout);
     }
 
     private URL Compose(LogEvent logEvent)
@@ -137,17 +170,27 @@ public sealed class EventTracker
         return url;
     }
 
-    /// <summary>One GET; any failure, thrown at once or later, becomes the fixed error line.</summary>
-    private static async Task SendAsync(Engine run, string text)
+    /// <summary>
+    /// One GET; any failure, thrown at once or later, becomes the fixed error line, and so does
+    /// no answer within <paramref name="timeout"/>, even from a client that ignores cancellation.
+    /// </summary>
+    private async Task SendAsync(Engine run, string text, TimeSpan timeout)
     {
+        using var deadline = new CancellationTokenSource(timeout);
         try
         {
-            var reply = await run.Http.GetTextAsync(text).ConfigureAwait(false);
+            var reply = await run.Http.GetTextAsync(text, deadline.Token).WaitAsync(timeout).ConfigureAwait(false);
             run.Log.Info("GET:" + reply);
         }
         catch (Exception)
         {
             run.Log.Info(FailedLine);
+        }
+        finally
+        {
+            // Given up by the wait before the token fired: a client still at work is told to stop.
+            deadline.Cancel();
+            Interlocked.Decrement(ref inFlight);
         }
     }
 }

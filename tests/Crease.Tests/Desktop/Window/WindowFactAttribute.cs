@@ -23,4 +23,17 @@ public sealed class WindowFactAttribute : FactAttribute
             }
         }
     }
+
+    /// <summary>The test reads what the window shows with xwd, so it is skipped without it.</summary>
+    public bool NeedsXwd
+    {
+        get => false;
+        init
+        {
+            if (value && Skip is null && TestDisplay.OnPath("xwd") is null)
+            {
+                Skip = "xwd is not installed";
+            }
+        }
+    }
 }

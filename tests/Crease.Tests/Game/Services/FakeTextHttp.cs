@@ -2,10 +2,13 @@ using Crease.Platform.Net;
 
 namespace Crease.Game.Tests;
 
-/// <summary>Records every requested URL and answers with a fixed reply or a failure.</summary>
+/// <summary>Records every requested URL and answers with a fixed reply or a failure, at once, late or never.</summary>
 internal sealed class FakeTextHttp : ITextHttp
 {
     private readonly List<string> urls = new();
+    private int open;
+    private int mostOpen;
+    private int cancelled;
 
     public string Reply { get; set; } = "ok";
 
@@ -14,6 +17,18 @@ internal sealed class FakeTextHttp : ITextHttp
 
     /// <summary>When set, the call itself throws before returning a task.</summary>
     public bool ThrowAtOnce { get; set; }
+
+    /// <summary>When set, no request is ever answered; a stall that honours cancellation ends when cancelled.</summary>
+    public Stall Stall { get; set; }
+
+    /// <summary>When set, every answer comes this late (cancellation ends the wait).</summary>
+    public TimeSpan Latency { get; set; }
+
+    /// <summary>The most requests that were open at one time.</summary>
+    public int MostOpen => Volatile.Read(ref mostOpen);
+
+    /// <summary>Requests whose cancellation token fired.</summary>
+    public int Cancelled => Volatile.Read(ref cancelled);
 
     public IReadOnlyList<string> Urls
     {
@@ -38,6 +53,46 @@ internal sealed class FakeTextHttp : ITextHttp
             throw new InvalidOperationException("refused at once");
         }
 
-        return Failure is { } failure ? Task.FromException<string>(failure) : Task.FromResult(Reply);
+        if (Failure is { } failure)
+        {
+            return Task.FromException<string>(failure);
+        }
+
+        return Stall == Stall.None && Latency == TimeSpan.Zero ? Task.FromResult(Reply) : AnswerLateAsync(cancellation);
+    }
+
+    private async Task<string> AnswerLateAsync(CancellationToken cancellation)
+    {
+        var now = Interlocked.Increment(ref open);
+        for (var most = mostOpen; now > most && Interlocked.CompareExchange(ref mostOpen, now, most) != most; most = mostOpen)
+        {
+        }
+
+        try
+        {
+            switch (Stall)
+            {
+                case Stall.IgnoringCancellation:
+                    await new TaskCompletionSource<string>(TaskCreationOptions.RunContinuationsAsynchronously).Task;
+                    break;
+                case Stall.HonouringCancellation:
+                    await Task.Delay(Timeout.Infinite, cancellation);
+                    break;
+                default:
+                    await Task.Delay(Latency, cancellation);
+                    break;
+            }
+
+            return Reply;
+        }
+        catch (OperationCanceledException)
+        {
+            Interlocked.Increment(ref cancelled);
+            throw;
+        }
+        finally
+        {
+            Interlocked.Decrement(ref open);
+        }
     }
 }

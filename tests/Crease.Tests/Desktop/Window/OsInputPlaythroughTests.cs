@@ -1,0 +1,131 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.Json;
+using Crease.Desktop.Cli;
+using Crease.Tests.Support;
+
+namespace Crease.Tests.Desktop.Window;
+
+/// <summary>
+/// A player's round in the real window, driven only by the pointer the X server moves (xdotool)
+/// and judged by what the server shows in the window (xwd): home, a fold, its undo, the win,
+/// the coins and the next level, each step against its reference picture.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class OsInputPlaythroughTests
+{
+    // The second level: two side flaps beyond the lines x = ±1.25, folded in either order. The
+    // first level has one line, so its only fold is already the win and leaves nothing to undo.
+    private const string SecondLevelRecord = "{\"gameLoop\":1,\"level\":1}";
+
+    private const string Folded = "本次折叠的为：";
+    private const string Phase = "目前的折纸阶段为";
+
+    // Animated parts (the turning medal, the light behind the picture) are allowed to differ.
+    private const double StillSimilarity = 0.995;
+    private const double DialogSimilarity = 0.97;
+
+    private static readonly TimeSpan Settle = TimeSpan.FromSeconds(1);
+
+    private static string References([System.Runtime.CompilerServices.CallerFilePath] string source = "") =>
+        Path.Combine(Path.GetDirectoryName(source)!, "References");
+
+    [WindowFact(NeedsXdotool = true, NeedsXwd = true)]
+    public void APlayerFoldsUndoesSolvesTakesTheCoinsAndReachesTheNextLevelWithThePointerAlone()
+    {
+        using var run = new WindowRun(SecondLevelRecord);
+        using var game = new RunningWindow(run.StartInfo());
+        var window = Xdotool.Run("search", "--sync", "--pid", game.Id.ToString(CultureInfo.InvariantCulture)).Split('\n')[^1];
+        Assert.Contains("540x960", Xdotool.Run("getwindowgeometry", window), StringComparison.Ordinal);
+
+        // The launcher takes a tap anywhere once its opening mask has gone.
+        Thread.Sleep(TimeSpan.FromSeconds(1.6));
+        Click(window, ReferenceToWindow(0f, -500f));
+        Thread.Sleep(TimeSpan.FromSeconds(1.2));
+        Step(window, "os-home", StillSimilarity);
+
+        Click(window, ReferenceToWindow(0f, 250f));
+        Thread.Sleep(TimeSpan.FromSeconds(1.2));
+        var level = Step(window, "os-level", StillSimilarity);
+
+        // The right flap turns over line 0 onto the middle of the paper.
+        Click(window, WorldToWindow(1.9f, 0f));
+        WaitFor(game, Folded + "0", 1);
+        Thread.Sleep(Settle);
+        var folded = Step(window, "os-folded", StillSimilarity);
+        // The flap leaves its place and covers part of the middle: a few percent of the window.
+        var change = FrameComparer.Compare(level, folded);
+        Assert.True(change.Similarity < 0.98, $"the fold changed only {change.DifferingPixels} pixels of the window");
+
+        // A tap on the folded flap, where it now lies over the middle, turns it back.
+        var phases = Count(game.Output, Phase);
+        Click(window, WorldToWindow(0.6f, 0f));
+        WaitFor(game, Phase, phases + 1);
+        Thread.Sleep(Settle);
+        var undone = Step(window, "os-undone", StillSimilarity);
+        Assert.True(FrameComparer.Compare(level, undone).Similarity >= StillSimilarity, "the undo did not restore the unfolded paper");
+
+        Click(window, WorldToWindow(1.9f, 0f));
+        WaitFor(game, Folded + "0", 2);
+        // Taps while a flap is still turning are not taken.
+        Thread.Sleep(Settle);
+        Click(window, WorldToWindow(-1.9f, 0f));
+        WaitFor(game, "顺序正确", 1);
+        Thread.Sleep(TimeSpan.FromSeconds(2.5));
+        Step(window, "os-coin-dialog", DialogSimilarity);
+
+        // The coin dialog's take button: the card's centre 40 above the canvas centre, the button 445 below that.
+        Click(window, ReferenceToWindow(0f, 40f - 445f));
+        WaitFor(game, "Load Level 2", 1);
+        Thread.Sleep(Settle);
+        Step(window, "os-next-level", StillSimilarity);
+
+        Assert.Equal(CreaseProgram.Ok, game.Terminate());
+        var stored = JsonDocument.Parse(File.ReadAllText(run.File("prefs.json"))).RootElement.GetProperty("strings").GetProperty("Data").GetString()!;
+        var record = JsonDocument.Parse(stored).RootElement;
+        Assert.Equal((30, 2), (record.GetProperty("money").GetInt32(), record.GetProperty("level").GetInt32()));
+    }
+
+    /// <summary>A world point in the 540 × 960 window: 60 pixels a unit, origin at the centre, y down.</summary>
+    private static (int X, int Y) WorldToWindow(float x, float y) => ((int)MathF.Round(270f + 60f * x), (int)MathF.Round(480f - 60f * y));
+
+    /// <summary>A reference-pixel point of the 1080 × 1920 canvas (origin at the centre, y up) in the window.</summary>
+    private static (int X, int Y) ReferenceToWindow(float x, float y) => ((int)MathF.Round(270f + x / 2f), (int)MathF.Round(480f - y / 2f));
+
+    /// <summary>Presses and releases the left button over a window point, held long enough for a frame to see it.</summary>
+    private static void Click(string window, (int X, int Y) at)
+    {
+        Xdotool.Run("mousemove", "--window", window, at.X.ToString(CultureInfo.InvariantCulture), at.Y.ToString(CultureInfo.InvariantCulture));
+        Xdotool.Run("mousedown", "1");
+        Thread.Sleep(100);
+        Xdotool.Run("mouseup", "1");
+    }
+
+    private static Frame Step(string window, string name, double similarity)
+    {
+        var shot = WindowCapture.Take(window);
+        FrameComparer.AssertSimilar(Path.Combine(References(), name + ".png"), shot, name, similarity);
+        return shot;
+    }
+
+    private static void WaitFor(RunningWindow game, string line, int times)
+    {
+        var clock = Stopwatch.StartNew();
+        while (Count(game.Output, line) < times)
+        {
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(10), $"\"{line}\" was not logged {times} times:\n{game.Output}");
+            Thread.Sleep(50);
+        }
+    }
+
+    private static int Count(string text, string line)
+    {
+        var count = 0;
+        for (var at = text.IndexOf(line, StringComparison.Ordinal); at >= 0; at = text.IndexOf(line, at + line.Length, StringComparison.Ordinal))
+        {
+            count++;
+        }
+
+        return count;
+    }
+}
