@@ -9,31 +9,29 @@ namespace Crease.Game.Core;
 /// </summary>
 internal static class RecordBounds
 {
-    /// <summary>Cuts or pads the background statuses to <paramref name="count"/> and keeps the selection among them.</summary>
+    /// <summary>
+    /// Drops statuses past the <paramref name="count"/> backgrounds and keeps the selection among
+    /// the listed ones. A short list stays as stored: the backgrounds it leaves out read as claimed
+    /// (see <see cref="Status"/>), since such a list has nothing left to earn.
+    /// </summary>
     public static void FitBackgrounds(UserData record, int count, DebugLog log)
     {
         var statuses = record.BGLockStatus;
-        if (statuses.Count != count)
+        if (statuses.Count > count)
         {
-            log.Warning($"stored record lists {Text(statuses.Count)} backgrounds of {Text(count)}; the extra ones are dropped and missing ones start locked");
-            if (statuses.Count > count)
-            {
-                statuses.RemoveRange(count, statuses.Count - count);
-            }
-
-            // The first background is everyone's from the start.
-            while (statuses.Count < count)
-            {
-                statuses.Add(statuses.Count == 0 ? 2 : 0);
-            }
+            log.Warning($"stored record lists {Text(statuses.Count)} backgrounds of {Text(count)}; the extra ones are dropped");
+            statuses.RemoveRange(count, statuses.Count - count);
         }
 
-        if (record.currentSelectBG < 0 || record.currentSelectBG >= count)
+        if (record.currentSelectBG < 0 || record.currentSelectBG >= Math.Max(1, Math.Min(count, statuses.Count)))
         {
-            log.Warning($"stored record selects background {Text(record.currentSelectBG)} of {Text(count)}; the first one is shown");
+            log.Warning($"stored record selects background {Text(record.currentSelectBG)} of {Text(statuses.Count)}; the first one is shown");
             record.currentSelectBG = 0;
         }
     }
+
+    /// <summary>The status of background <paramref name="index"/>; one a short list leaves out reads as claimed.</summary>
+    public static int Status(List<int> statuses, int index) => index < statuses.Count ? statuses[index] : 2;
 
     /// <summary>A level past the catalogue's <paramref name="count"/> normal levels starts the catalogue over.</summary>
     public static void FitLevel(UserData record, int count, DebugLog log)

@@ -12,6 +12,8 @@ public sealed class OddRecordStartTests
 {
     [Theory]
     [InlineData("{\"gameLoop\":1,\"BGLockStatus\":[]}")]
+    [InlineData("{\"gameLoop\":1,\"BGLockStatus\":[2,1,2]}")]
+    [InlineData("{\"gameLoop\":1,\"BGLockStatus\":[2,2],\"currentSelectBG\":1}")]
     [InlineData("{\"gameLoop\":1,\"BGLockStatus\":[2,9,-3,0,0,1,1,1]}")]
     [InlineData("{\"gameLoop\":1,\"level\":-5}")]
     [InlineData("{\"gameLoop\":1,\"level\":2147483647}")]
@@ -36,9 +38,9 @@ public sealed class OddRecordStartTests
     [Theory]
     [InlineData("{\"gameLoop\":1,\"level\":-5,\"money\":70}", 0, new[] { 2, 0, 0, 0, 0 }, 0)]
     [InlineData("{\"gameLoop\":1,\"level\":80,\"money\":70}", 0, new[] { 2, 0, 0, 0, 0 }, 0)]
-    [InlineData("{\"gameLoop\":1,\"level\":4,\"BGLockStatus\":[],\"money\":70}", 4, new[] { 2, 0, 0, 0, 0 }, 0)]
+    [InlineData("{\"gameLoop\":1,\"level\":4,\"BGLockStatus\":[2,2,2,2,2,2],\"currentSelectBG\":5,\"money\":70}", 4, new[] { 2, 2, 2, 2, 2 }, 0)]
     [InlineData("{\"gameLoop\":1,\"BGLockStatus\":[2,2,1,0,0,0,2],\"currentSelectBG\":1,\"money\":70}", 0, new[] { 2, 2, 1, 0, 0 }, 1)]
-    [InlineData("{\"gameLoop\":1,\"BGLockStatus\":[2,2],\"currentSelectBG\":6,\"money\":70}", 0, new[] { 2, 2, 0, 0, 0 }, 0)]
+    [InlineData("{\"gameLoop\":1,\"BGLockStatus\":[2,0],\"currentSelectBG\":6,\"money\":70}", 0, new[] { 2, 0 }, 0)]
     public void Values_past_the_tables_are_put_back_and_the_rest_of_the_record_is_kept(string stored, int level, int[] statuses, int selected)
     {
         using var play = new PlayRun(stored);

@@ -149,13 +149,16 @@ public sealed class RecordCodecPropertyTests
     {
         using var run = new GameRun();
         run.Launch();
-        var lists = Gen.Select(Gen.Int[0, 2].List[0, 8], Rows);
+
+        // Records as the game writes them: one status per background and a selection among them.
+        var backgrounds = Crease.Game.Rewards.BGData.Load(run.Engine.Resources).data.Count;
+        var lists = Gen.Select(Gen.Int[0, 2].List[backgrounds], Rows);
         var records = Gen.Select(Gen.Int.Array[7], lists).Select((ints, lists) => new UserData
         {
             level = ints[0],
             gameLoop = ints[1],
             currentBGLock = ints[2],
-            currentSelectBG = ints[3],
+            currentSelectBG = (int)((uint)ints[3] % backgrounds),
             money = ints[4],
             LevelAdd = ints[5],
             BGLockStatus = lists.Item1,
