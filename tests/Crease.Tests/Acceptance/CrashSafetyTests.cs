@@ -8,7 +8,7 @@ namespace Crease.Tests.Acceptance;
 /// The real program, killed with SIGKILL at random moments while it wins levels and saves. The
 /// preference file must always parse and hold either the record from before the run or one the
 /// run went on to write. Eight workers with their own data folders share the kills, so the test
-/// stays well under a minute; the random delays are seeded per worker so a failure can be replayed.
+/// stays under a minute (some 20 to 40 s here); the random delays are seeded per worker so a failure can be replayed.
 /// </summary>
 public sealed class CrashSafetyTests
 {
@@ -62,6 +62,10 @@ public sealed class CrashSafetyTests
         var outcome = new Outcome();
         using var data = new TempFolder();
         var prefs = data.File("prefs.json");
+        var clock = Stopwatch.StartNew();
+        Assert.False(KillAfter(TimeSpan.FromSeconds(60), data.Path), "a whole run did not end");
+        var whole = clock.Elapsed;
+        File.Delete(prefs);
         for (var attempt = 0; outcome.Kills < kills; attempt++)
         {
             Assert.True(attempt < kills * 3, $"worker {seed}: too many runs ended before their kill");
@@ -74,7 +78,9 @@ public sealed class CrashSafetyTests
             }
 
             var oldBytes = File.Exists(prefs) ? File.ReadAllBytes(prefs) : null;
-            var delay = TimeSpan.FromMilliseconds(random.Next(60, 700));
+            // Start-up takes most of a run and the wins come at its end, so the moments are drawn
+            // from the later part of a whole run as timed on this machine, under its present load.
+            var delay = whole * (0.5 + 0.45 * random.NextDouble());
             if (!KillAfter(delay, data.Path))
             {
                 continue;
