@@ -123,6 +123,7 @@ public static class Game
         }
 
         userData.CopyFrom(stored!);
+        RecordBounds.FitBackgrounds(userData, Rewards.BGData.Load(Engine.Resources).data.Count, Engine.Log);
         Engine.Log.Info("我保存了");
     }
 

@@ -105,6 +105,7 @@ public sealed partial class GameControl : MonoSingleton<GameControl>
             }
         }
 
+        RecordBounds.FitLevel(Game.userData, allID.Count, Log);
         LoadLevel(allID[Game.userData.level]);
         Game.maxLevel = allID.Count;
     }

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Crease.Game.Core;
 using Crease.Game.Play;
 using Crease.Game.Services;
 using Crease.Game.Ui;
@@ -77,7 +78,7 @@ public sealed partial class BGUI : Component
         {
             var owner = BGButtons[i].Owner;
             var image = owner.GetComponent<Image>()!;
-            var status = statuses[i];
+            var status = RecordBounds.Status(statuses, i);
             if (status == 2)
             {
                 image.Material = null;
@@ -134,7 +135,7 @@ public sealed partial class BGUI : Component
     /// <summary>Selects a claimed background or asks for the video that claims an earned one; a locked one ignores the tap.</summary>
     public void OnBGSelect(int BGNum)
     {
-        switch (Game.model.BGLockStatus[BGNum])
+        switch (RecordBounds.Status(Game.model.BGLockStatus, BGNum))
         {
             case 1:
                 currentButtonNum = BGNum;
