@@ -68,7 +68,7 @@ public sealed class CrashSafetyTests
         File.Delete(prefs);
         for (var attempt = 0; outcome.Kills < kills; attempt++)
         {
-            Assert.True(attempt < kills * 3, $"worker {seed}: too many runs ended before their kill");
+            Assert.True(attempt < kills * 10, $"worker {seed}: too many runs ended before their kill");
             var old = Read(prefs);
             if (old is { Level: >= 2 })
             {
@@ -81,8 +81,11 @@ public sealed class CrashSafetyTests
             // Start-up takes most of a run and the wins come at its end, so the moments are drawn
             // from the later part of a whole run as timed on this machine, under its present load.
             var delay = whole * (0.5 + 0.45 * random.NextDouble());
+            var run = Stopwatch.StartNew();
             if (!KillAfter(delay, data.Path))
             {
+                // The load eased and the run ended first: time the next moments by this shorter run.
+                whole = run.Elapsed < whole ? run.Elapsed : whole;
                 continue;
             }
 
