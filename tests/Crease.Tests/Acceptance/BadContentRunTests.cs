@@ -52,7 +52,7 @@ public sealed class BadContentRunTests : IDisposable
         Assert.DoesNotContain("   at ", result.Stderr + result.Stdout);
     }
 
-    /// <summary>Links every file of <paramref name="source"/> into <paramref name="target"/>, but writes or leaves out <paramref name="changed"/>.</summary>
+    /// <summary>Copies every file of <paramref name="source"/> into <paramref name="target"/>, but writes or leaves out <paramref name="changed"/>.</summary>
     private static string Mirror(string source, string target, string changed, string? text)
     {
         foreach (var path in Directory.EnumerateFiles(source, "*", SearchOption.AllDirectories))
@@ -62,7 +62,8 @@ public sealed class BadContentRunTests : IDisposable
             Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
             if (relative != changed)
             {
-                File.CreateSymbolicLink(copy, path);
+                // Copies, not links: nothing done to the mirror can reach the shipped content.
+                File.Copy(path, copy);
             }
         }
 
