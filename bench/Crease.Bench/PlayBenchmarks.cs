@@ -4,13 +4,19 @@ using Crease.Game;
 using Crease.Game.Play;
 using Crease.Game.Services;
 using Crease.Platform;
+using Crease.Platform.Rendering;
+using GameState = Crease.Game.Game;
 
 namespace Crease.Bench;
 
-/// <summary>The level controller on the largest starter level: a frame while pieces turn, and a reload.</summary>
+/// <summary>
+/// The level controller on the largest normal level of the catalogue (the most pieces, then the
+/// most mesh vertices): a frame while its pieces turn, and a reload.
+/// </summary>
 [Config(typeof(InProcessConfig))]
 public class PlayBenchmarks
 {
+    private const float FrameSeconds = 1f / 60f;
     private string folder = "";
     private Engine engine = null!;
     private GameControl control = null!;
@@ -22,8 +28,6 @@ public class PlayBenchmarks
     {
         folder = Path.Combine(Path.GetTempPath(), "crease-bench-" + Guid.NewGuid().ToString("N"));
         engine = new Engine(new EngineOptions { DataFolder = folder, Http = new NoNetwork(), Seed = 1 });
-        // The last normal level, the 3 × 3 sheet in phases, has the most pieces.
-        engine.Prefs.SetString("Data", "{\"level\":11,\"gameLoop\":1}");
         CreaseGame.Launch(engine, HostKind.Detached);
         for (var i = 0; i < 10; i++)
         {
@@ -31,6 +35,19 @@ public class PlayBenchmarks
         }
 
         control = engine.Scene.FindFirstComponent<GameControl>()!;
+        var largest = (Level: 0, Size: (Pieces: 0, Vertices: 0));
+        for (var level = 0; level < control.allID.Count; level++)
+        {
+            LoadNormalLevel(level);
+            var size = (control.normalPapers.Count, control.normalPapers.Sum(VertexCount));
+            if (size.CompareTo(largest.Size) > 0)
+            {
+                largest = (level, size);
+            }
+        }
+
+        LoadNormalLevel(largest.Level);
+        Console.WriteLine($"largest normal level: {largest.Level} (catalogue {control.allID[largest.Level]}), {largest.Size.Pieces} pieces, {largest.Size.Vertices} vertices");
         pieces = control.normalPapers.Select(p => p.GetComponent<Paper>()!).ToArray();
         for (var i = 0; i < 120; i++)
         {
@@ -69,12 +86,37 @@ public class PlayBenchmarks
         engine.Step();
     }
 
+    private static int VertexCount(Crease.Platform.Scenes.SceneObject piece)
+    {
+        var renderers = new List<MeshRenderer>();
+        piece.GetComponentsInChildren(renderers, includeInactive: true);
+        return renderers.Sum(renderer => renderer.Vertices.Length);
+    }
+
+    private void LoadNormalLevel(int level)
+    {
+        GameState.userData.level = level;
+        ReloadLevel();
+        for (var i = 0; i < 8; i++)
+        {
+            engine.Step();
+        }
+    }
+
+    // As a button press does, inside a frame: that frame's end removes the old level before the
+    // next frame loads the new one. Started between frames, the load would still find the old pieces.
+    private void StartReloadInsideAFrame()
+    {
+        engine.BeginFrame(FrameSeconds, engine.Time.RealTimeSinceStartup + FrameSeconds);
+        control.StartSequence(control.ResetLoadLevel());
+        engine.EndFrame();
+    }
+
     /// <summary>Tears the level down and loads it again: the destruction frame and the load frame.</summary>
     [Benchmark]
     public void ReloadLevel()
     {
-        control.StartSequence(control.ResetLoadLevel());
-        engine.Step();
+        StartReloadInsideAFrame();
         engine.Step();
     }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Crease.Bench;
 
@@ -91,14 +92,17 @@ public static class StartupPrograms
         }
         """;
 
-    /// <summary>Builds the blank window into <paramref name="folder"/>; returns its assembly.</summary>
-    public static string BuildBlankWindow(string folder) => Build(folder, "BlankWindow", BlankProject, BlankProgram);
+    /// <summary>
+    /// Builds the blank window into <paramref name="folder"/>; returns its assembly. <paramref name="shipped"/>
+    /// publishes it for this machine's runtime, compiled ahead of time as the game ships, instead of building it.
+    /// </summary>
+    public static string BuildBlankWindow(string folder, bool shipped) => Build(folder, "BlankWindow", BlankProject, BlankProgram, shipped);
 
-    /// <summary>Builds the game's window start into <paramref name="folder"/>; returns its assembly.</summary>
-    public static string BuildGameWindow(string folder)
+    /// <summary>Builds the game's window start into <paramref name="folder"/> as <see cref="BuildBlankWindow"/> does.</summary>
+    public static string BuildGameWindow(string folder, bool shipped)
     {
         var desktop = Path.Combine(RepositoryRoot(), "src", "Crease.Desktop", "Crease.Desktop.csproj");
-        return Build(folder, "GameWindow", GameProject.Replace("DESKTOP_PROJECT", desktop, StringComparison.Ordinal), GameProgram);
+        return Build(folder, "GameWindow", GameProject.Replace("DESKTOP_PROJECT", desktop, StringComparison.Ordinal), GameProgram, shipped);
     }
 
     private static string RepositoryRoot()
@@ -114,14 +118,17 @@ public static class StartupPrograms
         throw new InvalidOperationException("the benchmark does not run inside the repository: no Crease.sln above " + AppContext.BaseDirectory);
     }
 
-    private static string Build(string folder, string name, string project, string program)
+    private static string Build(string folder, string name, string project, string program, bool shipped)
     {
         Directory.CreateDirectory(folder);
         File.WriteAllText(Path.Combine(folder, name + ".csproj"), project);
         File.WriteAllText(Path.Combine(folder, "Program.cs"), program);
         var output = Path.Combine(folder, "out");
         var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = folder };
-        foreach (var arg in new[] { "build", "-c", "Release", "-o", output, "-nologo" })
+        string[] args = shipped
+            ? ["publish", "-c", "Release", "-r", RuntimeInformation.RuntimeIdentifier, "--self-contained", "false", "-p:PublishReadyToRun=true", "-o", output, "-nologo"]
+            : ["build", "-c", "Release", "-o", output, "-nologo"];
+        foreach (var arg in args)
         {
             info.ArgumentList.Add(arg);
         }

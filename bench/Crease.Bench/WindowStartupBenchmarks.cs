@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Configs;
 
 namespace Crease.Bench;
 
@@ -7,14 +8,22 @@ namespace Crease.Bench;
 /// Start-up to the first drawn frame, each run a fresh child process under the current display:
 /// the game's window host (launch, level, first frame of the world) against a blank MonoGame
 /// window of the same size. An invocation ends when the child reports its first frame drawn;
-/// its exit is waited for outside the measurement. Needs DISPLAY.
+/// its exit is waited for outside the measurement. Both programs are timed twice: built (the JIT
+/// compiles as they start, as `dotnet run` starts the game) and shipped (published for this
+/// runtime, compiled ahead of time). Needs DISPLAY.
 /// </summary>
 [Config(typeof(WindowJobConfig))]
+[GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
+[CategoriesColumn]
 public class WindowStartupBenchmarks
 {
+    private const string Built = "built";
+    private const string Shipped = "shipped";
     private string folder = "";
     private string blankWindow = "";
     private string gameWindow = "";
+    private string shippedBlankWindow = "";
+    private string shippedGameWindow = "";
     private Process? running;
 
     [GlobalSetup]
@@ -26,18 +35,30 @@ public class WindowStartupBenchmarks
         }
 
         folder = Path.Combine(Path.GetTempPath(), "crease-bench-" + Guid.NewGuid().ToString("N"));
-        blankWindow = StartupPrograms.BuildBlankWindow(Path.Combine(folder, "blank"));
-        gameWindow = StartupPrograms.BuildGameWindow(Path.Combine(folder, "game"));
+        blankWindow = StartupPrograms.BuildBlankWindow(Path.Combine(folder, "blank"), shipped: false);
+        gameWindow = StartupPrograms.BuildGameWindow(Path.Combine(folder, "game"), shipped: false);
+        shippedBlankWindow = StartupPrograms.BuildBlankWindow(Path.Combine(folder, "shipped-blank"), shipped: true);
+        shippedGameWindow = StartupPrograms.BuildGameWindow(Path.Combine(folder, "shipped-game"), shipped: true);
     }
 
     [GlobalCleanup]
     public void Cleanup() => Directory.Delete(folder, recursive: true);
 
     [Benchmark(Baseline = true)]
+    [BenchmarkCategory(Built)]
     public void BlankMonoGameWindow() => StartUntilFirstFrame(blankWindow);
 
     [Benchmark]
+    [BenchmarkCategory(Built)]
     public void CreaseWindow() => StartUntilFirstFrame(gameWindow, Path.Combine(folder, "data"));
+
+    [Benchmark(Baseline = true)]
+    [BenchmarkCategory(Shipped)]
+    public void ShippedBlankMonoGameWindow() => StartUntilFirstFrame(shippedBlankWindow);
+
+    [Benchmark]
+    [BenchmarkCategory(Shipped)]
+    public void ShippedCreaseWindow() => StartUntilFirstFrame(shippedGameWindow, Path.Combine(folder, "shipped-data"));
 
     [IterationCleanup]
     public void WaitForExit()

@@ -1,4 +1,5 @@
 using Crease.Game.Core;
+using Crease.Game.Play;
 using Crease.Game.Scenes;
 using Crease.Game.Services;
 using Crease.Platform;
@@ -9,8 +10,11 @@ namespace Crease.Game;
 public static class CreaseGame
 {
     /// <summary>Launches with the settings file's defaults and the process environment's overrides.</summary>
-    public static void Launch(Engine engine, HostKind host) =>
+    public static void Launch(Engine engine, HostKind host)
+    {
+        PaperFoldData.BeginLoad(engine.Resources);
         Launch(engine, host, GameSettings.Load(engine.Resources, Environment.GetEnvironmentVariable, engine.Log));
+    }
 
     /// <summary>
     /// Starts from fresh run-wide state, captures the engine, settings and host service, attaches
@@ -18,6 +22,8 @@ public static class CreaseGame
     /// </summary>
     public static void Launch(Engine engine, HostKind host, GameSettings settings)
     {
+        // The level catalogue is the launch's longest read; it need not wait for the scene.
+        PaperFoldData.BeginLoad(engine.Resources);
         PrepareRun(engine, host, settings);
         engine.Scene.Load(CreaseScene.Build);
     }

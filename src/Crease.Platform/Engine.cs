@@ -136,9 +136,17 @@ public sealed class Engine : IDisposable
         Scene.Lifecycle.Compact();
     }
 
-    /// <summary>A whole frame with nothing drawn, real time following game time (the headless clock).</summary>
+    /// <summary>
+    /// A whole frame with nothing drawn, real time following game time (the headless clock), never
+    /// behind a frame a caller began itself.
+    /// </summary>
     public void Step(float deltaTime = 1f / 60f)
     {
+        if (Time.RealTimeSinceStartup > (float)steppedRealTime)
+        {
+            steppedRealTime = Time.RealTimeSinceStartup;
+        }
+
         steppedRealTime += deltaTime;
         BeginFrame(deltaTime, (float)steppedRealTime);
         EndFrame();

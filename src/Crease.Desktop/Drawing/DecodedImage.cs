@@ -11,11 +11,16 @@ public sealed record DecodedImage(int Width, int Height, byte[] Rgba)
     {
         try
         {
-            using var stream = File.OpenRead(path);
-            var image = ImageResult.FromStream(stream, ColorComponents.RedGreenBlueAlpha);
+            var file = File.ReadAllBytes(path);
+            if (PngDecoder.TryDecode(file) is { } fast)
+            {
+                return fast;
+            }
+
+            var image = ImageResult.FromMemory(file, ColorComponents.RedGreenBlueAlpha);
             return new DecodedImage(image.Width, image.Height, Premultiply(image.Data));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException or InvalidDataException)
         {
             throw new ContentException(path, "cannot be read as an image: " + e.Message, e);
         }

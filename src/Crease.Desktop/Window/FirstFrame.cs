@@ -12,9 +12,9 @@ namespace Crease.Desktop.Window;
 
 /// <summary>
 /// Launches the game, begins its first frame and decodes the images that frame shows on a worker
-/// thread while the main thread makes the window and its graphics device, which takes longer
-/// than all three; the window draws that frame first. Nothing else touches the engine until
-/// <see cref="Wait"/> returns, so the engine stays single-threaded in effect.
+/// thread while the main thread makes the window and its graphics device; large pictures start
+/// decoding as soon as the launch reads them. The window draws that frame first. Nothing else
+/// touches the engine until <see cref="Wait"/> returns, so the engine stays single-threaded in effect.
 /// </summary>
 public sealed class FirstFrame
 {
@@ -50,7 +50,17 @@ public sealed class FirstFrame
 
     private void Start(Engine engine, WindowRunOptions options, Stopwatch clock)
     {
-        options.Launch?.Invoke(engine);
+        // Only what the launch reads is started early; the first frame's own reads are decoded below.
+        var prefetch = new ImagePrefetch(engine.Resources);
+        try
+        {
+            options.Launch?.Invoke(engine);
+        }
+        finally
+        {
+            prefetch.Dispose();
+        }
+
         Launched = true;
         if (engine.QuitRequested || options.FrameLimit is <= 0)
         {
@@ -67,7 +77,7 @@ public sealed class FirstFrame
 
         engine.BeginFrame(CreaseWindow.FrameSeconds, (float)clock.Elapsed.TotalSeconds);
         Begun = true;
-        DecodeImages(engine);
+        DecodeImages(engine, prefetch);
         LoadFonts(engine);
     }
 
@@ -89,7 +99,7 @@ public sealed class FirstFrame
     }
 
     /// <summary>Decodes the first frame's images side by side: on a fresh start most of them are read here.</summary>
-    private void DecodeImages(Engine engine)
+    private void DecodeImages(Engine engine, ImagePrefetch prefetch)
     {
         var paths = new HashSet<string>(StringComparer.Ordinal);
         var renderers = new List<Renderer>();
@@ -115,7 +125,7 @@ public sealed class FirstFrame
         {
             try
             {
-                decoded[path] = DecodedImage.Read(path);
+                decoded[path] = prefetch.TryTake(path, out var early) ? early.GetAwaiter().GetResult() : DecodedImage.Read(path);
             }
             catch (ContentException)
             {

@@ -10,7 +10,7 @@ public sealed class PaperFoldData
 
     // Read once per resource store: the level controller and the special levels share the one
     // catalogue, which no one changes at run time.
-    private static readonly ConditionalWeakTable<ResourceStore, PaperFoldData> Loaded = new();
+    private static readonly ConditionalWeakTable<ResourceStore, Task<PaperFoldData>> Loaded = new();
 
     public List<PaperFold> data = new();
 
@@ -18,7 +18,15 @@ public sealed class PaperFoldData
     /// Reads "FoldData" and every level file it lists, in order. A missing or malformed file
     /// raises a <see cref="ContentException"/> naming it; no partial catalogue is returned.
     /// </summary>
-    public static PaperFoldData Load(ResourceStore resources) => Loaded.GetValue(resources, PaperFoldLoader.Load);
+    public static PaperFoldData Load(ResourceStore resources) =>
+        Loaded.GetValue(resources, static store => Task.FromResult(PaperFoldLoader.Load(store))).GetAwaiter().GetResult();
+
+    /// <summary>
+    /// Starts reading the catalogue on a worker thread, so that the launch builds the scene
+    /// meanwhile; <see cref="Load"/> then waits for it and reports its failure.
+    /// </summary>
+    public static void BeginLoad(ResourceStore resources) =>
+        Loaded.GetValue(resources, static store => Task.Run(() => PaperFoldLoader.Load(store)));
 
     /// <summary>Authoring aid: appends a level definition. The game never calls it.</summary>
     public void Save(PaperFold newData) => data.Add(newData);

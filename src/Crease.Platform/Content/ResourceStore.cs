@@ -27,6 +27,12 @@ public sealed class ResourceStore
 
     public string Root { get; }
 
+    /// <summary>
+    /// Raised, on the loading thread, for each sprite read from its file (not for one served from
+    /// the cache), so a host can start on its pixels before anything draws it.
+    /// </summary>
+    public event Action<Sprite>? SpriteRead;
+
     /// <summary>The content folder beside the program, where the build copies content/.</summary>
     public static string DefaultRoot => Path.Combine(AppContext.BaseDirectory, "content");
 
@@ -77,7 +83,19 @@ public sealed class ResourceStore
 
     public Sprite LoadSprite(string name)
     {
-        return sprites.TryGetValue(name, out var sprite) ? sprite : sprites.GetOrAdd(name, ReadSprite(name));
+        if (sprites.TryGetValue(name, out var sprite))
+        {
+            return sprite;
+        }
+
+        var read = ReadSprite(name);
+        var kept = sprites.GetOrAdd(name, read);
+        if (ReferenceEquals(kept, read))
+        {
+            SpriteRead?.Invoke(kept);
+        }
+
+        return kept;
     }
 
     /// <summary>Every sprite of the folder <paramref name="folder"/>, in ordinal order of file name.</summary>

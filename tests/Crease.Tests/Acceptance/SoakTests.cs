@@ -32,6 +32,9 @@ public sealed class SoakTests(ITestOutputHelper output)
     {
         var wins = Wins;
         using var play = new PlayRun(host: HostKind.Desktop);
+        // The run's memory log keeps only its latest lines; every error of the run is wanted here.
+        var errors = new ErrorLines();
+        play.Engine.Log.AddSink(errors);
         var player = new SoakPlayer(play, seed: 20251214);
         var startDepth = Depth(Game.userData);
 
@@ -60,7 +63,7 @@ public sealed class SoakTests(ITestOutputHelper output)
             + $"claims {player.Claimed.Count}, creations {player.Creations.Count}, heap {warmHeap} -> {endHeap}");
 
         Assert.Equal(0, play.Engine.ExceptionCount);
-        Assert.Empty(ErrorLines(play));
+        Assert.Empty(errors.Messages);
         AssertStoredRecordAgrees(play);
         AssertRecordFollowsThePlay(play, player, startDepth);
         Assert.True(endHeap <= warmHeap * 1.1, $"the heap grew from {warmHeap} after {WarmUpWins} wins to {endHeap} after {wins}");
@@ -126,24 +129,23 @@ public sealed class SoakTests(ITestOutputHelper output)
 
     private static int Depth(UserData record) => record.gameLoop * Game.maxLevel + record.level;
 
-    private static List<string> ErrorLines(PlayRun play)
-    {
-        var errors = new List<string>();
-        foreach (var (level, message) in play.Engine.LogSink.Lines)
-        {
-            if (level == LogLevel.Error)
-            {
-                errors.Add(message);
-            }
-        }
-
-        return errors;
-    }
-
     private static long Heap()
     {
         GC.Collect();
         GC.WaitForPendingFinalizers();
         return GC.GetTotalMemory(forceFullCollection: true);
+    }
+
+    private sealed class ErrorLines : ILogSink
+    {
+        public List<string> Messages { get; } = new();
+
+        public void Write(LogLevel level, string message)
+        {
+            if (level == LogLevel.Error)
+            {
+                Messages.Add(message);
+            }
+        }
     }
 }

@@ -36,7 +36,7 @@ public sealed class OsInputPlaythroughTests
         using var run = new WindowRun(SecondLevelRecord);
         using var game = new RunningWindow(run.StartInfo());
         var window = Xdotool.Run("search", "--sync", "--pid", game.Id.ToString(CultureInfo.InvariantCulture)).Split('\n')[^1];
-        Assert.Contains("540x960", Xdotool.Run("getwindowgeometry", window), StringComparison.Ordinal);
+        WaitForSize(window, "540x960");
 
         // The launcher takes a tap anywhere once its opening mask has gone.
         Thread.Sleep(TimeSpan.FromSeconds(1.6));
@@ -114,6 +114,18 @@ public sealed class OsInputPlaythroughTests
         while (Count(game.Output, line) < times)
         {
             Assert.True(clock.Elapsed < TimeSpan.FromSeconds(10), $"\"{line}\" was not logged {times} times:\n{game.Output}");
+            Thread.Sleep(50);
+        }
+    }
+
+    // The window is mapped at the library's default size and given its own size just after.
+    private static void WaitForSize(string window, string size)
+    {
+        var clock = Stopwatch.StartNew();
+        string geometry;
+        while (!(geometry = Xdotool.Run("getwindowgeometry", window)).Contains(size, StringComparison.Ordinal))
+        {
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(5), $"the window did not become {size}:\n{geometry}");
             Thread.Sleep(50);
         }
     }

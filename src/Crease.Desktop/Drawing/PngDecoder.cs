@@ -1,0 +1,208 @@
+using System.Buffers.Binary;
+using System.IO.Compression;
+using System.Runtime.CompilerServices;
+
+namespace Crease.Desktop.Drawing;
+
+/// <summary>
+/// A fast path for the PNGs the game ships: 8 bits per channel, RGB or RGBA, not interlaced.
+/// The runtime's native zlib inflates the data and the row loops are compiled optimised from their
+/// first run, so the full-screen art decoded at start-up does not wait for the JIT to tier up.
+/// Pixels come out premultiplied. Any other form is declined (null) and left to the general decoder.
+/// </summary>
+public static class PngDecoder
+{
+    private const byte Rgb = 2;
+    private const byte Rgba = 6;
+    private static readonly byte[] Signature = [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
+
+    /// <exception cref="InvalidDataException">The file is a PNG of the handled form but its data is damaged.</exception>
+    public static DecodedImage? TryDecode(byte[] file)
+    {
+        if (file.Length < Signature.Length || !file.AsSpan(0, Signature.Length).SequenceEqual(Signature))
+        {
+            return null;
+        }
+
+        var width = 0;
+        var height = 0;
+        var channels = 0;
+        using var packed = new MemoryStream();
+        var at = Signature.Length;
+        while (at + 8 <= file.Length)
+        {
+            var length = BinaryPrimitives.ReadInt32BigEndian(file.AsSpan(at));
+            var type = file.AsSpan(at + 4, 4);
+            var data = at + 8;
+            if (length < 0 || data + (long)length > file.Length)
+            {
+                throw new InvalidDataException("a chunk runs past the end of the file");
+            }
+
+            if (type.SequenceEqual("IHDR"u8))
+            {
+                if (length < 13 || !TryReadHeader(file.AsSpan(data, 13), out width, out height, out channels))
+                {
+                    return null;
+                }
+            }
+            else if (type.SequenceEqual("tRNS"u8) || type.SequenceEqual("PLTE"u8))
+            {
+                // A colour key or palette: the general decoder's business.
+                return null;
+            }
+            else if (type.SequenceEqual("IDAT"u8))
+            {
+                packed.Write(file, data, length);
+            }
+            else if (type.SequenceEqual("IEND"u8))
+            {
+                break;
+            }
+
+            at = data + length + 4; // data and its CRC
+        }
+
+        if (channels == 0)
+        {
+            return null;
+        }
+
+        packed.Position = 0;
+        using var zlib = new ZLibStream(packed, CompressionMode.Decompress);
+        return new DecodedImage(width, height, Unfilter(zlib, width, height, channels));
+    }
+
+    private static bool TryReadHeader(ReadOnlySpan<byte> header, out int width, out int height, out int channels)
+    {
+        width = BinaryPrimitives.ReadInt32BigEndian(header);
+        height = BinaryPrimitives.ReadInt32BigEndian(header[4..]);
+        var (depth, colour, compression, filter, interlace) = (header[8], header[9], header[10], header[11], header[12]);
+        channels = colour switch { Rgb => 3, Rgba => 4, _ => 0 };
+        var handled = depth == 8 && channels > 0 && compression == 0 && filter == 0 && interlace == 0
+            && width > 0 && height > 0 && (long)width * height * 4 <= Array.MaxLength;
+        if (!handled)
+        {
+            channels = 0;
+        }
+
+        return handled;
+    }
+
+    // Run once per picture at start-up: compiled optimised at once rather than tiered up mid-picture.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static byte[] Unfilter(Stream inflated, int width, int height, int channels)
+    {
+        var stride = width * channels;
+        var previous = new byte[stride];
+        var current = new byte[stride];
+        var rgba = new byte[width * height * 4];
+        for (var y = 0; y < height; y++)
+        {
+            var filter = inflated.ReadByte();
+            if (filter < 0)
+            {
+                throw new InvalidDataException("the image data ends early");
+            }
+
+            inflated.ReadExactly(current);
+            Reconstruct(filter, current, previous, channels);
+            CopyPremultiplied(current, rgba.AsSpan(y * width * 4, width * 4), channels);
+            (previous, current) = (current, previous);
+        }
+
+        return rgba;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void Reconstruct(int filter, Span<byte> row, ReadOnlySpan<byte> above, int step)
+    {
+        above = above[..row.Length];
+        switch (filter)
+        {
+            case 0:
+                break;
+            case 1:
+                for (var i = step; i < row.Length; i++)
+                {
+                    row[i] += row[i - step];
+                }
+
+                break;
+            case 2:
+                for (var i = 0; i < row.Length; i++)
+                {
+                    row[i] += above[i];
+                }
+
+                break;
+            case 3:
+                for (var i = 0; i < step; i++)
+                {
+                    row[i] += (byte)(above[i] >> 1);
+                }
+
+                for (var i = step; i < row.Length; i++)
+                {
+                    row[i] += (byte)((row[i - step] + above[i]) >> 1);
+                }
+
+                break;
+            case 4:
+                for (var i = 0; i < step; i++)
+                {
+                    row[i] += above[i];
+                }
+
+                for (var i = step; i < row.Length; i++)
+                {
+                    row[i] += Paeth(row[i - step], above[i], above[i - step]);
+                }
+
+                break;
+            default:
+                throw new InvalidDataException($"unknown row filter {filter}");
+        }
+    }
+
+    // Without branches: the choice is unpredictable from byte to byte.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static byte Paeth(int left, int up, int upperLeft)
+    {
+        var toLeft = Abs(up - upperLeft);
+        var toUp = Abs(left - upperLeft);
+        var toUpperLeft = Abs(left + up - 2 * upperLeft);
+        var notLeft = ((toUp - toLeft) | (toUpperLeft - toLeft)) >> 31;
+        var upOrUpperLeft = toUp <= toUpperLeft ? up : upperLeft;
+        return (byte)((left & ~notLeft) | (upOrUpperLeft & notLeft));
+    }
+
+    private static int Abs(int value)
+    {
+        var sign = value >> 31;
+        return (value ^ sign) - sign;
+    }
+
+    // Run once per picture at start-up: compiled optimised at once rather than tiered up mid-picture.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void CopyPremultiplied(ReadOnlySpan<byte> row, Span<byte> rgba, int channels)
+    {
+        for (int from = 0, to = 0; to < rgba.Length; from += channels, to += 4)
+        {
+            var alpha = channels == 4 ? row[from + 3] : (byte)255;
+            if (alpha == 255)
+            {
+                rgba[to] = row[from];
+                rgba[to + 1] = row[from + 1];
+                rgba[to + 2] = row[from + 2];
+                rgba[to + 3] = 255;
+                continue;
+            }
+
+            rgba[to] = (byte)((row[from] * alpha + 127) / 255);
+            rgba[to + 1] = (byte)((row[from + 1] * alpha + 127) / 255);
+            rgba[to + 2] = (byte)((row[from + 2] * alpha + 127) / 255);
+            rgba[to + 3] = alpha;
+        }
+    }
+}
