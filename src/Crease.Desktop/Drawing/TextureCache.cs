@@ -16,18 +16,25 @@ public sealed class TextureCache : ITextureSource, IDisposable
     private readonly GraphicsDevice device;
     private readonly Dictionary<string, Texture2D> files = new(StringComparer.Ordinal);
     private readonly ConditionalWeakTable<EngineTexture, Texture2D> memory = new();
-    private readonly Dictionary<string, DecodedImage> decoded;
+    private readonly Dictionary<string, DecodedImage> decoded = new(StringComparer.Ordinal);
 
-    /// <param name="decoded">Images already decoded, by file path; each is used once and dropped.</param>
-    public TextureCache(GraphicsDevice device, IReadOnlyDictionary<string, DecodedImage>? decoded = null)
+    public TextureCache(GraphicsDevice device)
     {
         this.device = device;
-        this.decoded = decoded is null ? new(StringComparer.Ordinal) : new(decoded, StringComparer.Ordinal);
         White = new Texture2D(device, 1, 1);
         White.SetData([Color.White]);
     }
 
     public Texture2D White { get; }
+
+    /// <summary>Takes images already decoded, by file path; each is uploaded when first drawn, then dropped.</summary>
+    public void Adopt(IReadOnlyDictionary<string, DecodedImage> images)
+    {
+        foreach (var (path, image) in images)
+        {
+            decoded[path] = image;
+        }
+    }
 
     public Texture2D Resolve(EngineTexture texture)
     {

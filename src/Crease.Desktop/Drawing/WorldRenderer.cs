@@ -84,6 +84,27 @@ public sealed class WorldRenderer : IBatchSink, IDisposable
         device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, 0, vertexCount, indices, 0, indexCount / 3);
     }
 
+    /// <summary>
+    /// Draws a speck in the plain look and in the shine into a small off-screen target, so that
+    /// the GL programs behind both, and the drawing code itself, are compiled before a frame needs
+    /// them: the first frame draws sooner and the first win's shine does not stall a frame.
+    /// </summary>
+    public void WarmUp()
+    {
+        using var target = new RenderTarget2D(device, 4, 4);
+        device.SetRenderTarget(target);
+        VertexPositionColorTexture[] speck =
+        [
+            new(Vector3.Zero, Color.White, Vector2.Zero),
+            new(Vector3.UnitX, Color.White, Vector2.UnitX),
+            new(Vector3.UnitY, Color.White, Vector2.UnitY),
+        ];
+        int[] corners = [0, 1, 2];
+        Draw(BatchKey.Flat, speck, speck.Length, corners, corners.Length);
+        Draw(new BatchKey(DrawLook.Shine, null), speck, speck.Length, corners, corners.Length);
+        device.SetRenderTarget(null);
+    }
+
     public void Dispose()
     {
         effect.Dispose();

@@ -94,8 +94,16 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
         // a drawable's new size only at a buffer swap, so swap once before the first real frame.
         GraphicsDevice.Clear(Bars);
         GraphicsDevice.Present();
+        textures = new TextureCache(GraphicsDevice);
+        world = new WorldRenderer(GraphicsDevice, textures);
         try
         {
+            // Time the main thread would spend waiting for the launch goes to compiling the drawing.
+            if (!first.Done)
+            {
+                world.WarmUp();
+            }
+
             first.Wait();
             frameBegun = first.Begun;
             Frames = frameBegun ? 1 : 0;
@@ -109,8 +117,7 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
             Fail(e);
         }
 
-        textures = new TextureCache(GraphicsDevice, first.Decoded);
-        world = new WorldRenderer(GraphicsDevice, textures);
+        textures.Adopt(first.Decoded);
         interfaceRenderer = new InterfaceRenderer(GraphicsDevice, textures, first.Fonts ?? FontChain.Load(engine.Options.ContentFolder));
         capture = new WindowScreenCapture(GraphicsDevice);
         engine.ScreenCapture = capture;

@@ -42,6 +42,9 @@ public sealed class FirstFrame
 
     public static FirstFrame Begin(Engine engine, WindowRunOptions options, Stopwatch clock) => new(engine, options, clock);
 
+    /// <summary>The worker has finished, well or not.</summary>
+    public bool Done => task.IsCompleted;
+
     /// <summary>Waits for the worker; rethrows what failed there (a launch, a script line, content).</summary>
     public void Wait() => task.GetAwaiter().GetResult();
 
@@ -61,6 +64,7 @@ public sealed class FirstFrame
             prefetch.Dispose();
         }
 
+        System.Console.Error.WriteLine("T {0} " + clock.ElapsedMilliseconds, "launched");
         Launched = true;
         if (engine.QuitRequested || options.FrameLimit is <= 0)
         {
@@ -77,8 +81,11 @@ public sealed class FirstFrame
 
         engine.BeginFrame(CreaseWindow.FrameSeconds, (float)clock.Elapsed.TotalSeconds);
         Begun = true;
+        System.Console.Error.WriteLine("T {0} " + clock.ElapsedMilliseconds, "begun");
         DecodeImages(engine, prefetch);
+        System.Console.Error.WriteLine("T {0} " + clock.ElapsedMilliseconds, "decoded");
         LoadFonts(engine);
+        System.Console.Error.WriteLine("T {0} " + clock.ElapsedMilliseconds, "fonts");
     }
 
     /// <summary>Loads the faces and lays out the first frame's texts, so the first draw finds its glyphs measured.</summary>
