@@ -64,7 +64,6 @@ public sealed class FirstFrame
             prefetch.Dispose();
         }
 
-        System.Console.Error.WriteLine("T {0} " + clock.ElapsedMilliseconds, "launched");
         Launched = true;
         if (engine.QuitRequested || options.FrameLimit is <= 0)
         {
@@ -81,11 +80,8 @@ public sealed class FirstFrame
 
         engine.BeginFrame(CreaseWindow.FrameSeconds, (float)clock.Elapsed.TotalSeconds);
         Begun = true;
-        System.Console.Error.WriteLine("T {0} " + clock.ElapsedMilliseconds, "begun");
         DecodeImages(engine, prefetch);
-        System.Console.Error.WriteLine("T {0} " + clock.ElapsedMilliseconds, "decoded");
         LoadFonts(engine);
-        System.Console.Error.WriteLine("T {0} " + clock.ElapsedMilliseconds, "fonts");
     }
 
     /// <summary>Loads the faces and lays out the first frame's texts, so the first draw finds its glyphs measured.</summary>
