@@ -1,8 +1,8 @@
 using BenchmarkDotNet.Attributes;
 using Crease.Game;
+using Crease.Game.Core;
 using Crease.Game.Services;
 using Crease.Platform;
-using GameState = Crease.Game.Game;
 
 namespace Crease.Bench;
 
@@ -36,5 +36,5 @@ public class HeadlessGameBenchmarks
     public void IdleFrame() => engine.Step();
 
     [Benchmark]
-    public void Save() => GameState.Save();
+    public void Save() => engine.Dependencies.Get<GameSession>().SaveNow();
 }

@@ -1,11 +1,11 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Crease.Game;
+using Crease.Game.Core;
 using Crease.Game.Play;
 using Crease.Game.Services;
 using Crease.Platform;
 using Crease.Platform.Rendering;
-using GameState = Crease.Game.Game;
 
 namespace Crease.Bench;
 
@@ -95,7 +95,7 @@ public class PlayBenchmarks
 
     private void LoadNormalLevel(int level)
     {
-        GameState.userData.level = level;
+        engine.Dependencies.Get<GameSession>().Record.SetLevel(level);
         ReloadLevel();
         for (var i = 0; i < 8; i++)
         {

@@ -24,6 +24,8 @@ public class TrackerBenchmarks
         settings = GameSettings.Load(engine.Resources, static _ => null, engine.Log);
     }
 
+    private EventTracker Tracker => engine.Dependencies.Get<GameSession>().Tracker;
+
     [GlobalCleanup]
     public void Cleanup() => engine.Dispose();
 
@@ -31,19 +33,19 @@ public class TrackerBenchmarks
     public void NotSending()
     {
         Launch();
-        EventTracker.Instance.AttachTo(engine, settings);
+        Tracker.AttachTo(engine, settings);
     }
 
     [GlobalSetup(Target = nameof(SendReport))]
     public void Sending()
     {
         Launch();
-        EventTracker.Instance.AttachTo(engine, settings with { LogBaseUrl = "http://127.0.0.1:9" });
+        Tracker.AttachTo(engine, settings with { LogBaseUrl = "http://127.0.0.1:9" });
     }
 
     [Benchmark]
-    public void BuildReport() => EventTracker.Instance.Track("Video_Help_Level_ID", "12");
+    public void BuildReport() => Tracker.Track("Video_Help_Level_ID", "12");
 
     [Benchmark]
-    public void SendReport() => EventTracker.Instance.Track("Video_Help_Level_ID", "12");
+    public void SendReport() => Tracker.Track("Video_Help_Level_ID", "12");
 }

@@ -12,13 +12,12 @@ public static class CreaseGame
     /// <summary>Launches with the settings file's defaults and the process environment's overrides.</summary>
     public static void Launch(Engine engine, HostKind host)
     {
-        PaperFoldData.BeginLoad(engine.Resources);
         Launch(engine, host, GameSettings.Load(engine.Resources, Environment.GetEnvironmentVariable, engine.Log));
     }
 
     /// <summary>
-    /// Starts from fresh run-wide state, captures the engine, settings and host service, attaches
-    /// the event tracker and loads the authored scene, whose creation steps run before this returns.
+    /// Makes the run's session (settings, host service, event tracker, player record), hands it to
+    /// the engine's components and loads the authored scene, whose creation steps run before this returns.
     /// </summary>
     public static void Launch(Engine engine, HostKind host, GameSettings settings)
     {
@@ -28,12 +27,12 @@ public static class CreaseGame
         engine.Scene.Load(CreaseScene.Build);
     }
 
-    /// <summary>Everything of a launch but the scene load.</summary>
-    internal static void PrepareRun(Engine engine, HostKind host, GameSettings settings)
+    /// <summary>Everything of a launch but the scene load: the session, cached in the engine's dependencies.</summary>
+    internal static GameSession PrepareRun(Engine engine, HostKind host, GameSettings settings)
     {
-        Game.ResetRunState();
-        Game.Attach(engine, settings, CreateHostService(host, engine));
-        EventTracker.Instance.AttachTo(engine, settings);
+        var session = new GameSession(engine, settings, CreateHostService(host, engine));
+        engine.Dependencies.Cache(session);
+        return session;
     }
 
     private static IHostService CreateHostService(HostKind host, Engine engine) => host switch

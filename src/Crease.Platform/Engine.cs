@@ -8,6 +8,7 @@ using Crease.Platform.Physics;
 using Crease.Platform.Rendering;
 using Crease.Platform.Scenes;
 using Crease.Platform.Sequences;
+using Crease.Platform.Services;
 using Crease.Platform.Storage;
 using Crease.Platform.Timing;
 using Crease.Platform.Tweens;
@@ -101,6 +102,15 @@ public sealed class Engine : IDisposable
 
     public InterfaceEvents Interface { get; }
 
+    /// <summary>What the game hands its components for this run.</summary>
+    public DependencyContainer Dependencies { get; } = new();
+
+    /// <summary>
+    /// Runs at the end of every frame, after the end-of-frame sequences and before destruction:
+    /// the place for work that must see the whole frame's changes once, such as a save.
+    /// </summary>
+    public event Action? FrameEnding;
+
     /// <summary>Set when the game asked to quit; the host then runs <see cref="Quit"/> and stops.</summary>
     public bool QuitRequested { get; private set; }
 
@@ -132,8 +142,21 @@ public sealed class Engine : IDisposable
     public void EndFrame()
     {
         Sequences.ResumeEndOfFrame();
+        RunFrameEnding();
         Scene.FlushDestroyed();
         Scene.Lifecycle.Compact();
+    }
+
+    private void RunFrameEnding()
+    {
+        try
+        {
+            FrameEnding?.Invoke();
+        }
+        catch (Exception e)
+        {
+            ReportException(e, "the end of the frame");
+        }
     }
 
     /// <summary>

@@ -1,7 +1,7 @@
 using System.Numerics;
+using Crease.Game.Core;
 using Crease.Game.Play;
 using Crease.Platform;
-using GameState = Crease.Game.Game;
 
 namespace Crease.Desktop.Cli;
 
@@ -100,6 +100,7 @@ public sealed class ScriptRunner
         var control = engine.Scene.FindFirstComponent<GameControl>() is { isStartGame: true } playing
             ? playing
             : throw new ScriptException(command.Line, "solve: no level is being played");
+        var play = engine.Dependencies.Get<GameSession>().Play;
         var order = LevelSolver.FirstAcceptedOrder(control)
             ?? throw new ScriptException(command.Line, "solve: the level lists no complete accepted order");
         for (var i = 0; i < order.Count; i++)
@@ -132,7 +133,7 @@ public sealed class ScriptRunner
             }
 
             var folds = i + 1;
-            foreach (var step in WaitFor(command, $"fold {folds} to finish", () => control.isOperational || GameState.isGameClear || control.cutOrder.Count < folds))
+            foreach (var step in WaitFor(command, $"fold {folds} to finish", () => control.isOperational || play.LevelCleared || control.cutOrder.Count < folds))
             {
                 yield return step;
             }

@@ -1,63 +1,62 @@
 using System.Globalization;
-using Crease.Game.Services;
-using Crease.Game.Special;
+using Crease.Game.Rewards;
 using Crease.Platform.Scenes;
 
 namespace Crease.Game.Core;
 
 /// <summary>
-/// Entry of the game's logic. Created before every other component, it brings up the run-wide
-/// state and the player record, binds the view model and starts the host bridge and the event
-/// tracker; it reports the start and length of the run and saves a last time at quit.
+/// Entry of the game's logic. Created before every other component, it loads the player record
+/// (once a run, however often the scene is built) and starts the host bridge and the event tracker; it reports the start and length of the run
+/// and saves a last time at quit.
 /// </summary>
 [ExecutionOrder(-1000)]
-public sealed class GameLancher : Component
+public sealed class GameLancher : GameComponent
 {
     public const int FrameRate = 60;
 
     protected override void Awake()
     {
         Engine.Time.TargetFrameRate = FrameRate;
-        Game.Init();
-        if (Game.specialLevelController.IsInit)
+        var specialLevels = Session.SpecialLevels;
+        if (!Session.Record.IsLoaded)
         {
-            // Written on the record directly: a wipe raises no change notifications.
-            Game.userData.CopyFrom(new UserData());
-            Game.Save();
+            Session.Record.Load(BGData.Load(Engine.Resources).data.Count);
         }
 
-        Game.model = GetComponent<GameViewModel>()
-            ?? throw new InvalidOperationException($"\"{Owner.Name}\" has no {nameof(GameViewModel)} beside the {nameof(GameLancher)}.");
-        HostBridge.Instance.Init();
-        EventTracker.Instance.Init(Game.Settings.AppId, "engine", "platform", "cversion", "channel");
+        if (specialLevels.IsInit)
+        {
+            Session.Record.Reset();
+            Session.SaveNow();
+        }
 
-        var status = Game.model.BGLockStatus;
+        Session.Host.Init();
+        Session.Tracker.Init(Session.Settings.AppId, "engine", "platform", "cversion", "channel");
+
+        var status = Session.Record.BackgroundStatuses;
         for (var i = 0; i < status.Count; i++)
         {
-            if (status[i] == 0)
+            if (status[i] == PlayerRecord.BackgroundLocked)
             {
-                Game.currentLockBG = i;
+                Session.Play.EarningBackground = i;
                 break;
             }
         }
     }
 
-    protected override void Start() => EventTracker.Instance.Track("GameInit", null);
+    protected override void Start() => Session.Tracker.Track("GameInit", null);
 
     protected override void OnApplicationQuit()
     {
-        EventTracker.Instance.Track("Game_Time", Time.RealTimeSinceStartup.ToString(CultureInfo.InvariantCulture));
+        Session.Tracker.Track("Game_Time", Time.RealTimeSinceStartup.ToString(CultureInfo.InvariantCulture));
 
         // An empty table must not replace the stored lines: that would wipe the saved special levels.
-        var table = SpecialLevelController.SpeLevelDis;
+        var table = Session.Special.Records;
         if (table.Count > 0)
         {
-            var lines = HelpClass.Instance.SaveSpecialLevelData(table);
-            Game.userData.specialLevelData = lines;
-            Log.Info(lines[0]);
+            Log.Info(HelpClass.SaveSpecialLevelData(table)[0]);
         }
 
-        Game.Save();
+        Session.SaveNow();
         Log.Info("退出游戏");
     }
 }

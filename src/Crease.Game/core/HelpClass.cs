@@ -10,16 +10,12 @@ namespace Crease.Game.Core;
 /// with an index error, a piece that is not a number with a format error and a repeated key
 /// with a duplicate-key error, and then no dictionary is returned.
 /// </summary>
-public sealed class HelpClass
+public static class HelpClass
 {
     private const NumberStyles IntegerStyle = NumberStyles.AllowLeadingSign;
     private const NumberStyles FloatStyle = NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint;
 
-    private static HelpClass? mInstance;
-
-    public static HelpClass Instance => mInstance ??= new HelpClass();
-
-    public List<string> SaveSpecialLevelData(Dictionary<int, SpecialLevelData> Leveldata)
+    public static List<string> SaveSpecialLevelData(Dictionary<int, SpecialLevelData> Leveldata)
     {
         var lines = new List<string>(Leveldata.Count);
         foreach (var record in Leveldata.Values)
@@ -32,7 +28,7 @@ public sealed class HelpClass
         return lines;
     }
 
-    public Dictionary<int, SpecialLevelData> LoadSpecialLevelData(List<string> strlist)
+    public static Dictionary<int, SpecialLevelData> LoadSpecialLevelData(IReadOnlyList<string> strlist)
     {
         var records = new Dictionary<int, SpecialLevelData>(strlist.Count);
         foreach (var line in strlist)
@@ -54,7 +50,7 @@ public sealed class HelpClass
         return records;
     }
 
-    public List<string> SaveDivData(Dictionary<int, DivData> Leveldata)
+    public static List<string> SaveDivData(Dictionary<int, DivData> Leveldata)
     {
         var lines = new List<string>(Leveldata.Count);
         foreach (var record in Leveldata.Values)
@@ -65,7 +61,7 @@ public sealed class HelpClass
         return lines;
     }
 
-    public Dictionary<int, DivData> LoadDivData(List<string> strlist)
+    public static Dictionary<int, DivData> LoadDivData(IReadOnlyList<string> strlist)
     {
         var records = new Dictionary<int, DivData>(strlist.Count);
         foreach (var line in strlist)
@@ -79,7 +75,7 @@ public sealed class HelpClass
     }
 
     /// <summary>The DIY layout table: pattern number, then paper number, to the pattern's placement.</summary>
-    public Dictionary<int, Dictionary<int, IconData>> LoadDivIconSizeData(List<string> strlist)
+    public static Dictionary<int, Dictionary<int, IconData>> LoadDivIconSizeData(List<string> strlist)
     {
         var table = new Dictionary<int, Dictionary<int, IconData>>(strlist.Count);
         foreach (var line in strlist)
@@ -92,7 +88,7 @@ public sealed class HelpClass
     }
 
     /// <summary>The entries of one layout line after its underscore, by paper number.</summary>
-    internal Dictionary<int, IconData> LoadDivIconSizeDataOne(string str)
+    internal static Dictionary<int, IconData> LoadDivIconSizeDataOne(string str)
     {
         var entries = str.Split(':');
         var placements = new Dictionary<int, IconData>(entries.Length);
@@ -112,14 +108,14 @@ public sealed class HelpClass
     }
 
     /// <summary>Elements <paramref name="size"/>×<paramref name="index"/> up to the next page, clipped; empty beyond the end.</summary>
-    public List<T> GetPage<T>(List<T> list, int size, int index)
+    public static List<T> GetPage<T>(List<T> list, int size, int index)
     {
         var (start, count) = Window(list.Count, (long)size * index, size);
         return list.GetRange(start, count);
     }
 
     /// <inheritdoc cref="GetPage{T}(List{T}, int, int)"/>
-    public T[] GetPage<T>(T[] list, int size, int index)
+    public static T[] GetPage<T>(T[] list, int size, int index)
     {
         var (start, count) = Window(list.Length, (long)size * index, size);
         var page = new T[count];
@@ -128,18 +124,18 @@ public sealed class HelpClass
     }
 
     /// <summary>At most <paramref name="size"/> elements after the first <paramref name="count"/>.</summary>
-    public List<T> GetPage_Count<T>(List<T> list, int size, int count)
+    public static List<T> GetPage_Count<T>(List<T> list, int size, int count)
     {
         var (start, length) = Window(list.Count, count, size);
         return list.GetRange(start, length);
     }
 
     /// <summary>Attaches a new trigger to <paramref name="MyObject"/> that runs <paramref name="action"/> on <paramref name="eventTriggerType"/>, ignoring the event data.</summary>
-    public void PointerEventTrigger(Action action, SceneObject MyObject, EventTriggerType eventTriggerType) =>
+    public static void PointerEventTrigger(Action action, SceneObject MyObject, EventTriggerType eventTriggerType) =>
         MyObject.AddComponent<EventTrigger>().Add(eventTriggerType, _ => action());
 
     /// <summary>As <see cref="PointerEventTrigger"/>, handing the pointer event data to <paramref name="action"/>.</summary>
-    public void PointerEventTriggers(Action<PointerEventData> action, SceneObject MyObject, EventTriggerType eventTriggerType) =>
+    public static void PointerEventTriggers(Action<PointerEventData> action, SceneObject MyObject, EventTriggerType eventTriggerType) =>
         MyObject.AddComponent<EventTrigger>().Add(eventTriggerType, action);
 
     /// <summary>The slice of [start, start + size) that lies inside a list of <paramref name="length"/>.</summary>

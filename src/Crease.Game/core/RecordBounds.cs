@@ -31,7 +31,7 @@ internal static class RecordBounds
     }
 
     /// <summary>The status of background <paramref name="index"/>; one a short list leaves out reads as claimed.</summary>
-    public static int Status(List<int> statuses, int index) => index < statuses.Count ? statuses[index] : 2;
+    public static int Status(IReadOnlyList<int> statuses, int index) => index < statuses.Count ? statuses[index] : 2;
 
     /// <summary>A level past the catalogue's <paramref name="count"/> normal levels starts the catalogue over.</summary>
     public static void FitLevel(UserData record, int count, DebugLog log)

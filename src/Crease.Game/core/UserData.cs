@@ -1,12 +1,10 @@
-using CommunityToolkit.Mvvm.ComponentModel;
-
 namespace Crease.Game.Core;
 
 /// <summary>
 /// The persisted player record, stored as compact JSON under "Data". Field names are the JSON
 /// keys and their declaration order is the key order, so neither may change.
 /// </summary>
-public sealed class UserData : ObservableObject
+public sealed class UserData
 {
     public int level;
 

@@ -10,11 +10,11 @@ internal static class DiyRecords
     /// The creations of <paramref name="lines"/>, or null with one logged line when they cannot be
     /// decoded; the lines themselves are left as they are.
     /// </summary>
-    public static Dictionary<int, DivData>? TryLoad(List<string> lines, DebugLog log, string screen)
+    public static Dictionary<int, DivData>? TryLoad(IReadOnlyList<string> lines, DebugLog log, string screen)
     {
         try
         {
-            return HelpClass.Instance.LoadDivData(lines);
+            return HelpClass.LoadDivData(lines);
         }
         catch (Exception e) when (e is IndexOutOfRangeException or FormatException or OverflowException or ArgumentException)
         {

@@ -185,8 +185,8 @@ public sealed partial class UIDIY
 
     private void WatchPresses(SceneObject target)
     {
-        HelpClass.Instance.PointerEventTrigger(PressDown, target, EventTriggerType.PointerDown);
-        HelpClass.Instance.PointerEventTrigger(PressUp, target, EventTriggerType.PointerUp);
+        HelpClass.PointerEventTrigger(PressDown, target, EventTriggerType.PointerDown);
+        HelpClass.PointerEventTrigger(PressUp, target, EventTriggerType.PointerUp);
     }
 
     private void PressDown()

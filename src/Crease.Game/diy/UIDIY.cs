@@ -13,10 +13,10 @@ namespace Crease.Game.Diy;
 /// of choices. Owns the saved creations and writes the record's creation lines; the grid, the
 /// choices and the swipes are in the other part of this class.
 /// </summary>
-public sealed partial class UIDIY : Component
+public sealed partial class UIDIY : GameComponent
 {
     /// <summary>Where stored creation lines that could not be decoded are kept once a new creation replaces them.</summary>
-    public const string UnreadableLinesName = Game.DataName + ".divData.unreadable";
+    public const string UnreadableLinesName = PlayerRecord.DataName + ".divData.unreadable";
 
     /// <summary>Where each pattern sits over each paper: pattern number, then paper, position and scale.</summary>
     public static readonly string[] LayoutLines =
@@ -33,10 +33,10 @@ public sealed partial class UIDIY : Component
     public const string PatternFolder = "PaperFoldimg";
 
     /// <summary>Background of the last completed combination, -1 for none; read only by log lines.</summary>
-    public static int TempBgID = -1;
+    public int TempBgID = -1;
 
     /// <summary>Pattern of the last completed combination, -1 for none; read only by log lines.</summary>
-    public static int TempIconID = -1;
+    public int TempIconID = -1;
 
     public Button btn_back = null!;
     public Button btn_history = null!;
@@ -115,12 +115,6 @@ public sealed partial class UIDIY : Component
     // untouched until a new creation replaces them, and are kept aside first.
     private bool storedUnreadable;
 
-    static UIDIY() => RunReset.Register(static () =>
-    {
-        TempBgID = -1;
-        TempIconID = -1;
-    });
-
     /// <summary>Clears both previews and activates the editor.</summary>
     public void Show()
     {
@@ -137,7 +131,7 @@ public sealed partial class UIDIY : Component
     public void Back()
     {
         Hide();
-        Common.Instance.OpenUImain();
+        Session.Navigation.OpenUImain();
     }
 
     public void OpenHistory()
@@ -150,9 +144,9 @@ public sealed partial class UIDIY : Component
     public void OpenAchieve()
     {
         Log.Info($"背景ID={BGlist[CurrentFoldbgID].Name}:图片ID={iconList[CurrentFoldimgID]}");
-        HostBridge.Instance.ShowVideoAd(RecordCreation);
-        EventTracker.Instance.Track("Video", null);
-        Game.Save();
+        Session.Host.ShowVideoAd(RecordCreation);
+        Session.Tracker.Track("Video", null);
+        Session.RequestSave();
     }
 
     protected override void Awake()
@@ -162,13 +156,13 @@ public sealed partial class UIDIY : Component
         btn_history.OnClick.AddListener(OpenHistory);
         btn_paperChange.OnClick.AddListener(PaperChange);
         btn_imgChange.OnClick.AddListener(ImgChange);
-        SetIconDic = HelpClass.Instance.LoadDivIconSizeData(Icondata);
+        SetIconDic = HelpClass.LoadDivIconSizeData(Icondata);
         CreateChoiceActions();
     }
 
     protected override void OnEnable()
     {
-        var stored = Game.userData.divData;
+        var stored = Session.Record.CreationLines;
         storedUnreadable = false;
         if (stored.Count > 0)
         {
@@ -214,10 +208,9 @@ public sealed partial class UIDIY : Component
     /// <summary>The video's reward: adds the creation under the next number and shows the completion screen.</summary>
     private void RecordCreation()
     {
-        var record = Game.userData;
         if (storedUnreadable)
         {
-            Engine.Prefs.SetString(UnreadableLinesName, string.Join("\n", record.divData));
+            Engine.Prefs.SetString(UnreadableLinesName, string.Join("\n", Session.Record.CreationLines));
             Log.Warning($"the unreadable creation lines are kept under \"{UnreadableLinesName}\"");
             storedUnreadable = false;
         }
@@ -230,7 +223,7 @@ public sealed partial class UIDIY : Component
         }
 
         _divdata.Add(id, new DivData { _id = id, _bgIndex = CurrentFoldbgID, _imgIndex = CurrentFoldimgID });
-        record.divData = HelpClass.Instance.SaveDivData(_divdata);
+        Session.Record.SetCreationLines(HelpClass.SaveDivData(_divdata));
         DIY_Achieve.Show();
         Hide();
     }

@@ -9,7 +9,7 @@ using Crease.Platform.Scenes;
 namespace Crease.Game.Diy;
 
 /// <summary>The saved creations as a paged grid, each its background with its pattern on top, turned by swipes.</summary>
-public sealed class UIDIYHistory : Component
+public sealed class UIDIYHistory : GameComponent
 {
     /// <summary>Pixels the pointer must move, across or down, before a press counts as a swipe.</summary>
     public const float SwipeThreshold = 20f;
@@ -58,7 +58,7 @@ public sealed class UIDIYHistory : Component
     public void Back()
     {
         Hide();
-        UIManager.Instance.UI_DIY._divmain.back_Show();
+        Session.Screens.UI_DIY._divmain.back_Show();
     }
 
     protected override void Awake() => _back.OnClick.AddListener(Back);
@@ -72,7 +72,7 @@ public sealed class UIDIYHistory : Component
             ShowSlot(k, null, null);
         }
 
-        var stored = Game.userData.divData;
+        var stored = Session.Record.CreationLines;
         if (stored.Count == 0 || DiyRecords.TryLoad(stored, Log, "history") is not { } loaded)
         {
             return;
@@ -80,7 +80,7 @@ public sealed class UIDIYHistory : Component
 
         _divdata = loaded;
         Log.Info("DIv有数据" + _divdata.Count.ToString(CultureInfo.InvariantCulture));
-        var editor = UIManager.Instance.UI_DIY._divmain;
+        var editor = Session.Screens.UI_DIY._divmain;
         BGlist = editor.BGlist;
         iconList = editor.iconList;
         Index = DiyPageDots.PageCount(_divdata.Count, slots);
@@ -153,7 +153,7 @@ public sealed class UIDIYHistory : Component
     private void FillPage()
     {
         var size = PageSize;
-        var page = HelpClass.Instance.GetPage(_divList, size, CurrentIndex);
+        var page = HelpClass.GetPage(_divList, size, CurrentIndex);
         Log.Info("当前页的数据为=" + page.Count.ToString(CultureInfo.InvariantCulture) + ":" + _divList.Count.ToString(CultureInfo.InvariantCulture));
         for (var k = 0; k < size; k++)
         {

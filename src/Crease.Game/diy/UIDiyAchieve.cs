@@ -1,3 +1,4 @@
+using Crease.Game.Core;
 using Crease.Game.Services;
 using Crease.Game.Ui;
 using Crease.Platform.Interface;
@@ -6,7 +7,7 @@ using Crease.Platform.Scenes;
 namespace Crease.Game.Diy;
 
 /// <summary>Shown once a creation is recorded: make another one after a rewarded video, or go home.</summary>
-public sealed class UIDiyAchieve : Component
+public sealed class UIDiyAchieve : GameComponent
 {
     public Button _back = null!;
     public Button _continue = null!;
@@ -17,22 +18,22 @@ public sealed class UIDiyAchieve : Component
 
     public void Continue()
     {
-        Game.Save();
-        var editor = UIManager.Instance.UI_DIY._divmain;
+        Session.RequestSave();
+        var editor = Session.Screens.UI_DIY._divmain;
         editor.isBGfill = false;
         editor.isiconfill = false;
-        HostBridge.Instance.ShowVideoAd(() =>
+        Session.Host.ShowVideoAd(() =>
         {
             editor.Show();
             Hide();
         });
-        EventTracker.Instance.Track("Video", null);
+        Session.Tracker.Track("Video", null);
     }
 
     public void Back()
     {
-        Game.Save();
-        Common.Instance.OpenUImain();
+        Session.RequestSave();
+        Session.Navigation.OpenUImain();
         Hide();
     }
 

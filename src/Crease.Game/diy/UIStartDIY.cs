@@ -1,3 +1,4 @@
+using Crease.Game.Core;
 using Crease.Game.Services;
 using Crease.Game.Ui;
 using Crease.Platform.Interface;
@@ -6,7 +7,7 @@ using Crease.Platform.Scenes;
 namespace Crease.Game.Diy;
 
 /// <summary>The workshop's entry screen over the editor: start after a rewarded video, or go back home.</summary>
-public sealed class UIStartDIY : Component
+public sealed class UIStartDIY : GameComponent
 {
     public Button btn_back = null!;
     public Button btn_start = null!;
@@ -18,17 +19,17 @@ public sealed class UIStartDIY : Component
 
     public void StartDIV()
     {
-        HostBridge.Instance.ShowVideoAd(() =>
+        Session.Host.ShowVideoAd(() =>
         {
-            Common.Instance.OpenDIVmain();
+            Session.Navigation.OpenDIVmain();
             _divmain.Show();
         });
-        EventTracker.Instance.Track("Video", null);
+        Session.Tracker.Track("Video", null);
     }
 
     public void Back()
     {
-        Common.Instance.CloseInDIV();
+        Session.Navigation.CloseInDIV();
         _divmain.Hide();
     }
 

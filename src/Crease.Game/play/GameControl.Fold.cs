@@ -1,3 +1,4 @@
+using Crease.Game.Core;
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
@@ -55,7 +56,7 @@ public sealed partial class GameControl
             yield break;
         }
 
-        if (Game.isTiping && chosen != currentPaperData.cutOrder[cutOrder.Count])
+        if (Session.Play.HintShowing && chosen != currentPaperData.cutOrder[cutOrder.Count])
         {
             isOperational = true;
             yield break;
@@ -70,7 +71,7 @@ public sealed partial class GameControl
             yield break;
         }
 
-        AudioManager.Instance.PlayClip(0);
+        Session.Audio.PlayClip(0);
         foldTimes++;
         realFoldTimes++;
         cutOrder.Add(chosen);
@@ -98,7 +99,7 @@ public sealed partial class GameControl
             if (IsAcceptedOrder(cutOrder, currentPaperData.cutOrder, currentCutLines.Count))
             {
                 Log.Info("顺序正确");
-                Game.isGameClear = true;
+                Session.Play.LevelCleared = true;
                 var solved = levelsTornDown;
                 yield return new WaitSeconds(0.5f);
 

@@ -1,3 +1,4 @@
+using Crease.Game.Core;
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
@@ -21,7 +22,7 @@ public sealed partial class GameControl
     public IEnumerator ShowTips()
     {
         var run = ++tipsRun;
-        Game.isTiping = true;
+        Session.Play.HintShowing = true;
         StartSequence(FoldBackAll());
 
         // A hint started beside a reload (the home screen's start) waits for the reloaded lines.
@@ -51,7 +52,7 @@ public sealed partial class GameControl
         fingerTip.SetActive(false);
         fingerTip.Transform.Position = fingDefaultPosition;
         Log.Info("指示的坐标=" + VectorText(fingerTip.Transform.Position));
-        Game.isTiping = false;
+        Session.Play.HintShowing = false;
     }
 
     /// <summary>Where the finger points for <paramref name="line"/>: beside its midpoint, away from the paper centre, on a piece.</summary>

@@ -1,3 +1,4 @@
+using Crease.Game.Core;
 using System.Collections;
 using System.Numerics;
 using Crease.Game.Ui;
@@ -43,7 +44,7 @@ public sealed partial class GameControl
         var first = unfoldOrder[0];
         foldTimes--;
         cutOrder.RemoveAt(cutOrder.Count - 1);
-        AudioManager.Instance.PlayClip(1);
+        Session.Audio.PlayClip(1);
         yield return new WaitSeconds(TrimSeconds);
 
         cutLineRender[lineIndex].Enabled = true;

@@ -1,3 +1,4 @@
+using Crease.Game.Core;
 using System.Collections;
 using System.Globalization;
 using Crease.Game.Services;
@@ -18,11 +19,11 @@ public sealed partial class GameControl
     /// <summary>Reports the win, makes the picture shine, counts the win and advances the player.</summary>
     public IEnumerator Victory()
     {
-        var level = Game.userData.level.ToString(CultureInfo.InvariantCulture);
-        AudioManager.Instance.PlayClip(2);
-        EventTracker.Instance.Track("Level_Win_ID", level);
-        EventTracker.Instance.Track(RoundTimeEvent(Time.RealTimeSinceStartup - Game.gameLevelTime), level);
-        EventTracker.Instance.Track(MoveTimeEvent(realFoldTimes), level);
+        var level = Session.Record.Level.ToString(CultureInfo.InvariantCulture);
+        Session.Audio.PlayClip(2);
+        Session.Tracker.Track("Level_Win_ID", level);
+        Session.Tracker.Track(RoundTimeEvent(Time.RealTimeSinceStartup - Session.Play.LevelStartTime), level);
+        Session.Tracker.Track(MoveTimeEvent(realFoldTimes), level);
 
         var pattern = grayPattern.GetComponent<SpriteRenderer>()!;
         pattern.SharedMaterial = outLineShineMaterial;
@@ -35,37 +36,37 @@ public sealed partial class GameControl
             yield break;
         }
 
-        AudioManager.Instance.PlayClip(3);
-        Game.levelPass++;
-        if (!SpecialLevelController.IsSpecialLevel)
+        Session.Audio.PlayClip(3);
+        Session.Play.LevelsPassed++;
+        if (!Session.Special.InSpecialLevel)
         {
-            UIManager.Instance.collectionUI.GetCollection(Game.userData.level);
+            Session.Screens.collectionUI.GetCollection(Session.Record.Level);
         }
 
-        Game.Save();
+        Session.RequestSave();
         var earned = UnlockBG();
-        StartSequence(UIManager.Instance.mainUI.ShowVictory(earned, grayPattern));
-        if (SpecialLevelController.IsSpecialLevel)
+        StartSequence(Session.Screens.mainUI.ShowVictory(earned, grayPattern));
+        if (Session.Special.InSpecialLevel)
         {
-            Game.specialLevelController.HideSpecialLevel();
+            Session.SpecialLevels.HideSpecialLevel();
             yield break;
         }
 
-        if (!UISpecialLevel.IsBackSpecialLevel)
+        if (!Session.Special.StartedFromPicker)
         {
-            SpecialLevelController.LevelAdd++;
-            Game.userData.LevelAdd = SpecialLevelController.LevelAdd;
-            Game.Save();
+            Session.Special.WinsSinceOffer++;
+            Session.Record.SetWinsSinceOffer(Session.Special.WinsSinceOffer);
+            Session.RequestSave();
         }
 
-        if (Game.userData.level + 1 < Game.maxLevel)
+        if (Session.Record.Level + 1 < Session.Play.NormalLevelCount)
         {
-            Game.model.level = Game.userData.level + 1;
+            Session.Record.SetLevel(Session.Record.Level + 1);
         }
         else
         {
-            Game.model.level = 0;
-            Game.model.gameLoop = Game.userData.gameLoop + 1;
+            Session.Record.SetLevel(0);
+            Session.Record.SetLoop(Session.Record.Loop + 1);
         }
     }
 
@@ -84,55 +85,55 @@ public sealed partial class GameControl
     /// <summary>Counts a normal win towards the background being earned; true when this win earned it.</summary>
     public bool UnlockBG()
     {
-        if (SpecialLevelController.IsSpecialLevel)
+        if (Session.Special.InSpecialLevel)
         {
             Log.Info("关卡解锁不累积");
             return false;
         }
 
         Log.Info("关卡解锁累积");
-        if (Game.currentLockBG == -1)
+        if (Session.Play.EarningBackground == -1)
         {
             return false;
         }
 
-        Game.model.currentBGLock = Game.model.currentBGLock + 1;
-        UIManager.Instance.mainUI.AdjustBGProgressUI();
-        if (Game.model.currentBGLock != bgData.data[Game.currentLockBG].unlockNum)
+        Session.Record.SetBackgroundProgress(Session.Record.BackgroundProgress + 1);
+        Session.Screens.mainUI.AdjustBGProgressUI();
+        if (Session.Record.BackgroundProgress != bgData.data[Session.Play.EarningBackground].unlockNum)
         {
-            Game.Save();
+            Session.RequestSave();
             return false;
         }
 
-        Game.model.BGLockStatus[Game.currentLockBG] = 1;
-        Game.model.currentBGLock = 0;
-        Game.currentLockBG++;
-        if (Game.currentLockBG == bgData.data.Count)
+        Session.Record.SetBackgroundStatus(Session.Play.EarningBackground, 1);
+        Session.Record.SetBackgroundProgress(0);
+        Session.Play.EarningBackground++;
+        if (Session.Play.EarningBackground == bgData.data.Count)
         {
-            Game.currentLockBG = -1;
+            Session.Play.EarningBackground = -1;
         }
 
-        Game.Save();
+        Session.RequestSave();
         return true;
     }
 
     /// <summary>Fades out, tears the solved level down, loads the next normal level and maybe offers a special one.</summary>
     public IEnumerator NextLevet()
     {
-        var mainUI = UIManager.Instance.mainUI;
+        var mainUI = Session.Screens.mainUI;
         mainUI.StartSequence(mainUI.showAndCloseMaskPanel());
         yield return new WaitSeconds(0.31f);
 
         TearDown();
         yield return null;
 
-        SpecialLevelController.IsSpecialLevel = false;
-        LoadLevel(allID[Game.userData.level]);
-        Log.Info("下一关中的特殊关卡次数" + SpecialLevelController.LevelAdd.ToString(CultureInfo.InvariantCulture));
-        if (Game.specialLevelController.Interval == SpecialLevelController.LevelAdd && !SpecialLevelController.IsSpecialLevel && !SpecialLevelController.IsEnd)
+        Session.Special.InSpecialLevel = false;
+        LoadLevel(allID[Session.Record.Level]);
+        Log.Info("下一关中的特殊关卡次数" + Session.Special.WinsSinceOffer.ToString(CultureInfo.InvariantCulture));
+        if (Session.SpecialLevels.Interval == Session.Special.WinsSinceOffer && !Session.Special.InSpecialLevel && !Session.Special.NoneLeftLocked)
         {
-            SpecialLevelController.IsSpecialLevel = true;
-            Game.specialLevelController.ShowSpecialLevel();
+            Session.Special.InSpecialLevel = true;
+            Session.SpecialLevels.ShowSpecialLevel();
             Log.Info("跳出特殊关卡");
         }
     }

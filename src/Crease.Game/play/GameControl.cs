@@ -18,7 +18,7 @@ namespace Crease.Game.Play;
 /// turns taps into fold moves. The fold move, the undo, the victory and the hint live in the
 /// other parts of this class.
 /// </summary>
-public sealed partial class GameControl : MonoSingleton<GameControl>
+public sealed partial class GameControl : GameComponent
 {
     public const string FingerName = "Finger";
     public const string LinesName = "Lines";
@@ -76,8 +76,6 @@ public sealed partial class GameControl : MonoSingleton<GameControl>
     // Counts levels removed from the screen, so a win's delayed steps can tell that their level is gone.
     private int levelsTornDown;
 
-    public override IEnumerator StartUp() => throw new NotImplementedException();
-
     /// <summary>The paper centre: the main paper's first child.</summary>
     public Vector3 PaperCentre => mainPaper.GetChild(0).Transform.Position;
 
@@ -92,22 +90,22 @@ public sealed partial class GameControl : MonoSingleton<GameControl>
         bgData = BGData.Load(Engine.Resources);
         lineRoot = Scene.Find(LinesName) ?? throw new InvalidOperationException($"The scene has no \"{LinesName}\" object.");
         isOperational = false;
-        if (Game.model.level == 0 && Game.model.gameLoop == 0)
+        if (Session.Record.Level == 0 && Session.Record.Loop == 0)
         {
             StartSequence(ShowTips());
         }
 
         for (var id = 0; id < paperData.data.Count; id++)
         {
-            if (Game.specialLevelController.IsNormalLevel(id))
+            if (Session.SpecialLevels.IsNormalLevel(id))
             {
                 allID.Add(id);
             }
         }
 
-        RecordBounds.FitLevel(Game.userData, allID.Count, Log);
-        LoadLevel(allID[Game.userData.level]);
-        Game.maxLevel = allID.Count;
+        Session.Record.FitLevel(allID.Count);
+        LoadLevel(allID[Session.Record.Level]);
+        Session.Play.NormalLevelCount = allID.Count;
     }
 
     /// <summary>
@@ -136,7 +134,7 @@ public sealed partial class GameControl : MonoSingleton<GameControl>
     public void LoadLevel(int levelID)
     {
         currentPaperData = paperData.data[levelID];
-        UIManager.Instance.mainUI.UpdateLevelText();
+        Session.Screens.mainUI.UpdateLevelText();
         paperRoot = Scene.Instantiate(currentPaperData.paperTemplate);
 
         mainPaper = Scene.FindWithTag("MainPaper") ?? throw new InvalidOperationException($"Level {levelID} has no \"MainPaper\".");
@@ -175,31 +173,31 @@ public sealed partial class GameControl : MonoSingleton<GameControl>
         }
 
         Log.Info("Load Level " + levelID.ToString(CultureInfo.InvariantCulture));
-        if (!Game.isFirstOpenGame)
+        if (!Session.Play.NoLevelStartedYet)
         {
-            HostBridge.Instance.StartRecord();
+            Session.Host.StartRecord();
         }
 
-        Game.isGameClear = false;
+        Session.Play.LevelCleared = false;
         isOperational = true;
-        EventTracker.Instance.Track("Level_ID", Game.userData.level.ToString(CultureInfo.InvariantCulture));
-        Game.gameLevelTime = Time.RealTimeSinceStartup;
+        Session.Tracker.Track("Level_ID", Session.Record.Level.ToString(CultureInfo.InvariantCulture));
+        Session.Play.LevelStartTime = Time.RealTimeSinceStartup;
         realFoldTimes = 0;
     }
 
     /// <summary>Replays the current normal level from its unfolded start.</summary>
     public IEnumerator ResetLoadLevel()
     {
-        Game.isTiping = false;
+        Session.Play.HintShowing = false;
         TearDown();
         yield return null;
-        LoadLevel(allID[Game.userData.level]);
+        LoadLevel(allID[Session.Record.Level]);
     }
 
     /// <summary>Plays catalogue entry <paramref name="level"/> behind the fade mask.</summary>
     public IEnumerator LoadSpeciaLevel(int level)
     {
-        StartSequence(UIManager.Instance.mainUI.showAndCloseMaskPanel());
+        StartSequence(Session.Screens.mainUI.showAndCloseMaskPanel());
         yield return new WaitSeconds(0.31f);
         TearDown();
         yield return null;
@@ -214,7 +212,7 @@ public sealed partial class GameControl : MonoSingleton<GameControl>
     {
         levelsTornDown++;
         Scene.Destroy(paperRoot);
-        UIManager.Instance.mainUI.CloseVictory();
+        Session.Screens.mainUI.CloseVictory();
         currentFoldPhase = 0;
         foldTimes = 0;
         sortingOrderNum = 11;

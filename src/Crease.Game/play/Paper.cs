@@ -1,3 +1,4 @@
+using Crease.Game.Core;
 using System.Numerics;
 using Crease.Platform.Rendering;
 using Crease.Platform.Scenes;
@@ -9,7 +10,7 @@ namespace Crease.Game.Play;
 /// controller, carries out half-turns about a cut line one step a frame, and restacks its faces
 /// and patterns half-way so the side facing the viewer is drawn on top.
 /// </summary>
-public sealed class Paper : Component
+public sealed class Paper : GameComponent
 {
     public const string PatternTag = "Pattern";
     public const string PatternGrayTag = "PatternGray";
@@ -107,7 +108,7 @@ public sealed class Paper : Component
     public void OnClick()
     {
         var latest = cutOrderPaper.Count > 0 ? cutOrderPaper[^1] : -1;
-        StartSequence(GameControl.Instance.Fold(latest));
+        StartSequence(Session.LevelController.Fold(latest));
     }
 
     protected override void Start()

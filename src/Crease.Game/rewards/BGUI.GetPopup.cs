@@ -1,3 +1,4 @@
+using Crease.Game.Core;
 using System.Numerics;
 using Crease.Game.Services;
 using Crease.Game.Ui;
@@ -37,8 +38,7 @@ public sealed partial class BGUI
     /// <summary>Opens the popup for the latest earned background; closing it sets <c>MainUI.isBGGetClose</c>.</summary>
     public void ShowGetBGUI()
     {
-        var statuses = Game.model.BGLockStatus;
-        currentLockNum = statuses.LastIndexOf(1);
+        currentLockNum = Session.Record.LatestEarnedBackground();
 
         BGGetTop.Position = topRest + new Vector3(0f, TopRise, 0f);
         Engine.Tweens.Move(BGGetTop, topRest, 0.4f).SetEase(Ease.OutBack);
@@ -58,19 +58,19 @@ public sealed partial class BGUI
     /// <summary>The popup's claim: asks for the video whose completion claims the background.</summary>
     public void OnBGGetButtonPressed()
     {
-        HostBridge.Instance.ShowVideoAd(GetBG);
-        EventTracker.Instance.Track("Video", null);
+        Session.Host.ShowVideoAd(GetBG);
+        Session.Tracker.Track("Video", null);
     }
 
     /// <summary>The popup's video was watched: closes it, claims and shows the background; the stored selection stays.</summary>
     public void GetBG()
     {
         CloseGetBGUI();
-        Game.model.BGLockStatus[currentLockNum] = 2;
+        Session.Record.SetBackgroundStatus(currentLockNum, 2);
         ShowBackground(currentLockNum);
         PlaceRing(currentLockNum);
         AdjustBGImage();
-        Game.Save();
+        Session.RequestSave();
     }
 
     /// <summary>Closes without claiming: the background stays earned, with its badge, for the panel.</summary>
@@ -81,7 +81,7 @@ public sealed partial class BGUI
     {
         AdjustBGImage();
         BGGetUI.SetActive(false);
-        UIManager.Instance.mainUI.isBGGetClose = true;
+        Session.Screens.mainUI.isBGGetClose = true;
     }
 
     private void RecordPopupRest()

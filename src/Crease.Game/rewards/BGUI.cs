@@ -16,7 +16,7 @@ namespace Crease.Game.Rewards;
 /// The background selection panel and the popup that announces an earned background. Statuses
 /// live in the record: 0 locked, 1 earned but unclaimed, 2 claimed and selectable.
 /// </summary>
-public sealed partial class BGUI : Component
+public sealed partial class BGUI : GameComponent
 {
     /// <summary>How far below its shown position the panel rests while hidden, in world units.</summary>
     public const float PanelDrop = 12f;
@@ -72,13 +72,13 @@ public sealed partial class BGUI : Component
     public void AdjustBGImage()
     {
         newIndices.Clear();
-        var statuses = Game.model.BGLockStatus;
-        var locked = Game.currentLockBG;
+        var statuses = Session.Record.BackgroundStatuses;
+        var locked = Session.Play.EarningBackground;
         for (var i = 0; i < BGButtons.Count; i++)
         {
             var owner = BGButtons[i].Owner;
             var image = owner.GetComponent<Image>()!;
-            var status = RecordBounds.Status(statuses, i);
+            var status = Session.Record.BackgroundStatus(i);
             if (status == 2)
             {
                 image.Material = null;
@@ -96,7 +96,7 @@ public sealed partial class BGUI : Component
             image.Sprite = locked != -1 && i > locked ? questionMarkSprite : bgData.data[i].icon;
         }
 
-        UIManager.Instance.mainUI.exclamatoryMark.SetActive(newIndices.Count > 0);
+        Session.Screens.mainUI.exclamatoryMark.SetActive(newIndices.Count > 0);
         while (newRemindBadges.Count > newIndices.Count)
         {
             // Out of the hierarchy at once: the badge must not linger on a button until the frame ends.
@@ -125,7 +125,7 @@ public sealed partial class BGUI : Component
     public void OnBGSelectButtonPressed()
     {
         AdjustBGImage();
-        var control = GameControl.Instance;
+        var control = Session.LevelController;
         operableBeforePanel = control.isOperational;
         control.isOperational = false;
         SlidePanel(BGUIDefaultPosition);
@@ -135,18 +135,18 @@ public sealed partial class BGUI : Component
     /// <summary>Selects a claimed background or asks for the video that claims an earned one; a locked one ignores the tap.</summary>
     public void OnBGSelect(int BGNum)
     {
-        switch (RecordBounds.Status(Game.model.BGLockStatus, BGNum))
+        switch (Session.Record.BackgroundStatus(BGNum))
         {
             case 1:
                 currentButtonNum = BGNum;
-                HostBridge.Instance.ShowVideoAd(lockBGInSelectUI);
-                EventTracker.Instance.Track("Video", null);
+                Session.Host.ShowVideoAd(lockBGInSelectUI);
+                Session.Tracker.Track("Video", null);
                 break;
             case 2:
                 PlaceRing(BGNum);
                 ShowBackground(BGNum);
-                Game.model.currentSelectBG = BGNum;
-                Game.Save();
+                Session.Record.SelectBackground(BGNum);
+                Session.RequestSave();
                 break;
         }
     }
@@ -154,20 +154,20 @@ public sealed partial class BGUI : Component
     /// <summary>The panel's claim video was watched: the background is claimed and shown, the stored selection stays.</summary>
     public void lockBGInSelectUI()
     {
-        Game.model.BGLockStatus[currentButtonNum] = 2;
+        Session.Record.SetBackgroundStatus(currentButtonNum, 2);
         ShowBackground(currentButtonNum);
         PlaceRing(currentButtonNum);
         AdjustBGImage();
-        Game.Save();
+        Session.RequestSave();
     }
 
     /// <summary>Closes the panel and gives the level its taps back (or returns home when no level is played).</summary>
     public void CloseBGUI()
     {
         BGUIbg.Owner.SetActive(false);
-        Common.Instance.CloseBgUnlock();
+        Session.Navigation.CloseBgUnlock();
         // A fold that ended while the panel was open has already set this itself.
-        var control = GameControl.Instance;
+        var control = Session.LevelController;
         control.isOperational = control.isOperational || operableBeforePanel;
         closeTransparantButton.Owner.SetActive(false);
         SlidePanel(BGUIDefaultPosition - new Vector3(0f, PanelDrop, 0f));
@@ -185,14 +185,14 @@ public sealed partial class BGUI : Component
         RecordPopupRest();
         AdjustBGImage();
         BGGetUI.SetActive(false);
-        ShowBackground(Game.model.currentSelectBG);
+        ShowBackground(Session.Record.SelectedBackground);
         StartSequence(PlaceSelectedRingLater());
     }
 
     private IEnumerator PlaceSelectedRingLater()
     {
         yield return new WaitSeconds(0.2f);
-        PlaceRing(Game.model.currentSelectBG);
+        PlaceRing(Session.Record.SelectedBackground);
     }
 
     private void PlaceRing(int index)

@@ -1,3 +1,4 @@
+using Crease.Game.Core;
 using System.Numerics;
 using Crease.Game.Play;
 using Crease.Game.Ui;
@@ -14,7 +15,7 @@ namespace Crease.Game.Rewards;
 /// </summary>
 // Starts after the level controller, whose normal-level sequence the cells follow.
 [ExecutionOrder(1)]
-public sealed class CollectionUI : Component
+public sealed class CollectionUI : GameComponent
 {
     /// <summary>How far left of its place the hidden panel waits, in world units.</summary>
     public const float HiddenOffset = 12f;
@@ -47,16 +48,16 @@ public sealed class CollectionUI : Component
     /// <summary>Slides the panel in; folding taps are ignored while it is open.</summary>
     public void OpenCollectionUI()
     {
-        GameControl.Instance.isOperational = false;
+        Session.LevelController.isOperational = false;
         Slide(defaultCollectionUIPosition, Ease.OutBack);
     }
 
     /// <summary>Slides the panel out and gives the level its taps back.</summary>
     public void OnBackButtonPressed()
     {
-        Common.Instance.CloseUIAchievement();
+        Session.Navigation.CloseUIAchievement();
         Slide(HiddenPosition, Ease.InBack);
-        GameControl.Instance.isOperational = true;
+        Session.LevelController.isOperational = true;
     }
 
     /// <summary>Reveals the picture of normal level <paramref name="childNum"/>; other values are ignored.</summary>
@@ -85,9 +86,9 @@ public sealed class CollectionUI : Component
         Transform.Position = HiddenPosition;
 
         var cells = Content.Owner;
-        if (Game.userData.gameLoop == 0)
+        if (Session.Record.Loop == 0)
         {
-            for (var i = Game.userData.level; i < cells.ChildCount; i++)
+            for (var i = Session.Record.Level; i < cells.ChildCount; i++)
             {
                 Picture(cells.GetChild(i)).Color = unlockColor;
             }
@@ -114,7 +115,7 @@ public sealed class CollectionUI : Component
 
     private void BuildCells()
     {
-        var control = GameControl.Instance;
+        var control = Session.LevelController;
         var cells = Content.Owner;
         for (var i = 0; i < control.allID.Count; i++)
         {

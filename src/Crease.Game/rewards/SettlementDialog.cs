@@ -1,3 +1,4 @@
+using Crease.Game.Core;
 using System.Numerics;
 using Crease.Game.Play;
 using Crease.Platform.Interface;
@@ -10,7 +11,7 @@ namespace Crease.Game.Rewards;
 /// What both settlement dialogs share: the solved picture, the light turning behind it while the
 /// dialog is shown, and lead-on buttons that take one press per opening.
 /// </summary>
-public abstract class SettlementDialog : Component
+public abstract class SettlementDialog : GameComponent
 {
     /// <summary>Side of the box the picture must stay inside: the art's 360 × 360 window less its soft edge.</summary>
     public const float IconFit = 330f;
@@ -57,7 +58,7 @@ public abstract class SettlementDialog : Component
     /// </summary>
     private void ShowPicture()
     {
-        icon.Sprite = GameControl.Instance.grayPattern.GetComponent<SpriteRenderer>()!.Sprite;
+        icon.Sprite = Session.LevelController.grayPattern.GetComponent<SpriteRenderer>()!.Sprite;
         icon.SetNativeSize();
         icon.ScaleToFit(IconFit);
     }

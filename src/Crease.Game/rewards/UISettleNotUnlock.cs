@@ -1,3 +1,4 @@
+using Crease.Game.Core;
 using System.Globalization;
 using Crease.Game.Services;
 using Crease.Game.Special;
@@ -33,8 +34,8 @@ public sealed class UISettleNotUnlock : SettlementDialog
             return;
         }
 
-        HostBridge.Instance.ShowVideoAd(OnDoubleAwardWatched);
-        EventTracker.Instance.Track("Video", null);
+        Session.Host.ShowVideoAd(OnDoubleAwardWatched);
+        Session.Tracker.Track("Video", null);
     }
 
     /// <summary>The video's completion: five times the base reward, instead of it, and lead on.</summary>
@@ -68,17 +69,17 @@ public sealed class UISettleNotUnlock : SettlementDialog
 
         settled = true;
         SetButtonsInteractable(false);
-        Game.userData.money += coins;
+        Session.Record.AddCoins(coins);
 
         // The next-level sequence closes this dialog through Common, which saves the coins.
-        if (!UISpecialLevel.IsBackSpecialLevel)
+        if (!Session.Special.StartedFromPicker)
         {
-            UIManager.Instance.mainUI.OnNextLevelButtonPressed();
+            Session.Screens.mainUI.OnNextLevelButtonPressed();
         }
         else
         {
-            Game.Save();
-            Common.Instance.OpenSpecialLevel();
+            Session.RequestSave();
+            Session.Navigation.OpenSpecialLevel();
             Hide();
         }
     }

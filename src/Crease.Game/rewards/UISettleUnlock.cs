@@ -1,3 +1,4 @@
+using Crease.Game.Core;
 using Crease.Game.Special;
 using Crease.Game.Ui;
 using Crease.Platform.Interface;
@@ -18,15 +19,15 @@ public sealed class UISettleUnlock : SettlementDialog
         }
 
         SetButtonsInteractable(false);
-        if (UISpecialLevel.IsBackSpecialLevel)
+        if (Session.Special.StartedFromPicker)
         {
-            Game.Save();
-            Common.Instance.OpenSpecialLevel();
+            Session.RequestSave();
+            Session.Navigation.OpenSpecialLevel();
             Hide();
         }
         else
         {
-            UIManager.Instance.mainUI.OnNextLevelButtonPressed();
+            Session.Screens.mainUI.OnNextLevelButtonPressed();
             Log.Info("选择关卡");
         }
     }

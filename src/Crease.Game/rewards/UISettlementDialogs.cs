@@ -1,3 +1,4 @@
+using Crease.Game.Core;
 using Crease.Platform.Scenes;
 
 namespace Crease.Game.Rewards;

@@ -20,7 +20,6 @@ public static class CreaseScene
     {
         var launcher = scene.CreateObject(LauncherName);
         launcher.AddComponent<GameLancher>();
-        launcher.AddComponent<GameViewModel>();
 
         var special = scene.CreateObject(SpecialLevelControllerName).AddComponent<SpecialLevelController>();
         special.IsInit = false;

@@ -31,8 +31,6 @@ public sealed class EventTracker
     public static readonly string SkippedLine =
         "log service busy: reports are not sent while " + MaxInFlight.ToString(CultureInfo.InvariantCulture) + " are still open";
 
-    private static EventTracker? instance;
-
     private Engine? host;
     private bool sending;
     private string appId = "";
@@ -47,11 +45,6 @@ public sealed class EventTracker
     private URL? logReportUrl;
     private int inFlight;
     private bool busyLogged;
-
-    static EventTracker() => RunReset.Register(static () => instance = null);
-
-    /// <summary>The shared instance, created on first use. Main thread only.</summary>
-    public static EventTracker Instance => instance ??= new EventTracker();
 
     /// <summary>The log service's base URL; empty when the setting is not a usable URL.</summary>
     public string BASE_URL { get; private set; } = "";

@@ -7,7 +7,7 @@ namespace Crease.Game.Services;
 /// reward actions and do not wait; whether anything is shown or rewarded is up to the host
 /// service chosen at launch.
 /// </summary>
-public sealed class HostBridge : Singleton<HostBridge>
+public sealed class HostBridge
 {
     /// <summary>A reward action, run only after a rewarded video counts as watched.</summary>
     public delegate void CompletedCallback();
@@ -18,11 +18,11 @@ public sealed class HostBridge : Singleton<HostBridge>
 
     private readonly IHostService service;
 
-    public HostBridge()
+    public HostBridge(GameSettings settings, IHostService service)
     {
-        interAdId = Game.Settings.InterAdId;
-        videoAdId = Game.Settings.VideoAdId;
-        service = Game.HostService;
+        interAdId = settings.InterAdId;
+        videoAdId = settings.VideoAdId;
+        this.service = service;
     }
 
     public void Init() => service.Init();

@@ -13,10 +13,10 @@ public static class ScreenShot
     /// Timed sequence: at the end of the frame, once it is drawn, captures the screen into a
     /// sprite of the whole capture (pivot at the centre) and shows it at its native size.
     /// </summary>
-    public static IEnumerator ScreenShoot(Image image)
+    public static IEnumerator ScreenShoot(Image image, IScreenCapture screen)
     {
         yield return WaitForEndOfFrame.Instance;
-        var texture = Game.Engine.ScreenCapture.Capture();
+        var texture = screen.Capture();
         image.Sprite = new Sprite(texture, new RectangleF(0, 0, texture.Width, texture.Height), new Vector2(0.5f, 0.5f));
         image.SetNativeSize();
     }

@@ -1,3 +1,5 @@
+using Crease.Platform.Logging;
+
 namespace Crease.Game.Services;
 
 /// <summary>
@@ -14,8 +16,11 @@ public sealed class VideoAdCallbackImpl
 
     public CloseCall? closeCall;
 
-    public VideoAdCallbackImpl(ErrorCall onError, CloseCall onClose)
+    private readonly DebugLog log;
+
+    public VideoAdCallbackImpl(DebugLog log, ErrorCall onError, CloseCall onClose)
     {
+        this.log = log;
         errorCall += onError;
         closeCall += onClose;
     }
@@ -24,16 +29,16 @@ public sealed class VideoAdCallbackImpl
     {
         var complete = watchedTime >= effectiveTime;
         closeCall?.Invoke(complete);
-        Game.Engine.Log.Warning("激励视频已关闭，看完：" + (complete ? "True" : "False"));
+        log.Warning("激励视频已关闭，看完：" + (complete ? "True" : "False"));
     }
 
     public void OnError(int errCode, string errorMessage)
     {
         errorCall?.Invoke(errCode, errorMessage);
-        Game.Engine.Log.Warning($"广告出错：{errCode} {errorMessage}");
+        log.Warning($"广告出错：{errCode} {errorMessage}");
     }
 
-    public void OnVideoLoaded() => Game.Engine.Log.Warning("广告已加载");
+    public void OnVideoLoaded() => log.Warning("广告已加载");
 
-    public void OnVideoShow() => Game.Engine.Log.Warning("广告开始播放");
+    public void OnVideoShow() => log.Warning("广告开始播放");
 }

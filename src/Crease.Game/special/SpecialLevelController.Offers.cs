@@ -1,3 +1,4 @@
+using Crease.Game.Core;
 using Crease.Game.Play;
 using Crease.Game.Ui;
 using Crease.Platform.Rendering;
@@ -37,13 +38,13 @@ public sealed partial class SpecialLevelController
     /// <summary>Offers the record at the pointer (or the next locked one) in one of the offer dialogs.</summary>
     public void ShowSpecialLevel()
     {
-        if (SpeLevelDis.Count == 0)
+        if (Session.Special.Records.Count == 0)
         {
             Log.Warning("no special-level records: no special level is offered");
             return;
         }
 
-        if (SpeLevelDis[currentSpecialLevel]._isUnlock == 1)
+        if (Session.Special.Records[currentSpecialLevel]._isUnlock == 1)
         {
             currentSpecialLevel = DiGui(currentSpecialLevel + 1);
         }
@@ -54,7 +55,7 @@ public sealed partial class SpecialLevelController
     /// <summary>Opens one of the offer dialogs, chosen at random, with the picture and the two actions.</summary>
     public void GetSpecialDialog(Sprite? sprite, Action showcall, Action hidecall)
     {
-        var dialogs = UIManager.Instance.SpecialLevelDialogs.dialogs;
+        var dialogs = Session.Screens.SpecialLevelDialogs.dialogs;
         var dialog = dialogs[Engine.Random.Range(0, dialogs.Count)].GetComponent<UISpecialDialog>()!;
         dialog.Show();
         dialog.SetIcon(sprite);
@@ -65,24 +66,24 @@ public sealed partial class SpecialLevelController
     /// <summary>The offer is accepted: the offered special level is played.</summary>
     public void LoadSpecialLevelEvent()
     {
-        if (!UISpecialLevel.IsBackSpecialLevel)
+        if (!Session.Special.StartedFromPicker)
         {
             ResetLevelAdd();
         }
 
-        var mainUI = UIManager.Instance.mainUI;
+        var mainUI = Session.Screens.mainUI;
         mainUI.isBGGetClose = true;
         mainUI.OnNextLevelButtonPressed(SpecialLevelList[currentSpecialLevel]);
-        SpeLevelDis[currentSpecialLevel]._isUnlock = 1;
-        TempCurrentLevelID = currentSpecialLevel;
+        Session.Special.Records[currentSpecialLevel]._isUnlock = 1;
+        Session.Special.PlayingKey = currentSpecialLevel;
         currentSpecialLevel = DiGui(currentSpecialLevel + 1);
     }
 
     /// <summary>The offer is declined, or a special level was won: the pointer moves on.</summary>
     public void HideSpecialLevel()
     {
-        IsSpecialLevel = false;
-        if (!UISpecialLevel.IsBackSpecialLevel)
+        Session.Special.InSpecialLevel = false;
+        if (!Session.Special.StartedFromPicker)
         {
             ResetLevelAdd();
         }
@@ -93,30 +94,30 @@ public sealed partial class SpecialLevelController
     /// <summary>Plays the special level at catalogue index <paramref name="id"/>, chosen in the picker, and closes the picker.</summary>
     public void LoadSpecialLevel(int id)
     {
-        GameControl.Instance.isStartGame = true;
-        IsSpecialLevel = true;
-        var mainUI = UIManager.Instance.mainUI;
+        Session.LevelController.isStartGame = true;
+        Session.Special.InSpecialLevel = true;
+        var mainUI = Session.Screens.mainUI;
         mainUI.isBGGetClose = true;
         mainUI.OnNextLevelButtonPressed(id);
-        foreach (var (key, record) in SpeLevelDis)
+        foreach (var (key, record) in Session.Special.Records)
         {
             if (record._level == id)
             {
                 record._isUnlock = 1;
-                TempCurrentLevelID = key;
+                Session.Special.PlayingKey = key;
             }
         }
 
-        Common.Instance.CloseSpecialLevel();
+        Session.Navigation.CloseSpecialLevel();
     }
 
     // The picture under the main paper's centre marker, as every level's paper carries it.
     private static Sprite? FindChild(PaperFold level) => level.paperTemplate is PaperTemplate paper ? paper.MainPaper.Picture : null;
 
-    private static void ResetLevelAdd()
+    private void ResetLevelAdd()
     {
-        LevelAdd = 0;
-        Game.userData.LevelAdd = LevelAdd;
-        Game.Save();
+        Session.Special.WinsSinceOffer = 0;
+        Session.Record.SetWinsSinceOffer(0);
+        Session.RequestSave();
     }
 }

@@ -10,25 +10,10 @@ namespace Crease.Game.Special;
 /// entries that are not normal levels. Its scene-configured values steer start-up and the
 /// offers between levels; the offers and starts are in the other part of this class.
 /// </summary>
-public sealed partial class SpecialLevelController : Component
+public sealed partial class SpecialLevelController : GameComponent
 {
     /// <summary>Where stored special-level lines that could not be decoded are kept, so nothing is lost.</summary>
-    public const string UnreadableLinesName = Game.DataName + ".specialLevelData.unreadable";
-
-    /// <summary>The live records by <c>_id</c>; the one copy every screen edits, written into the record on every save.</summary>
-    public static Dictionary<int, SpecialLevelData> SpeLevelDis = new();
-
-    /// <summary>A special level is being offered or played.</summary>
-    public static bool IsSpecialLevel;
-
-    /// <summary>Counted normal wins since the last offer; mirrored in the record's <c>LevelAdd</c>.</summary>
-    public static int LevelAdd = 1;
-
-    /// <summary>No locked special level is left; stays set for the rest of the run.</summary>
-    public static bool IsEnd;
-
-    /// <summary>Key of the special level being played, -1 for none.</summary>
-    public static int TempCurrentLevelID = -1;
+    public const string UnreadableLinesName = PlayerRecord.DataName + ".specialLevelData.unreadable";
 
     /// <summary>When set, every launch starts from the default player record.</summary>
     public bool IsInit;
@@ -65,15 +50,6 @@ public sealed partial class SpecialLevelController : Component
 
     private List<int> ShieldLevelList = new();
 
-    static SpecialLevelController() => RunReset.Register(static () =>
-    {
-        SpeLevelDis = new Dictionary<int, SpecialLevelData>();
-        IsSpecialLevel = false;
-        LevelAdd = 1;
-        IsEnd = false;
-        TempCurrentLevelID = -1;
-    });
-
     /// <summary>The catalogue index of every record, in record order.</summary>
     public IReadOnlyList<int> GetSpecialLevel => SpecialLevelList;
 
@@ -94,20 +70,20 @@ public sealed partial class SpecialLevelController : Component
     /// </summary>
     public void InitSpecialLevelData()
     {
-        var record = Game.userData;
-        SpeLevelDis.Clear();
-        if (record.specialLevelData.Count == 0)
+        var record = Session.Record;
+        Session.Special.Records.Clear();
+        if (record.SpecialLevelLines.Count == 0)
         {
-            SpeLevelDis = HelpClass.Instance.LoadSpecialLevelData(_specialLevelData);
+            Session.Special.Records = HelpClass.LoadSpecialLevelData(_specialLevelData);
         }
         else
         {
-            SpeLevelDis = DecodeStored(record);
-            LevelAdd = record.LevelAdd;
+            Session.Special.Records = DecodeStored(record);
+            Session.Special.WinsSinceOffer = record.WinsSinceOffer;
         }
 
         SpecialLevelList.Clear();
-        foreach (var entry in SpeLevelDis.Values)
+        foreach (var entry in Session.Special.Records.Values)
         {
             SpecialLevelList.Add(entry._level);
         }
@@ -129,7 +105,7 @@ public sealed partial class SpecialLevelController : Component
 
     /// <summary>
     /// The key of the first locked record at or after <paramref name="index"/>, wrapping to 0;
-    /// when none is locked, sets <see cref="IsEnd"/> and returns 0.
+    /// when none is locked, sets <see cref="Session.Special.NoneLeftLocked"/> and returns 0.
     /// </summary>
     public int DiGui(int index)
     {
@@ -137,12 +113,12 @@ public sealed partial class SpecialLevelController : Component
         {
             if (IsLevelNull())
             {
-                IsEnd = true;
+                Session.Special.NoneLeftLocked = true;
                 return 0;
             }
 
-            var key = index < SpeLevelDis.Count ? index : 0;
-            if (SpeLevelDis[key]._isUnlock != 1)
+            var key = index < Session.Special.Records.Count ? index : 0;
+            if (Session.Special.Records[key]._isUnlock != 1)
             {
                 return key;
             }
@@ -154,7 +130,7 @@ public sealed partial class SpecialLevelController : Component
     /// <summary>True when no record is locked, also when there are no records.</summary>
     public bool IsLevelNull()
     {
-        foreach (var entry in SpeLevelDis.Values)
+        foreach (var entry in Session.Special.Records.Values)
         {
             if (entry._isUnlock != 1)
             {
@@ -191,18 +167,18 @@ public sealed partial class SpecialLevelController : Component
     /// takes their place in the record too, so the next start reads it without complaint and
     /// the next save writes it.
     /// </summary>
-    private Dictionary<int, SpecialLevelData> DecodeStored(UserData record)
+    private Dictionary<int, SpecialLevelData> DecodeStored(PlayerRecord record)
     {
         try
         {
-            return HelpClass.Instance.LoadSpecialLevelData(record.specialLevelData);
+            return HelpClass.LoadSpecialLevelData(record.SpecialLevelLines);
         }
         catch (Exception e) when (e is IndexOutOfRangeException or FormatException or OverflowException or ArgumentException)
         {
-            Game.Engine.Prefs.SetString(UnreadableLinesName, string.Join("\n", record.specialLevelData));
+            Engine.Prefs.SetString(UnreadableLinesName, string.Join("\n", record.SpecialLevelLines));
             Log.Warning($"stored special levels are unreadable ({e.Message}); starting from the built-in table, the lines are kept under \"{UnreadableLinesName}\"");
-            var defaults = HelpClass.Instance.LoadSpecialLevelData(_specialLevelData);
-            record.specialLevelData = HelpClass.Instance.SaveSpecialLevelData(defaults);
+            var defaults = HelpClass.LoadSpecialLevelData(_specialLevelData);
+            record.SetSpecialLevelLines(HelpClass.SaveSpecialLevelData(defaults));
             return defaults;
         }
     }

@@ -1,3 +1,4 @@
+using Crease.Game.Core;
 using Crease.Platform.Interface;
 using Crease.Platform.Scenes;
 

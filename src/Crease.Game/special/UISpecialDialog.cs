@@ -1,3 +1,4 @@
+using Crease.Game.Core;
 using Crease.Game.Services;
 using Crease.Platform.Interface;
 using Crease.Platform.Rendering;
@@ -6,7 +7,7 @@ using Crease.Platform.Scenes;
 namespace Crease.Game.Special;
 
 /// <summary>One offer dialog: the special level's picture, a play button that asks for a rewarded video and a close button.</summary>
-public sealed class UISpecialDialog : Component
+public sealed class UISpecialDialog : GameComponent
 {
     public const string StartLine = "特殊关卡回调";
 
@@ -40,12 +41,12 @@ public sealed class UISpecialDialog : Component
     public void StartGame()
     {
         Log.Info(StartLine);
-        HostBridge.Instance.ShowVideoAd(() =>
+        Session.Host.ShowVideoAd(() =>
         {
             showcall?.Invoke();
             Hide();
         });
-        EventTracker.Instance.Track("Video", null);
+        Session.Tracker.Track("Video", null);
     }
 
     public void Close()

@@ -18,17 +18,15 @@ public sealed partial class UISpecialLevel
     /// <summary>Buys <paramref name="data"/> with coins when the player has enough.</summary>
     public bool IsUnlockMoney(SpecialLevelData data)
     {
-        var user = Game.userData;
-        if (user.money < data._count)
+        if (!Session.Record.TrySpendCoins(data._count))
         {
             data._isUnlockCount = 0;
             return false;
         }
 
         data._isUnlockCount = data._count;
-        user.money -= data._count;
         data._isUnlock = 1;
-        Game.Save();
+        Session.RequestSave();
         ShowMoney();
         return true;
     }
@@ -38,7 +36,7 @@ public sealed partial class UISpecialLevel
     {
         if (data._isUnlockCount == data._count)
         {
-            Game.Save();
+            Session.RequestSave();
             return true;
         }
 
@@ -51,12 +49,12 @@ public sealed partial class UISpecialLevel
         if (data._isUnlockCount + 1 == data._count)
         {
             data._isUnlock = 1;
-            Game.Save();
+            Session.RequestSave();
             return true;
         }
 
         data._isUnlockCount++;
-        Game.Save();
+        Session.RequestSave();
         return false;
     }
 
@@ -136,8 +134,8 @@ public sealed partial class UISpecialLevel
 
     private void UnlockByVideo(int i, int key, IconDada entry, SpecialLevelData record)
     {
-        HostBridge.Instance.ShowVideoAd(() => OnVideoWatched(i, key, entry, record));
-        EventTracker.Instance.Track("Video", null);
+        Session.Host.ShowVideoAd(() => OnVideoWatched(i, key, entry, record));
+        Session.Tracker.Track("Video", null);
     }
 
     private void OnVideoWatched(int i, int key, IconDada entry, SpecialLevelData record)
@@ -171,7 +169,7 @@ public sealed partial class UISpecialLevel
 
     private void Play(IconDada entry)
     {
-        IsBackSpecialLevel = true;
-        Game.specialLevelController.LoadSpecialLevel(entry._id);
+        Session.Special.StartedFromPicker = true;
+        Session.SpecialLevels.LoadSpecialLevel(entry._id);
     }
 }

@@ -14,7 +14,7 @@ namespace Crease.Game.Special;
 /// coins or rewarded videos and played from here. Swipes turn the pages; the slots and the
 /// unlocks are in the other part of this class.
 /// </summary>
-public sealed partial class UISpecialLevel : Component, IDragHandler
+public sealed partial class UISpecialLevel : GameComponent, IDragHandler
 {
     /// <summary>Screen pixels the pointer must move, across or up and down, before a press counts as a swipe.</summary>
     public const float SwipeThreshold = 20f;
@@ -62,8 +62,6 @@ public sealed partial class UISpecialLevel : Component, IDragHandler
 
     private readonly List<Image> dots = new();
 
-    static UISpecialLevel() => RunReset.Register(static () => IsBackSpecialLevel = false);
-
     public void Show() => Owner.SetActive(true);
 
     public void Hide() => Owner.SetActive(false);
@@ -74,8 +72,8 @@ public sealed partial class UISpecialLevel : Component, IDragHandler
         ShowMoney();
         groupCount = LevelGroup.ChildCount;
         IconList.Clear();
-        var controller = Game.specialLevelController;
-        foreach (var record in SpecialLevelController.SpeLevelDis.Values)
+        var controller = Session.SpecialLevels;
+        foreach (var record in Session.Special.Records.Values)
         {
             IconList.Add(new IconDada { _id = record._level, _sprite = controller.LoadSpecialLevelImg(record._level) });
         }
@@ -98,7 +96,7 @@ public sealed partial class UISpecialLevel : Component, IDragHandler
     /// <summary>Fills the slots with the records of page <see cref="CurrentIndex"/>.</summary>
     public void SetIcon()
     {
-        var page = HelpClass.Instance.GetPage(IconList, groupCount, CurrentIndex);
+        var page = HelpClass.GetPage(IconList, groupCount, CurrentIndex);
         for (var i = 0; i < groupCount; i++)
         {
             var slot = LevelGroup.GetChild(i);
@@ -112,7 +110,7 @@ public sealed partial class UISpecialLevel : Component, IDragHandler
 
             var entry = page[i];
             var key = i + CurrentIndex * groupCount;
-            var record = SpecialLevelController.SpeLevelDis[key];
+            var record = Session.Special.Records[key];
             var picture = ImageOf(slot, Picture);
             picture.Sprite = entry._sprite;
             picture.Enabled = entry._sprite is not null;
@@ -206,7 +204,7 @@ public sealed partial class UISpecialLevel : Component, IDragHandler
 
     protected override void Awake()
     {
-        IsBackSpecialLevel = false;
+        Session.Special.StartedFromPicker = false;
         ShowMoney();
         Back.OnClick.AddListener(OnBack);
     }
@@ -235,9 +233,9 @@ public sealed partial class UISpecialLevel : Component, IDragHandler
         }
     }
 
-    private void ShowMoney() => text_money.Value = Game.userData.money.ToString(CultureInfo.InvariantCulture);
+    private void ShowMoney() => text_money.Value = Session.Record.Coins.ToString(CultureInfo.InvariantCulture);
 
-    private void OnBack() => Common.Instance.CloseSpecialLevel();
+    private void OnBack() => Session.Navigation.CloseSpecialLevel();
 
     private void TurnTo(int page, string direction)
     {

@@ -2,6 +2,7 @@ using System.Collections;
 using Crease.Game.Core;
 using Crease.Platform.Audio;
 using Crease.Platform.Content;
+using Crease.Platform.Scenes;
 using Crease.Platform.Sequences;
 
 namespace Crease.Game.Ui;
@@ -10,9 +11,9 @@ namespace Crease.Game.Ui;
 /// Plays the game's sounds by clip position: the looping music from the first frame on, and
 /// effects that gameplay asks for. Every effect is a one-shot on the one effect source, so
 /// effects overlap and the source list never grows past one. Reached through
-/// <see cref="MonoSingleton{T}.Instance"/>.
+/// the session.
 /// </summary>
-public sealed class AudioManager : MonoSingleton<AudioManager>
+public sealed class AudioManager : Component
 {
     public const int MusicClip = 4;
     public const string RangeError = "Clip Index Out of Range";
@@ -52,8 +53,6 @@ public sealed class AudioManager : MonoSingleton<AudioManager>
         StartSequence(ResetClip(number));
     }
 
-    public override IEnumerator StartUp() => throw new NotImplementedException();
-
     /// <summary>The position of the first effect source with an empty clip slot, or -1.</summary>
     internal int isAudioSourceEnough()
     {
@@ -77,9 +76,7 @@ public sealed class AudioManager : MonoSingleton<AudioManager>
     }
 
     /// <summary>
-    /// Loads the clips. Replaces the base's creation step on purpose: the manager is registered
-    /// only when <see cref="MonoSingleton{T}.Instance"/> looks it up. Broken sound content
-    /// leaves the game silent rather than ending the run.
+    /// Loads the clips. Broken sound content leaves the game silent rather than ending the run.
     /// </summary>
     protected override void Awake()
     {

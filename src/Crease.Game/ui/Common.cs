@@ -1,3 +1,4 @@
+using Crease.Game.Core;
 using Crease.Game.Play;
 using Crease.Game.Special;
 using Crease.Platform.Scenes;
@@ -8,36 +9,30 @@ namespace Crease.Game.Ui;
 /// Navigation: the only place where screens switch. Each operation also resets the mode flags
 /// that tell which mode the game is in, and nearly every one first saves the player record.
 /// </summary>
-public sealed class Common : Component
+public sealed class Common : GameComponent
 {
-    public static Common? mInstance;
+    private UIManager Screens => Session.Screens;
 
-    static Common() => Core.RunReset.Register(static () => mInstance = null);
-
-    public static Common Instance => mInstance ?? throw new InvalidOperationException("The scene has no Common component.");
-
-    private static UIManager Screens => UIManager.Instance;
-
-    private static GameControl Control => GameControl.Instance;
+    private GameControl Control => Session.LevelController;
 
     public void OpenBG()
     {
-        Game.Save();
+        Session.RequestSave();
         Screens._mainBg.Owner.SetActive(true);
     }
 
     public void CloseBG()
     {
-        Game.Save();
+        Session.RequestSave();
         Screens._mainBg.Owner.SetActive(false);
     }
 
     public void OpenUImain()
     {
         OpenBG();
-        Game.Save();
+        Session.RequestSave();
         ClearSpecialLevelState();
-        SpecialLevelController.IsSpecialLevel = false;
+        Session.Special.InSpecialLevel = false;
         Control.isStartGame = false;
         var editor = Screens.UI_DIY._divmain;
         editor.isBGfill = false;
@@ -47,7 +42,7 @@ public sealed class Common : Component
 
     public void CloseUImain()
     {
-        Game.Save();
+        Session.RequestSave();
         CloseBG();
         ClearSpecialLevelState();
         Screens.UI_main.Hide();
@@ -56,12 +51,12 @@ public sealed class Common : Component
     /// <summary>Replays the current normal level from its start; the hint starts by itself only on the very first level.</summary>
     public void ResetLoadLevel()
     {
-        Game.Save();
+        Session.RequestSave();
         ClearSpecialLevelState();
         var control = Control;
         StartSequence(control.ResetLoadLevel());
         control.fingerTip.Transform.Position = control.fingDefaultPosition;
-        if (Game.model.level == 0 && Game.model.gameLoop == 0)
+        if (Session.Record.Level == 0 && Session.Record.Loop == 0)
         {
             StartSequence(control.ShowTips());
         }
@@ -69,14 +64,14 @@ public sealed class Common : Component
 
     public void OpenUIAchievement()
     {
-        Game.Save();
+        Session.RequestSave();
         Screens.mainUI.OnCollectionButtonPressed();
         CloseUImain();
     }
 
     public void CloseUIAchievement()
     {
-        Game.Save();
+        Session.RequestSave();
         if (!Control.isStartGame)
         {
             OpenUImain();
@@ -92,7 +87,7 @@ public sealed class Common : Component
 
     public void OpenSpecialLevel()
     {
-        Game.Save();
+        Session.RequestSave();
         CloseUImain();
         OpenBG();
         ClearSpecialLevelState();
@@ -102,11 +97,11 @@ public sealed class Common : Component
     /// <summary>Closes the picker into the level chosen in it, or otherwise home.</summary>
     public void CloseSpecialLevel()
     {
-        Game.Save();
+        Session.RequestSave();
         Screens.UI_SpecialLevel.Hide();
         Log.Info("关闭特殊关卡");
         CloseBG();
-        if (!(UISpecialLevel.IsBackSpecialLevel && Control.isStartGame))
+        if (!(Session.Special.StartedFromPicker && Control.isStartGame))
         {
             OpenUImain();
         }
@@ -114,7 +109,7 @@ public sealed class Common : Component
 
     public void OpenBgUnlock()
     {
-        Game.Save();
+        Session.RequestSave();
         CloseUImain();
         Screens.bgUI.BGUIbg.Owner.SetActive(true);
         Screens.bgUI.OnBGSelectButtonPressed();
@@ -122,7 +117,7 @@ public sealed class Common : Component
 
     public void CloseBgUnlock()
     {
-        Game.Save();
+        Session.RequestSave();
         if (!Control.isStartGame)
         {
             OpenUImain();
@@ -132,7 +127,7 @@ public sealed class Common : Component
     /// <summary>Into the workshop: the entry screen over the editor.</summary>
     public void OpenInDIV()
     {
-        Game.Save();
+        Session.RequestSave();
         CloseUImain();
         OpenBG();
         Screens.UI_DIY.Show();
@@ -141,7 +136,7 @@ public sealed class Common : Component
 
     public void CloseInDIV()
     {
-        Game.Save();
+        Session.RequestSave();
         Screens.UI_DIY.Hide();
         OpenUImain();
     }
@@ -149,40 +144,38 @@ public sealed class Common : Component
     /// <summary>The entry screen's start: the editor stays in use over the backdrop.</summary>
     public void OpenDIVmain()
     {
-        Game.Save();
+        Session.RequestSave();
         Screens.UI_DIY.Hide();
         OpenBG();
     }
 
     public void OpenNotUnlockSettlement()
     {
-        Game.Save();
+        Session.RequestSave();
         Screens.SettlementDialogs[0].SetActive(true);
     }
 
     public void CloseNotUnlockSettlement()
     {
-        Game.Save();
+        Session.RequestSave();
         Screens.SettlementDialogs[0].SetActive(false);
     }
 
     public void OpenUnlockSettlement()
     {
-        Game.Save();
+        Session.RequestSave();
         Screens.SettlementDialogs[1].SetActive(true);
     }
 
     public void CloseUnlockSettlement()
     {
-        Game.Save();
+        Session.RequestSave();
         Screens.SettlementDialogs[1].SetActive(false);
     }
 
-    protected override void Awake() => mInstance ??= this;
-
-    private static void ClearSpecialLevelState()
+    private void ClearSpecialLevelState()
     {
-        SpecialLevelController.TempCurrentLevelID = -1;
-        UISpecialLevel.IsBackSpecialLevel = false;
+        Session.Special.PlayingKey = -1;
+        Session.Special.StartedFromPicker = false;
     }
 }

@@ -1,18 +1,18 @@
-using Crease.Game.Services;
+using Crease.Game.Core;
 
 namespace Crease.Game.Ui;
 
 /// <summary>What both start buttons do first: report the start, clock the level and, on the run's first start, begin recording.</summary>
 public static class GameStartReport
 {
-    public static void Report(float realTimeSinceStartup)
+    public static void Report(GameSession session, float realTimeSinceStartup)
     {
-        EventTracker.Instance.Track("GameStart", null);
-        Game.gameLevelTime = realTimeSinceStartup;
-        if (Game.isFirstOpenGame)
+        session.Tracker.Track("GameStart", null);
+        session.Play.LevelStartTime = realTimeSinceStartup;
+        if (session.Play.NoLevelStartedYet)
         {
-            HostBridge.Instance.StartRecord();
-            Game.isFirstOpenGame = false;
+            session.Host.StartRecord();
+            session.Play.NoLevelStartedYet = false;
         }
     }
 }

@@ -1,3 +1,4 @@
+using Crease.Game.Core;
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
@@ -17,7 +18,7 @@ namespace Crease.Game.Ui;
 /// The in-level HUD: the caption, the launcher overlay and the fade masks, the background
 /// progress area, the victory presentation and the handlers of the level's buttons.
 /// </summary>
-public sealed class MainUI : Component
+public sealed class MainUI : GameComponent
 {
     public const string SpecialCaption = "特殊关卡";
     public const string LevelCaption = "关卡 ";
@@ -62,19 +63,19 @@ public sealed class MainUI : Component
 
     /// <summary>"特殊关卡" while a special level is played, otherwise "关卡 " and the level counted from 1.</summary>
     public void UpdateLevelText() =>
-        levelText.Value = SpecialLevelController.IsSpecialLevel
+        levelText.Value = Session.Special.InSpecialLevel
             ? SpecialCaption
-            : LevelCaption + (Game.userData.level + 1).ToString(CultureInfo.InvariantCulture);
+            : LevelCaption + (Session.Record.Level + 1).ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Removes the victory presentation and the settlement dialogs, and rebuilds the progress area.</summary>
     public void CloseVictory()
     {
         victoryRun++;
-        UIManager.Instance.bgUI.AdjustBGImage();
+        Session.Screens.bgUI.AdjustBGImage();
         resultEffect.SetActive(false);
         nextLevelUI.SetActive(false);
-        Common.Instance.CloseUnlockSettlement();
-        Common.Instance.CloseNotUnlockSettlement();
+        Session.Navigation.CloseUnlockSettlement();
+        Session.Navigation.CloseNotUnlockSettlement();
         AdjustBGUIAll();
         AdjustBGProgressUI();
         advancing = false;
@@ -86,7 +87,7 @@ public sealed class MainUI : Component
         var bar = BGProgressBar.Owner;
         for (var i = 1; i < bar.ChildCount; i++)
         {
-            bar.GetChild(i).GetComponent<Image>()!.Color = i <= Game.model.currentBGLock ? DoneColor : PendingColor;
+            bar.GetChild(i).GetComponent<Image>()!.Color = i <= Session.Record.BackgroundProgress ? DoneColor : PendingColor;
         }
     }
 
@@ -96,7 +97,7 @@ public sealed class MainUI : Component
         var backgrounds = bgData.data;
         var bar = BGProgressBar.Owner;
         var layout = bar.GetComponent<HorizontalLayoutGroup>()!;
-        var locked = Game.currentLockBG;
+        var locked = Session.Play.EarningBackground;
         if (locked == -1)
         {
             BGImages[0].Sprite = backgrounds[^2].icon;
@@ -144,25 +145,25 @@ public sealed class MainUI : Component
     /// <summary>The launcher's start: a black fade, the level takes taps, and the launcher is gone.</summary>
     public void OnStartButtonPressed()
     {
-        GameStartReport.Report(Time.RealTimeSinceStartup);
+        GameStartReport.Report(Session, Time.RealTimeSinceStartup);
 
         StartSequence(WaitForGameStart());
     }
 
     public void OnTipsButtonPressed()
     {
-        if (Game.isTiping || Game.isGameClear)
+        if (Session.Play.HintShowing || Session.Play.LevelCleared)
         {
             return;
         }
 
-        HostBridge.Instance.ShowVideoAd(ShowTip);
-        EventTracker.Instance.Track("Video", null);
-        EventTracker.Instance.Track("Video_Help_Level_ID", Game.model.level.ToString(CultureInfo.InvariantCulture));
+        Session.Host.ShowVideoAd(ShowTip);
+        Session.Tracker.Track("Video", null);
+        Session.Tracker.Track("Video_Help_Level_ID", Session.Record.Level.ToString(CultureInfo.InvariantCulture));
     }
 
     /// <summary>The hint video's reward: the finger shows the way.</summary>
-    public void ShowTip() => StartSequence(GameControl.Instance.ShowTips());
+    public void ShowTip() => StartSequence(Session.LevelController.ShowTips());
 
     /// <summary>Leads on to the next normal level.</summary>
     public void OnNextLevelButtonPressed()
@@ -174,20 +175,20 @@ public sealed class MainUI : Component
 
         advancing = true;
         isEndRecord = true;
-        StartSequence(GameControl.Instance.NextLevet());
+        StartSequence(Session.LevelController.NextLevet());
     }
 
     /// <summary>Plays catalogue entry <paramref name="id"/>, a special level.</summary>
     public void OnNextLevelButtonPressed(int id)
     {
         isEndRecord = true;
-        StartSequence(GameControl.Instance.LoadSpeciaLevel(id));
+        StartSequence(Session.LevelController.LoadSpeciaLevel(id));
     }
 
     public void OnShareButtonPressed()
     {
         isEndRecord = true;
-        HostBridge.Instance.Share(OnShareSucceed);
+        Session.Host.Share(OnShareSucceed);
     }
 
     public void OnShareUIButtonPressed()
@@ -195,7 +196,7 @@ public sealed class MainUI : Component
         isEndRecord = true;
         shareUI.SetActive(false);
         shareMaskPanel.Owner.SetActive(false);
-        HostBridge.Instance.Share(OnShareSucceed);
+        Session.Host.Share(OnShareSucceed);
     }
 
     public void OnShareSucceed()
@@ -204,9 +205,9 @@ public sealed class MainUI : Component
 
     public void OnShareCancelButtonPressed() => StartSequence(ShareUIClose());
 
-    public void OnBGSelectButtonPressed() => UIManager.Instance.bgUI.OnBGSelectButtonPressed();
+    public void OnBGSelectButtonPressed() => Session.Screens.bgUI.OnBGSelectButtonPressed();
 
-    public void OnCollectionButtonPressed() => UIManager.Instance.collectionUI.OpenCollectionUI();
+    public void OnCollectionButtonPressed() => Session.Screens.collectionUI.OpenCollectionUI();
 
     /// <summary>
     /// Presents a win: the earned-background popup first when a background was earned, then a
@@ -216,12 +217,12 @@ public sealed class MainUI : Component
     public IEnumerator ShowVictory(bool isUnlockBG, SceneObject pattern)
     {
         var run = victoryRun;
-        HostBridge.Instance.ShowInterAd(true);
+        Session.Host.ShowInterAd(true);
         resultEffect.SetActive(true);
         if (isUnlockBG)
         {
             isBGGetClose = false;
-            UIManager.Instance.bgUI.ShowGetBGUI();
+            Session.Screens.bgUI.ShowGetBGUI();
             yield return new WaitUntil(() => isBGGetClose);
             if (run != victoryRun)
             {
@@ -230,7 +231,7 @@ public sealed class MainUI : Component
         }
 
         FlyCopyOf(pattern);
-        if (Game.levelPass % 3 == 0)
+        if (Session.Play.LevelsPassed % 3 == 0)
         {
             if (!isUnlockBG)
             {
@@ -241,8 +242,8 @@ public sealed class MainUI : Component
                 }
             }
 
-            StartSequence(ScreenShot.ScreenShoot(screenShotImage));
-            screenShotImage.Transform.Position = Vector3.Zero - GameControl.Instance.grayPattern.Transform.Position;
+            StartSequence(ScreenShot.ScreenShoot(screenShotImage, Engine.ScreenCapture));
+            screenShotImage.Transform.Position = Vector3.Zero - Session.LevelController.grayPattern.Transform.Position;
         }
 
         nextLevelUI.Transform.LocalScale = Vector3.Zero;
@@ -256,7 +257,7 @@ public sealed class MainUI : Component
     public IEnumerator EndRecord()
     {
         yield return new WaitUntil(() => isEndRecord);
-        HostBridge.Instance.EndRecord();
+        Session.Host.EndRecord();
     }
 
     /// <summary>Pops the share-success note in and out; nothing starts it.</summary>
@@ -283,8 +284,8 @@ public sealed class MainUI : Component
         shareUI.SetActive(false);
         btn_ToMain.OnClick.AddListener(() =>
         {
-            Common.Instance.ResetLoadLevel();
-            Common.Instance.OpenUImain();
+            Session.Navigation.ResetLoadLevel();
+            Session.Navigation.OpenUImain();
         });
         AdjustBGUIAll();
     }
@@ -300,7 +301,7 @@ public sealed class MainUI : Component
         startButton.Interactable = false;
         Engine.Tweens.Color(maskPanel, Color.Black, 0.3f).SetEase(Ease.InOutSine);
         yield return new WaitSeconds(0.4f);
-        GameControl.Instance.isOperational = true;
+        Session.LevelController.isOperational = true;
         Engine.Tweens.Color(maskPanel, Color.Clear, 0.3f).SetEase(Ease.InOutSine);
         lancherUI.SetActive(false);
         startButton.Interactable = true;
@@ -341,27 +342,27 @@ public sealed class MainUI : Component
     /// The coin dialog for a normal win or a special level's first win, the plain one for a
     /// replay from the picker, else none; true when a dialog opened.
     /// </summary>
-    private static bool OpenSettlement()
+    private bool OpenSettlement()
     {
-        var id = SpecialLevelController.TempCurrentLevelID;
-        SpecialLevelController.TempCurrentLevelID = -1;
+        var id = Session.Special.PlayingKey;
+        Session.Special.PlayingKey = -1;
         if (id == -1)
         {
-            Common.Instance.OpenNotUnlockSettlement();
+            Session.Navigation.OpenNotUnlockSettlement();
             return true;
         }
 
-        var record = SpecialLevelController.SpeLevelDis[id];
+        var record = Session.Special.Records[id];
         if (record._isGame == 0)
         {
             record._isGame = 1;
-            Common.Instance.OpenNotUnlockSettlement();
+            Session.Navigation.OpenNotUnlockSettlement();
             return true;
         }
 
-        if (record._isGame == 1 && UISpecialLevel.IsBackSpecialLevel)
+        if (record._isGame == 1 && Session.Special.StartedFromPicker)
         {
-            Common.Instance.OpenUnlockSettlement();
+            Session.Navigation.OpenUnlockSettlement();
             return true;
         }
 

@@ -1,3 +1,4 @@
+using Crease.Game.Core;
 using System.Numerics;
 using Crease.Platform.Scenes;
 

@@ -8,7 +8,7 @@ using Crease.Platform.Scenes;
 namespace Crease.Game.Ui;
 
 /// <summary>The screen registry: one reference to each screen, set by the authored scene and never written by code.</summary>
-public sealed class UIManager : MonoSingleton<UIManager>
+public sealed class UIManager : Component
 {
     /// <summary>The in-level HUD.</summary>
     public MainUI mainUI = null!;
@@ -39,5 +39,4 @@ public sealed class UIManager : MonoSingleton<UIManager>
     /// <summary>The workshop's entry screen; its <c>_divmain</c> is the editor.</summary>
     public UIStartDIY UI_DIY = null!;
 
-    public override IEnumerator StartUp() => throw new NotImplementedException();
 }

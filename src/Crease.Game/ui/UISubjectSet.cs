@@ -1,3 +1,4 @@
+using Crease.Game.Core;
 using Crease.Game.Services;
 using Crease.Platform.Interface;
 using Crease.Platform.Scenes;
@@ -5,7 +6,7 @@ using Crease.Platform.Scenes;
 namespace Crease.Game.Ui;
 
 /// <summary>The subject-set panel: back, and an expedite button that returns home after a rewarded video.</summary>
-public sealed class UISubjectSet : Component
+public sealed class UISubjectSet : GameComponent
 {
     public Button btn_Back = null!;
     public Button btn_Expedite = null!;
@@ -17,18 +18,18 @@ public sealed class UISubjectSet : Component
     public void Back()
     {
         Log.Info("返回");
-        Common.Instance.OpenUImain();
+        Session.Navigation.OpenUImain();
         Hide();
     }
 
     public void Expedite()
     {
-        HostBridge.Instance.ShowVideoAd(() =>
+        Session.Host.ShowVideoAd(() =>
         {
-            Common.Instance.OpenUImain();
+            Session.Navigation.OpenUImain();
             Hide();
         });
-        EventTracker.Instance.Track("Video", null);
+        Session.Tracker.Track("Video", null);
     }
 
     protected override void Awake()

@@ -1,3 +1,4 @@
+using Crease.Game.Core;
 using System.Collections;
 using System.Globalization;
 using Crease.Game.Play;
@@ -9,7 +10,7 @@ using Crease.Platform.Sequences;
 namespace Crease.Game.Ui;
 
 /// <summary>The home screen: the coin balance and the entries to play and to every other screen.</summary>
-public sealed class UImain : Component
+public sealed class UImain : GameComponent
 {
     public Button btn_StartGame = null!;
     public Button btn_SpecialLevel = null!;
@@ -40,7 +41,7 @@ public sealed class UImain : Component
         }
 
         Log.Info("按下了开始");
-        GameStartReport.Report(Time.RealTimeSinceStartup);
+        GameStartReport.Report(Session, Time.RealTimeSinceStartup);
 
         StartSequence(WaitForGameStart());
     }
@@ -49,37 +50,37 @@ public sealed class UImain : Component
     public IEnumerator WaitForGameStart()
     {
         starting = true;
-        Common.Instance.ResetLoadLevel();
+        Session.Navigation.ResetLoadLevel();
         yield return new WaitSeconds(0.1f);
-        GameControl.Instance.isStartGame = true;
+        Session.LevelController.isStartGame = true;
         starting = false;
-        Common.Instance.CloseUImain();
+        Session.Navigation.CloseUImain();
     }
 
     public void StartSpecialLevel()
     {
         Log.Info("打开特殊关卡选择界面");
-        Common.Instance.OpenSpecialLevel();
+        Session.Navigation.OpenSpecialLevel();
     }
 
-    public void SubjectSet() => Common.Instance.OpenSubjectSet();
+    public void SubjectSet() => Session.Navigation.OpenSubjectSet();
 
     public void DIY()
     {
         Log.Info("打开DIY界面");
-        Common.Instance.OpenInDIV();
+        Session.Navigation.OpenInDIV();
     }
 
     public void Achievement()
     {
-        Common.Instance.OpenUIAchievement();
+        Session.Navigation.OpenUIAchievement();
         Log.Info("打开成就界面");
     }
 
     public void BgUnlock()
     {
         Log.Info("打开背景解锁界面");
-        Common.Instance.OpenBgUnlock();
+        Session.Navigation.OpenBgUnlock();
     }
 
     public void Setting() => Log.Info("打开设置");
@@ -102,12 +103,12 @@ public sealed class UImain : Component
 
     protected override void Start()
     {
-        UISpecialLevel.IsBackSpecialLevel = false;
+        Session.Special.StartedFromPicker = false;
         ShowMoney();
-        Log.Info("初始金币为：" + Game.userData.money.ToString(CultureInfo.InvariantCulture));
+        Log.Info("初始金币为：" + Session.Record.Coins.ToString(CultureInfo.InvariantCulture));
     }
 
     protected override void OnDisable() => starting = false;
 
-    private void ShowMoney() => text_money.Value = Game.userData.money.ToString(CultureInfo.InvariantCulture);
+    private void ShowMoney() => text_money.Value = Session.Record.Coins.ToString(CultureInfo.InvariantCulture);
 }

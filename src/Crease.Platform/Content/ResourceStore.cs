@@ -22,6 +22,7 @@ public sealed class ResourceStore
     private readonly ConcurrentDictionary<string, Sprite[]> folders = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, AudioClip> clips = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, SpriteManifest?> manifests = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<Type, Lazy<object>> built = new();
 
     public ResourceStore(string root) => Root = Path.GetFullPath(root);
 
@@ -35,6 +36,13 @@ public sealed class ResourceStore
 
     /// <summary>The content folder beside the program, where the build copies content/.</summary>
     public static string DefaultRoot => Path.Combine(AppContext.BaseDirectory, "content");
+
+    /// <summary>
+    /// The one <typeparamref name="T"/> made from this store's content, built by the first caller
+    /// (once, even when several threads ask at once) and shared by every later one.
+    /// </summary>
+    public T Shared<T>(Func<ResourceStore, T> build) where T : class =>
+        (T)built.GetOrAdd(typeof(T), _ => new Lazy<object>(() => build(this))).Value;
 
     public string PathOf(string name, string extension) => Path.Combine(Root, name + extension);
 

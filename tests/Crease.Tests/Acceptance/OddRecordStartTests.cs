@@ -1,5 +1,5 @@
+using Crease.Game.Core;
 using Crease.Game.Tests;
-using GameState = Crease.Game.Game;
 
 namespace Crease.Tests.Acceptance;
 
@@ -7,7 +7,6 @@ namespace Crease.Tests.Acceptance;
 /// Stored records that parse but hold values the game never writes: start-up, the home screen and
 /// the first level must still come up without an exception.
 /// </summary>
-[Collection(GameCollection.Name)]
 public sealed class OddRecordStartTests
 {
     [Theory]
@@ -46,10 +45,10 @@ public sealed class OddRecordStartTests
         using var play = new PlayRun(stored);
 
         Assert.Equal(0, play.Engine.ExceptionCount);
-        var record = GameState.userData;
-        Assert.Equal((level, selected, 70, 1), (record.level, record.currentSelectBG, record.money, record.gameLoop));
-        Assert.Equal(statuses, record.BGLockStatus);
+        var record = play.Run.Session.Record;
+        Assert.Equal((level, selected, 70, 1), (record.Level, record.SelectedBackground, record.Coins, record.Loop));
+        Assert.Equal(statuses, record.BackgroundStatuses);
         Assert.Contains(play.Run.Lines(), line => line.StartsWith("stored record ", StringComparison.Ordinal));
-        Assert.False(play.Engine.Prefs.HasKey(GameState.UnreadableDataName));
+        Assert.False(play.Engine.Prefs.HasKey(PlayerRecord.UnreadableDataName));
     }
 }

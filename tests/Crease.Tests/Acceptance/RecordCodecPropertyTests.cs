@@ -4,7 +4,6 @@ using Crease.Game.Tests;
 using Crease.Platform.Storage;
 using Crease.Tests.Support;
 using CsCheck;
-using GameState = Crease.Game.Game;
 
 namespace Crease.Tests.Acceptance;
 
@@ -13,7 +12,6 @@ namespace Crease.Tests.Acceptance;
 /// special-level and creation lines. Encoding then decoding gives back what was encoded, and no
 /// stored text makes decoding fail in a way start-up does not catch.
 /// </summary>
-[Collection(GameCollection.Name)]
 public sealed class RecordCodecPropertyTests
 {
     // Text the store must carry: anything but lone surrogates, which are not text.
@@ -109,17 +107,16 @@ public sealed class RecordCodecPropertyTests
     [Fact]
     public void Special_level_and_creation_lines_decode_to_their_fields_and_encode_back_identically()
     {
-        var help = HelpClass.Instance;
         Rows.Sample(rows =>
         {
             var special = rows.Select(row => string.Join("_", row)).ToList();
-            var records = help.LoadSpecialLevelData(special);
-            Assert.Equal(special, help.SaveSpecialLevelData(records));
+            var records = HelpClass.LoadSpecialLevelData(special);
+            Assert.Equal(special, HelpClass.SaveSpecialLevelData(records));
             Assert.All(rows, row => Assert.Equal(row[6], records[row[0]]._isUnlockCount));
 
             var creations = rows.Select(row => string.Join("_", row[..3])).ToList();
-            var made = help.LoadDivData(creations);
-            Assert.Equal(creations, help.SaveDivData(made));
+            var made = HelpClass.LoadDivData(creations);
+            Assert.Equal(creations, HelpClass.SaveDivData(made));
             Assert.All(rows, row => Assert.Equal((row[1], row[2]), (made[row[0]]._bgIndex, made[row[0]]._imgIndex)));
         });
     }
@@ -127,10 +124,9 @@ public sealed class RecordCodecPropertyTests
     [Fact]
     public void Line_decoding_fails_only_in_the_ways_start_up_catches()
     {
-        var help = HelpClass.Instance;
         LineText.List[0, 6].Sample(lines =>
         {
-            foreach (var decode in new Action[] { () => help.LoadSpecialLevelData(lines), () => help.LoadDivData(lines) })
+            foreach (var decode in new Action[] { () => HelpClass.LoadSpecialLevelData(lines), () => HelpClass.LoadDivData(lines) })
             {
                 try
                 {
@@ -169,9 +165,9 @@ public sealed class RecordCodecPropertyTests
         records.Sample(record =>
         {
             var text = JsonSerializer.Serialize(record, GameJson.Default.UserData);
-            run.Engine.Prefs.SetString(GameState.DataName, text);
-            GameState.Load();
-            Assert.Equal(text, JsonSerializer.Serialize(GameState.userData, GameJson.Default.UserData));
+            run.Engine.Prefs.SetString(PlayerRecord.DataName, text);
+            run.Session.Record.Load(backgrounds);
+            Assert.Equal(text, run.Session.Record.StoredText());
         }, threads: 1);
 
         // Texts near a record: cut short, a value swapped for another kind, or anything at all.
@@ -187,15 +183,15 @@ public sealed class RecordCodecPropertyTests
             Text);
         texts.Sample(text =>
         {
-            var before = JsonSerializer.Serialize(GameState.userData, GameJson.Default.UserData);
-            run.Engine.Prefs.SetString(GameState.DataName, text);
-            GameState.Load();
-            if (run.Engine.Prefs.GetString(GameState.UnreadableDataName, "") == text)
+            var before = run.Session.Record.StoredText();
+            run.Engine.Prefs.SetString(PlayerRecord.DataName, text);
+            run.Session.Record.Load(backgrounds);
+            if (run.Engine.Prefs.GetString(PlayerRecord.UnreadableDataName, "") == text)
             {
-                Assert.Equal(before, JsonSerializer.Serialize(GameState.userData, GameJson.Default.UserData));
+                Assert.Equal(before, run.Session.Record.StoredText());
             }
 
-            run.Engine.Prefs.DeleteKey(GameState.UnreadableDataName);
+            run.Engine.Prefs.DeleteKey(PlayerRecord.UnreadableDataName);
         }, iter: 300, threads: 1);
 
         Assert.Equal(0, run.Engine.ExceptionCount);

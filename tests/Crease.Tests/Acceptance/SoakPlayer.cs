@@ -1,3 +1,4 @@
+using Crease.Game.Core;
 using System.Globalization;
 using System.Numerics;
 using Crease.Game.Diy;
@@ -76,7 +77,7 @@ internal sealed class SoakPlayer
         Detour();
         UndoAll();
 
-        var special = SpecialLevelController.IsSpecialLevel;
+        var special = Play.Session.Special.InSpecialLevel;
         var level = Control.currentPaperData.id;
         foreach (var line in LevelSolver.FirstAcceptedOrder(Control)!)
         {
@@ -84,7 +85,7 @@ internal sealed class SoakPlayer
         }
 
         Play.Seconds(0.4f);
-        Require(Game.isGameClear, "the accepted order did not win");
+        Require(Play.Session.Play.LevelCleared, "the accepted order did not win");
         if (special)
         {
             SpecialWins++;
@@ -102,7 +103,7 @@ internal sealed class SoakPlayer
 
     private void AnswerOffer()
     {
-        var dialogs = UIManager.Instance.SpecialLevelDialogs.dialogs;
+        var dialogs = Play.Session.Screens.SpecialLevelDialogs.dialogs;
         for (var i = 0; i < dialogs.Count; i++)
         {
             if (!dialogs[i].ActiveInHierarchy)
@@ -114,7 +115,7 @@ internal sealed class SoakPlayer
             {
                 Play.Click(dialogs[i].Name + "/Buttons/btn_Play");
                 Play.Seconds(4f);
-                Require(SpecialLevelController.IsSpecialLevel, "a taken offer did not start the special level");
+                Require(Play.Session.Special.InSpecialLevel, "a taken offer did not start the special level");
                 OffersTaken++;
             }
             else
@@ -224,7 +225,7 @@ internal sealed class SoakPlayer
             Play.UntilOperational();
         }
 
-        Require(!Game.isGameClear, "an order the level does not accept won");
+        Require(!Play.Session.Play.LevelCleared, "an order the level does not accept won");
         WrongOrders++;
         Play.Seconds(3f);
         Require(Control.cutOrder.Count == 0, "the sheet did not unfold after a wrong order");
@@ -327,7 +328,7 @@ internal sealed class SoakPlayer
 
     private void AnswerBackgroundPopup()
     {
-        var screen = UIManager.Instance.bgUI;
+        var screen = Play.Session.Screens.bgUI;
         if (!screen.BGGetUI.ActiveInHierarchy)
         {
             return;
@@ -374,7 +375,7 @@ internal sealed class SoakPlayer
             NextButtonWins++;
         }
 
-        Require(!Game.isGameClear && Control.isOperational, "the next level does not take taps");
+        Require(!Play.Session.Play.LevelCleared && Control.isOperational, "the next level does not take taps");
     }
 
     private static void Require(bool condition, string message)

@@ -15,7 +15,7 @@ namespace Crease.Game.Tests;
 /// logs an error, the stored record agrees with the run and with what the player did, and the
 /// heap stays flat. CREASE_SOAK_WINS sets the number of wins (the long form is 300).
 /// </summary>
-[Collection(GameCollection.Name)]
+[Collection(MeasuredAloneCollection.Name)]
 public sealed class SoakTests(ITestOutputHelper output)
 {
     public const string WinsVariable = "CREASE_SOAK_WINS";
@@ -36,7 +36,7 @@ public sealed class SoakTests(ITestOutputHelper output)
         var errors = new ErrorLines();
         play.Engine.Log.AddSink(errors);
         var player = new SoakPlayer(play, seed: 20251214);
-        var startDepth = Depth(Game.userData);
+        var startDepth = Depth(LiveRecord(play), play);
 
         long warmHeap = 0;
         for (var i = 0; i < wins; i++)
@@ -71,8 +71,8 @@ public sealed class SoakTests(ITestOutputHelper output)
 
     private static void AssertStoredRecordAgrees(PlayRun play)
     {
-        var stored = JsonSerializer.Deserialize(play.Engine.Prefs.GetString(Game.DataName), GameJson.Default.UserData)!;
-        var live = Game.userData;
+        var stored = JsonSerializer.Deserialize(play.Engine.Prefs.GetString(PlayerRecord.DataName), GameJson.Default.UserData)!;
+        var live = LiveRecord(play);
         Assert.Equal(
             (live.level, live.gameLoop, live.currentBGLock, live.currentSelectBG, live.money, live.LevelAdd),
             (stored.level, stored.gameLoop, stored.currentBGLock, stored.currentSelectBG, stored.money, stored.LevelAdd));
@@ -83,13 +83,13 @@ public sealed class SoakTests(ITestOutputHelper output)
 
     private static void AssertRecordFollowsThePlay(PlayRun play, SoakPlayer player, int startDepth)
     {
-        var record = Game.userData;
+        var record = LiveRecord(play);
 
         // No coins are spent on the way: every award is paid exactly once.
         Assert.Equal(30 * player.CoinAwards + 150 * player.VideoAwards, record.money);
 
         // Only normal wins move the player on through the catalogue, looping at its end.
-        Assert.Equal(startDepth + player.NormalWins, Depth(record));
+        Assert.Equal(startDepth + player.NormalWins, Depth(record, play));
 
         // Backgrounds are earned in turn by normal wins; only the ones claimed are marked claimed.
         var backgrounds = BGData.Load(new ResourceStore(ResourceStore.DefaultRoot)).data;
@@ -118,16 +118,19 @@ public sealed class SoakTests(ITestOutputHelper output)
         }
 
         // Enough normal wins go round the whole catalogue of normal levels.
-        if (player.NormalWins >= Game.maxLevel)
+        if (player.NormalWins >= play.Session.Play.NormalLevelCount)
         {
-            Assert.Equal(Game.maxLevel, player.WonLevels.Count);
+            Assert.Equal(play.Session.Play.NormalLevelCount, player.WonLevels.Count);
         }
 
-        Assert.Equal(SpecialLevelController.SpeLevelDis.Count, record.specialLevelData.Count);
+        Assert.Equal(play.Session.Special.Records.Count, record.specialLevelData.Count);
         Assert.True(player.SpecialWins <= player.OffersTaken, $"{player.SpecialWins} special wins from {player.OffersTaken} offers taken");
     }
 
-    private static int Depth(UserData record) => record.gameLoop * Game.maxLevel + record.level;
+    private static int Depth(UserData record, PlayRun play) => record.gameLoop * play.Session.Play.NormalLevelCount + record.level;
+
+    /// <summary>A copy of the live record, read through its stored form.</summary>
+    private static UserData LiveRecord(PlayRun play) => JsonSerializer.Deserialize(play.Session.Record.StoredText(), GameJson.Default.UserData)!;
 
     private static long Heap()
     {

@@ -10,8 +10,8 @@ using Crease.Platform.Timing;
 namespace Crease.Game.Tests;
 
 /// <summary>
-/// One engine for one test, with pinned settings, clock and network. Disposing it puts the
-/// game's run-wide state back and removes the data folder, if any.
+/// One engine for one test, with pinned settings, clock and network. Disposing it removes the
+/// data folder, if any.
 /// </summary>
 internal sealed class GameRun : IDisposable
 {
@@ -49,6 +49,9 @@ internal sealed class GameRun : IDisposable
 
     public GameSettings Settings { get; }
 
+    /// <summary>The launched game's session.</summary>
+    public GameSession Session => Engine.Dependencies.Get<GameSession>();
+
     public string DataFolder => dataFolder ?? throw new InvalidOperationException("This run keeps its preferences in memory.");
 
     public void Launch(HostKind host = HostKind.Detached) => CreaseGame.Launch(Engine, host, Settings);
@@ -80,7 +83,6 @@ internal sealed class GameRun : IDisposable
 
     public void Dispose()
     {
-        Game.ResetRunState();
         Engine.Dispose();
         if (dataFolder is not null && Directory.Exists(dataFolder))
         {

@@ -11,7 +11,7 @@ internal static class SpecialLevelTable
     {
         var lines = new List<string>(new SpecialLevelController().DefaultSpecialLevelData);
         var indices = new List<int>();
-        foreach (var record in HelpClass.Instance.LoadSpecialLevelData(lines).Values)
+        foreach (var record in HelpClass.LoadSpecialLevelData(lines).Values)
         {
             indices.Add(record._level);
         }

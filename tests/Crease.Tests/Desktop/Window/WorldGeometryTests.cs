@@ -8,7 +8,6 @@ using XnaColor = Microsoft.Xna.Framework.Color;
 namespace Crease.Tests.Desktop.Window;
 
 /// <summary>What a frame would draw, read from the geometry the window sends to the GPU.</summary>
-[Collection(GameCollection.Name)]
 public sealed class WorldGeometryTests
 {
     private static (float Min, float Max) ExtentX(Crease.Platform.Scenes.Scene scene, XnaColor color)

@@ -7,7 +7,6 @@ using Crease.Platform.Storage;
 
 namespace Crease.Game.Tests;
 
-[Collection(GameCollection.Name)]
 public sealed class GameLancherTests
 {
     private const string DefaultJson =
@@ -23,10 +22,9 @@ public sealed class GameLancherTests
         run.Launch();
 
         Assert.Equal(60, run.Engine.Time.TargetFrameRate);
-        Assert.True(Game.initialized);
-        Assert.Equal(1, Game.currentLockBG);
-        Assert.Same(run.Engine.Scene.Find("GameLancher")!.GetComponent<GameViewModel>(), Game.model);
-        Assert.Same(run.Engine.Scene.Find("SpecialLevelController")!.GetComponent<SpecialLevelController>(), Game.specialLevelController);
+        Assert.True(run.Session.Record.IsLoaded);
+        Assert.Equal(1, run.Session.Play.EarningBackground);
+        Assert.Same(run.Engine.Scene.Find("SpecialLevelController")!.GetComponent<SpecialLevelController>(), run.Session.SpecialLevels);
         Assert.Empty(http.Urls);
 
         run.Engine.Step();
@@ -50,43 +48,44 @@ public sealed class GameLancherTests
     public void Next_background_to_earn_is_the_first_locked_entry(string status, int expected)
     {
         using var run = new GameRun();
-        run.Engine.Prefs.SetString(Game.DataName, "{\"BGLockStatus\":" + status + "}");
+        run.Engine.Prefs.SetString(PlayerRecord.DataName, "{\"BGLockStatus\":" + status + "}");
 
         run.Launch();
 
-        Assert.Equal(expected, Game.currentLockBG);
+        Assert.Equal(expected, run.Session.Play.EarningBackground);
     }
 
     [Fact]
     public void Scene_wipe_flag_resets_and_saves_the_record_on_every_launch()
     {
         using var run = new GameRun(onDisk: true);
-        run.Engine.Prefs.SetString(Game.DataName,
+        run.Engine.Prefs.SetString(PlayerRecord.DataName,
             "{\"level\":7,\"money\":50,\"LevelAdd\":3,\"BGLockStatus\":[2,2,1],\"specialLevelData\":[\"0_3_1_1_1_100_100\"],\"divData\":[\"0_1_1\"]}");
 
         run.Launch(WithWipe);
 
-        Assert.Equal(0, Game.userData.level);
-        Assert.Equal(0, Game.userData.money);
-        Assert.Equal(1, Game.userData.LevelAdd);
-        Assert.Equal([2, 0, 0, 0, 0], Game.userData.BGLockStatus);
-        Assert.Empty(Game.userData.specialLevelData);
-        Assert.Empty(Game.userData.divData);
-        Assert.Equal(1, Game.currentLockBG);
-        Assert.Equal(DefaultJson, new PreferenceStore(run.DataFolder, new DebugLog()).GetString(Game.DataName));
+        Assert.Equal(0, run.Session.Record.Level);
+        Assert.Equal(0, run.Session.Record.Coins);
+        Assert.Equal(1, run.Session.Record.WinsSinceOffer);
+        Assert.Equal([2, 0, 0, 0, 0], run.Session.Record.BackgroundStatuses);
+        Assert.Empty(run.Session.Record.SpecialLevelLines);
+        Assert.Empty(run.Session.Record.CreationLines);
+        Assert.Equal(1, run.Session.Play.EarningBackground);
+        Assert.Equal(DefaultJson, new PreferenceStore(run.DataFolder, new DebugLog()).GetString(PlayerRecord.DataName));
 
-        run.Engine.Prefs.SetString(Game.DataName, "{\"level\":3}");
-        run.Launch(WithWipe);
+        using var next = new GameRun();
+        next.Engine.Prefs.SetString(PlayerRecord.DataName, "{\"level\":3}");
+        next.Launch(WithWipe);
 
-        Assert.Equal(0, Game.userData.level);
-        Assert.Equal(DefaultJson, run.Engine.Prefs.GetString(Game.DataName));
+        Assert.Equal(0, next.Session.Record.Level);
+        Assert.Equal(DefaultJson, next.Engine.Prefs.GetString(PlayerRecord.DataName));
     }
 
     [Fact]
     public void Launcher_creation_step_runs_before_components_earlier_in_the_scene()
     {
         using var run = new GameRun();
-        run.Engine.Prefs.SetString(Game.DataName, "{\"level\":5}");
+        run.Engine.Prefs.SetString(PlayerRecord.DataName, "{\"level\":5}");
 
         run.Launch(scene =>
         {
@@ -100,22 +99,17 @@ public sealed class GameLancherTests
     }
 
     [Fact]
-    public void A_second_launcher_binds_again_but_does_not_load_the_record_again()
+    public void A_second_launcher_does_not_load_the_record_again()
     {
         using var run = new GameRun();
         run.Launch();
-        var record = Game.userData;
-        var firstModel = Game.model;
-        run.Engine.Prefs.SetString(Game.DataName, "{\"level\":8,\"BGLockStatus\":[2,2,0]}");
+        run.Engine.Prefs.SetString(PlayerRecord.DataName, "{\"level\":8,\"BGLockStatus\":[2,2,0]}");
 
         var again = run.Engine.Scene.CreateObject("GameLancher (2)");
-        again.AddComponent<GameViewModel>();
         again.AddComponent<GameLancher>();
 
-        Assert.Same(record, Game.userData);
-        Assert.Equal(0, Game.userData.level);
-        Assert.NotSame(firstModel, Game.model);
-        Assert.Same(again.GetComponent<GameViewModel>(), Game.model);
+        Assert.Equal(0, run.Session.Record.Level);
+        Assert.Equal([2, 0, 0, 0, 0], run.Session.Record.BackgroundStatuses);
     }
 
     [Fact]
@@ -123,18 +117,18 @@ public sealed class GameLancherTests
     {
         var http = new FakeTextHttp();
         using var run = new GameRun(http, onDisk: true, baseUrl: "https://log.example.test");
-        run.Engine.Prefs.SetString(Game.DataName, "{\"level\":2,\"specialLevelData\":[\"0_3_1_1_1_100_100\"]}");
+        run.Engine.Prefs.SetString(PlayerRecord.DataName, "{\"level\":2,\"specialLevelData\":[\"0_3_1_1_1_100_100\"]}");
         run.Launch();
         run.Engine.Step();
         run.Engine.Step();
-        Game.userData.money = 25;
-        SpecialLevelController.SpeLevelDis.Clear();
+        run.Session.Record.AddCoins(25 - run.Session.Record.Coins);
+        run.Session.Special.Records.Clear();
 
         run.Engine.Quit();
 
         Assert.Contains("&" + Encoded.Pair("event", "Game_Time") + "&", http.Urls[^1]);
         Assert.EndsWith("&" + Encoded.Pair("data", run.Engine.Time.RealTimeSinceStartup.ToString(System.Globalization.CultureInfo.InvariantCulture)), http.Urls[^1]);
-        var stored = new PreferenceStore(run.DataFolder, new DebugLog()).GetString(Game.DataName);
+        var stored = new PreferenceStore(run.DataFolder, new DebugLog()).GetString(PlayerRecord.DataName);
         Assert.Contains("\"money\":25", stored);
         Assert.Contains("\"specialLevelData\":[\"0_3_1_1_1_100_100\"]", stored);
         var lines = run.Lines();
@@ -147,16 +141,16 @@ public sealed class GameLancherTests
     {
         using var run = new GameRun();
         run.Launch();
-        SpecialLevelController.SpeLevelDis.Clear();
-        SpecialLevelController.SpeLevelDis.Add(0, new SpecialLevelData { _id = 0, _level = 3, _isVideoOrMoney = 1, _count = 100 });
-        SpecialLevelController.SpeLevelDis.Add(1, new SpecialLevelData { _id = 1, _level = 13, _isVideoOrMoney = 2, _count = 1 });
+        run.Session.Special.Records.Clear();
+        run.Session.Special.Records.Add(0, new SpecialLevelData { _id = 0, _level = 3, _isVideoOrMoney = 1, _count = 100 });
+        run.Session.Special.Records.Add(1, new SpecialLevelData { _id = 1, _level = 13, _isVideoOrMoney = 2, _count = 1 });
 
         run.Engine.Quit();
 
-        Assert.Equal(["0_3_0_0_1_100_0", "1_13_0_0_2_1_0"], Game.userData.specialLevelData);
+        Assert.Equal(["0_3_0_0_1_100_0", "1_13_0_0_2_1_0"], run.Session.Record.SpecialLevelLines);
         var lines = run.Lines();
         Assert.Equal(["0_3_0_0_1_100_0", "退出游戏"], lines.Skip(lines.Count - 2));
-        Assert.Contains("\"specialLevelData\":[\"0_3_0_0_1_100_0\",\"1_13_0_0_2_1_0\"]", run.Engine.Prefs.GetString(Game.DataName));
+        Assert.Contains("\"specialLevelData\":[\"0_3_0_0_1_100_0\",\"1_13_0_0_2_1_0\"]", run.Engine.Prefs.GetString(PlayerRecord.DataName));
     }
 
     [Fact]
@@ -169,12 +163,11 @@ public sealed class GameLancherTests
         {
             var launcher = scene.CreateObject("GameLancher");
             launcher.AddComponent<GameLancher>();
-            launcher.AddComponent<GameViewModel>();
         });
 
         Assert.Equal(1, run.Engine.ExceptionCount);
         Assert.Contains(run.Lines(), l => l.Contains("\"SpecialLevelController\"", StringComparison.Ordinal));
-        Assert.False(Game.initialized);
+        Assert.False(run.Session.Record.IsLoaded);
     }
 
     private static void WithWipe(Scene scene) =>
@@ -184,6 +177,6 @@ public sealed class GameLancherTests
     {
         public int LevelSeenAtCreation { get; private set; } = -1;
 
-        protected internal override void Awake() => LevelSeenAtCreation = Game.userData.level;
+        protected internal override void Awake() => LevelSeenAtCreation = Engine.Dependencies.Get<GameSession>().Record.Level;
     }
 }

@@ -18,14 +18,12 @@ public sealed class HelpClassTests
         "5_0,5,100,1,1:1,0,0,1,1:2,0,55,0.8,0.8:3,0,0,1.2,1.2:4,0,50,0.8,0.8",
     ];
 
-    private readonly HelpClass help = HelpClass.Instance;
-
     [Fact]
     public void Special_level_line_loads_its_fields_in_order_and_saves_back_identically()
     {
         var lines = new List<string> { "10_76_0_0_1_200_0", "3_-25_1_1_2_3_2" };
 
-        var records = help.LoadSpecialLevelData(lines);
+        var records = HelpClass.LoadSpecialLevelData(lines);
 
         var record = records[10];
         Assert.Equal((10, 76, 0, 0, 1, 200, 0),
@@ -34,13 +32,13 @@ public sealed class HelpClassTests
         Assert.Equal((3, -25, 1, 1, 2, 3, 2),
             (other._id, other._level, other._isUnlock, other._isGame, other._isVideoOrMoney, other._count, other._isUnlockCount));
         Assert.Equal([10, 3], records.Keys);
-        Assert.Equal(lines, help.SaveSpecialLevelData(records));
+        Assert.Equal(lines, HelpClass.SaveSpecialLevelData(records));
     }
 
     [Fact]
     public void Pieces_past_the_seventh_are_ignored()
     {
-        var record = help.LoadSpecialLevelData(["4_26_0_0_2_2_1_99_x"])[4];
+        var record = HelpClass.LoadSpecialLevelData(["4_26_0_0_2_2_1_99_x"])[4];
 
         Assert.Equal(1, record._isUnlockCount);
     }
@@ -50,20 +48,20 @@ public sealed class HelpClassTests
     {
         var lines = new List<string> { "0_4_2", "1_0_5" };
 
-        var records = help.LoadDivData(lines);
+        var records = HelpClass.LoadDivData(lines);
 
         Assert.Equal((1, 0, 5), (records[1]._id, records[1]._bgIndex, records[1]._imgIndex));
-        Assert.Equal(lines, help.SaveDivData(records));
+        Assert.Equal(lines, HelpClass.SaveDivData(records));
     }
 
     [Fact]
     public void Empty_lists_and_tables_convert_to_empty_ones()
     {
-        Assert.Empty(help.LoadSpecialLevelData([]));
-        Assert.Empty(help.SaveSpecialLevelData([]));
-        Assert.Empty(help.LoadDivData([]));
-        Assert.Empty(help.SaveDivData([]));
-        Assert.Empty(help.LoadDivIconSizeData([]));
+        Assert.Empty(HelpClass.LoadSpecialLevelData([]));
+        Assert.Empty(HelpClass.SaveSpecialLevelData([]));
+        Assert.Empty(HelpClass.LoadDivData([]));
+        Assert.Empty(HelpClass.SaveDivData([]));
+        Assert.Empty(HelpClass.LoadDivIconSizeData([]));
     }
 
     [Theory]
@@ -74,14 +72,14 @@ public sealed class HelpClassTests
     [InlineData("1_99999999999_0_0_2_1_0", typeof(OverflowException))]
     public void Bad_special_level_line_fails_the_whole_load(string bad, Type error)
     {
-        Assert.Throws(error, () => help.LoadSpecialLevelData(["0_3_0_0_1_100_0", bad]));
+        Assert.Throws(error, () => HelpClass.LoadSpecialLevelData(["0_3_0_0_1_100_0", bad]));
     }
 
     [Fact]
     public void Repeated_key_fails_the_load()
     {
-        Assert.Throws<ArgumentException>(() => help.LoadSpecialLevelData(["2_3_0_0_1_100_0", "2_13_0_0_2_1_0"]));
-        Assert.Throws<ArgumentException>(() => help.LoadDivData(["0_1_1", "0_2_2"]));
+        Assert.Throws<ArgumentException>(() => HelpClass.LoadSpecialLevelData(["2_3_0_0_1_100_0", "2_13_0_0_2_1_0"]));
+        Assert.Throws<ArgumentException>(() => HelpClass.LoadDivData(["0_1_1", "0_2_2"]));
     }
 
     [Theory]
@@ -92,7 +90,7 @@ public sealed class HelpClassTests
     [InlineData(4, 4, 0, 40, 0.7f, 0.7f)]
     public void Layout_table_places_each_pattern_over_each_paper(int pattern, int paper, int x, int y, float scaleX, float scaleY)
     {
-        var table = help.LoadDivIconSizeData(LayoutTable);
+        var table = HelpClass.LoadDivIconSizeData(LayoutTable);
 
         var placement = table[pattern][paper];
 
@@ -102,7 +100,7 @@ public sealed class HelpClassTests
     [Fact]
     public void Layout_table_has_every_paper_for_every_pattern()
     {
-        var table = help.LoadDivIconSizeData(LayoutTable);
+        var table = HelpClass.LoadDivIconSizeData(LayoutTable);
 
         Assert.Equal([0, 1, 2, 3, 4, 5], table.Keys);
         Assert.All(table.Values, papers => Assert.Equal([0, 1, 2, 3, 4], papers.Keys));
@@ -119,8 +117,8 @@ public sealed class HelpClassTests
         var list = Enumerable.Range(0, 11).ToList();
         var array = list.ToArray();
 
-        Assert.Equal(expected, help.GetPage(list, 6, index));
-        Assert.Equal(expected, help.GetPage(array, 6, index));
+        Assert.Equal(expected, HelpClass.GetPage(list, 6, index));
+        Assert.Equal(expected, HelpClass.GetPage(array, 6, index));
         Assert.Equal(11, list.Count);
         Assert.Equal(Enumerable.Range(0, 11), array);
     }
@@ -134,7 +132,7 @@ public sealed class HelpClassTests
     {
         var list = Enumerable.Range(0, 11).ToList();
 
-        Assert.Equal(expected, help.GetPage_Count(list, 4, count));
+        Assert.Equal(expected, HelpClass.GetPage_Count(list, 4, count));
     }
 
     [Fact]
@@ -142,7 +140,7 @@ public sealed class HelpClassTests
     {
         var list = new List<int> { 1, 2, 3 };
 
-        var page = help.GetPage(list, 6, 0);
+        var page = HelpClass.GetPage(list, 6, 0);
         page.Add(4);
 
         Assert.Equal([1, 2, 3], list);
@@ -159,9 +157,9 @@ public sealed class HelpClassTests
         target.AddComponent<Image>();
         var downs = 0;
         SceneObject? releasedOn = null;
-        help.PointerEventTrigger(() => downs++, target, EventTriggerType.PointerDown);
-        help.PointerEventTrigger(() => downs++, target, EventTriggerType.PointerDown);
-        help.PointerEventTriggers(data => releasedOn = data.PressedObject, target, EventTriggerType.PointerUp);
+        HelpClass.PointerEventTrigger(() => downs++, target, EventTriggerType.PointerDown);
+        HelpClass.PointerEventTrigger(() => downs++, target, EventTriggerType.PointerDown);
+        HelpClass.PointerEventTriggers(data => releasedOn = data.PressedObject, target, EventTriggerType.PointerUp);
 
         engine.Pointer.Feed(new Vector2(540, 960), pressed: true);
         engine.Step();

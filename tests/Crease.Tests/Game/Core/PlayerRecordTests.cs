@@ -5,7 +5,6 @@ using Crease.Platform.Storage;
 
 namespace Crease.Game.Tests;
 
-[Collection(GameCollection.Name)]
 public sealed class PlayerRecordTests
 {
     // The special-level controller has restored its built-in table by the first save.
@@ -17,12 +16,12 @@ public sealed class PlayerRecordTests
     {
         using var run = new GameRun(onDisk: true);
         run.Launch();
-        Assert.False(run.Engine.Prefs.HasKey(Game.DataName));
+        Assert.False(run.Engine.Prefs.HasKey(PlayerRecord.DataName));
 
-        Game.Save();
+        run.Session.SaveNow();
 
         var reread = new PreferenceStore(run.DataFolder, new DebugLog());
-        Assert.Equal(DefaultJson, reread.GetString(Game.DataName));
+        Assert.Equal(DefaultJson, reread.GetString(PlayerRecord.DataName));
         Assert.DoesNotContain("我保存了", run.Lines());
     }
 
@@ -30,35 +29,35 @@ public sealed class PlayerRecordTests
     public void Stored_record_overwrites_the_defaults_field_by_field()
     {
         using var run = new GameRun();
-        run.Engine.Prefs.SetString(Game.DataName,
+        run.Engine.Prefs.SetString(PlayerRecord.DataName,
             "{\"level\":12,\"gameLoop\":2,\"BGLockStatus\":[2,1,0],\"money\":340,\"specialLevelData\":[\"0_3_1_0_1_100_100\"],\"divData\":[\"0_2_4\"],\"futureField\":{\"x\":[1]}}");
 
         run.Launch();
 
-        var record = Game.userData;
-        Assert.Equal(12, record.level);
-        Assert.Equal(2, record.gameLoop);
-        Assert.Equal([2, 1, 0], record.BGLockStatus);
-        Assert.Equal(340, record.money);
-        Assert.Equal(1, record.LevelAdd);
-        Assert.Equal(0, record.currentBGLock);
-        Assert.Equal(["0_3_1_0_1_100_100"], record.specialLevelData);
-        Assert.Equal(["0_2_4"], record.divData);
+        var record = run.Session.Record;
+        Assert.Equal(12, record.Level);
+        Assert.Equal(2, record.Loop);
+        Assert.Equal([2, 1, 0], record.BackgroundStatuses);
+        Assert.Equal(340, record.Coins);
+        Assert.Equal(1, record.WinsSinceOffer);
+        Assert.Equal(0, record.BackgroundProgress);
+        Assert.Equal(["0_3_1_0_1_100_100"], record.SpecialLevelLines);
+        Assert.Equal(["0_2_4"], record.CreationLines);
         Assert.Contains("我保存了", run.Lines());
     }
 
     [Fact]
-    public void Load_applies_onto_the_same_record_object()
+    public void Load_takes_every_field_from_the_stored_record()
     {
         using var run = new GameRun();
         run.Launch();
-        var record = Game.userData;
-        run.Engine.Prefs.SetString(Game.DataName, "{\"level\":4}");
+        var record = run.Session.Record;
+        record.AddCoins(50);
+        run.Engine.Prefs.SetString(PlayerRecord.DataName, "{\"level\":4}");
 
-        Game.Load();
+        record.Load(5);
 
-        Assert.Same(record, Game.userData);
-        Assert.Equal(4, record.level);
+        Assert.Equal((4, 0), (record.Level, record.Coins));
     }
 
     [Theory]
@@ -75,16 +74,16 @@ public sealed class PlayerRecordTests
     public void Unreadable_record_keeps_the_defaults_and_its_text_and_start_up_goes_on(string stored)
     {
         using var run = new GameRun();
-        run.Engine.Prefs.SetString(Game.DataName, stored);
+        run.Engine.Prefs.SetString(PlayerRecord.DataName, stored);
 
         run.Launch();
 
         Assert.Equal(0, run.Engine.ExceptionCount);
-        Assert.Equal(0, Game.userData.level);
-        Assert.Equal([2, 0, 0, 0, 0], Game.userData.BGLockStatus);
-        Assert.Equal(1, Game.currentLockBG);
-        Assert.Equal(stored, run.Engine.Prefs.GetString(Game.UnreadableDataName));
-        var warnings = run.Engine.LogSink.Lines.Where(l => l.Level == LogLevel.Warning && l.Message.Contains(Game.UnreadableDataName)).ToList();
+        Assert.Equal(0, run.Session.Record.Level);
+        Assert.Equal([2, 0, 0, 0, 0], run.Session.Record.BackgroundStatuses);
+        Assert.Equal(1, run.Session.Play.EarningBackground);
+        Assert.Equal(stored, run.Engine.Prefs.GetString(PlayerRecord.UnreadableDataName));
+        var warnings = run.Engine.LogSink.Lines.Where(l => l.Level == LogLevel.Warning && l.Message.Contains(PlayerRecord.UnreadableDataName)).ToList();
         Assert.Single(warnings);
         Assert.DoesNotContain("我保存了", run.Lines());
     }
@@ -93,42 +92,42 @@ public sealed class PlayerRecordTests
     public void Unreadable_text_reaches_the_disk_with_the_next_save()
     {
         using var run = new GameRun(onDisk: true);
-        run.Engine.Prefs.SetString(Game.DataName, "{broken");
+        run.Engine.Prefs.SetString(PlayerRecord.DataName, "{broken");
         run.Launch();
 
-        Game.Save();
+        run.Session.SaveNow();
 
         var reread = new PreferenceStore(run.DataFolder, new DebugLog());
-        Assert.Equal("{broken", reread.GetString(Game.UnreadableDataName));
-        Assert.Equal(DefaultJson, reread.GetString(Game.DataName));
+        Assert.Equal("{broken", reread.GetString(PlayerRecord.UnreadableDataName));
+        Assert.Equal(DefaultJson, reread.GetString(PlayerRecord.DataName));
     }
 
     [Fact]
     public void Save_with_an_empty_special_table_keeps_the_stored_lines()
     {
         using var run = new GameRun();
-        run.Engine.Prefs.SetString(Game.DataName, "{\"specialLevelData\":[\"0_3_1_1_1_100_100\",\"1_13_0_0_2_1_0\"]}");
+        run.Engine.Prefs.SetString(PlayerRecord.DataName, "{\"specialLevelData\":[\"0_3_1_1_1_100_100\",\"1_13_0_0_2_1_0\"]}");
         run.Launch();
-        SpecialLevelController.SpeLevelDis.Clear();
+        run.Session.Special.Records.Clear();
 
-        Game.Save();
+        run.Session.SaveNow();
 
-        Assert.Contains("\"specialLevelData\":[\"0_3_1_1_1_100_100\",\"1_13_0_0_2_1_0\"]", run.Engine.Prefs.GetString(Game.DataName));
+        Assert.Contains("\"specialLevelData\":[\"0_3_1_1_1_100_100\",\"1_13_0_0_2_1_0\"]", run.Engine.Prefs.GetString(PlayerRecord.DataName));
     }
 
     [Fact]
     public void Save_with_special_records_writes_the_table_in_place_of_the_stored_lines()
     {
         using var run = new GameRun();
-        run.Engine.Prefs.SetString(Game.DataName, "{\"specialLevelData\":[\"0_3_0_0_1_100_0\"]}");
+        run.Engine.Prefs.SetString(PlayerRecord.DataName, "{\"specialLevelData\":[\"0_3_0_0_1_100_0\"]}");
         run.Launch();
-        SpecialLevelController.SpeLevelDis[0] = new SpecialLevelData { _id = 0, _level = 3, _isUnlock = 1, _isVideoOrMoney = 1, _count = 100, _isUnlockCount = 100 };
-        SpecialLevelController.SpeLevelDis[1] = new SpecialLevelData { _id = 1, _level = 13, _isVideoOrMoney = 2, _count = 1 };
+        run.Session.Special.Records[0] = new SpecialLevelData { _id = 0, _level = 3, _isUnlock = 1, _isVideoOrMoney = 1, _count = 100, _isUnlockCount = 100 };
+        run.Session.Special.Records[1] = new SpecialLevelData { _id = 1, _level = 13, _isVideoOrMoney = 2, _count = 1 };
 
-        Game.Save();
+        run.Session.SaveNow();
 
-        Assert.Equal(["0_3_1_0_1_100_100", "1_13_0_0_2_1_0"], Game.userData.specialLevelData);
-        Assert.Contains("\"specialLevelData\":[\"0_3_1_0_1_100_100\",\"1_13_0_0_2_1_0\"]", run.Engine.Prefs.GetString(Game.DataName));
+        Assert.Equal(["0_3_1_0_1_100_100", "1_13_0_0_2_1_0"], run.Session.Record.SpecialLevelLines);
+        Assert.Contains("\"specialLevelData\":[\"0_3_1_0_1_100_100\",\"1_13_0_0_2_1_0\"]", run.Engine.Prefs.GetString(PlayerRecord.DataName));
     }
 
     [Fact]
@@ -137,9 +136,9 @@ public sealed class PlayerRecordTests
         using var run = new GameRun();
         run.Launch();
 
-        Game.model.BGLockStatus[2] = 1;
-        Game.Save();
+        run.Session.Record.SetBackgroundStatus(2, 1);
+        run.Session.SaveNow();
 
-        Assert.Contains("\"BGLockStatus\":[2,0,1,0,0]", run.Engine.Prefs.GetString(Game.DataName));
+        Assert.Contains("\"BGLockStatus\":[2,0,1,0,0]", run.Engine.Prefs.GetString(PlayerRecord.DataName));
     }
 }

@@ -6,7 +6,6 @@ namespace Crease.Game.Tests;
 /// The editor's pages, on a copy of the content with eleven papers (two pages of six), since the
 /// shipped papers and patterns each fit on one page.
 /// </summary>
-[Collection(GameCollection.Name)]
 public sealed class EditorPagingTests : IDisposable
 {
     private readonly ContentFixture content = new();

@@ -1,10 +1,10 @@
+using Crease.Game.Core;
 using Crease.Game.Diy;
 using Crease.Platform.Interface;
 
 namespace Crease.Game.Tests;
 
 /// <summary>The history of saved creations: its pages, its swipes and the records it cannot draw.</summary>
-[Collection(GameCollection.Name)]
 public sealed class HistoryTests
 {
     private const string SevenCreations =
@@ -74,8 +74,8 @@ public sealed class HistoryTests
         var warnings = run.Play.Run.Lines().Count(line => line.StartsWith("creation 0 refers to background 9", StringComparison.Ordinal));
         Assert.Equal(1, warnings);
 
-        Game.Save();
-        Assert.Equal(["0_9_0", "1_2_4"], Game.userData.divData);
+        run.Session.SaveNow();
+        Assert.Equal(["0_9_0", "1_2_4"], run.Session.Record.CreationLines);
     }
 
     private static WorkshopRun OpenHistory(string record)

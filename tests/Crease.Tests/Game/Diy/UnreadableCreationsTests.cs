@@ -1,9 +1,9 @@
+using Crease.Game.Core;
 using Crease.Game.Diy;
 
 namespace Crease.Game.Tests;
 
 /// <summary>Stored creation lines that cannot be decoded are shown as none and never lost.</summary>
-[Collection(GameCollection.Name)]
 public sealed class UnreadableCreationsTests
 {
     [Fact]
@@ -20,7 +20,7 @@ public sealed class UnreadableCreationsTests
         play.Click("UIDIYHistory/_back");
         play.Click("UIDIY/btn_back");
         Assert.True(play.Shown("UImain"));
-        Assert.Contains("\"divData\":[\"0_1_1\",\"oops\"]", play.Engine.Prefs.GetString(Game.DataName));
+        Assert.Contains("\"divData\":[\"0_1_1\",\"oops\"]", play.Engine.Prefs.GetString(PlayerRecord.DataName));
         Assert.False(play.Engine.Prefs.HasKey(UIDIY.UnreadableLinesName));
 
         run.EnterEditor();
@@ -31,6 +31,6 @@ public sealed class UnreadableCreationsTests
         play.Click("UIDiyAchieve/Panel/_back");
 
         Assert.Equal("0_1_1\noops", play.Engine.Prefs.GetString(UIDIY.UnreadableLinesName));
-        Assert.Contains("\"divData\":[\"0_2_4\"]", play.Engine.Prefs.GetString(Game.DataName));
+        Assert.Contains("\"divData\":[\"0_2_4\"]", play.Engine.Prefs.GetString(PlayerRecord.DataName));
     }
 }

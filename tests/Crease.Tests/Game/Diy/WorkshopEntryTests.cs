@@ -1,10 +1,10 @@
+using Crease.Game.Core;
 using Crease.Game.Services;
 using Crease.Game.Ui;
 
 namespace Crease.Game.Tests;
 
 /// <summary>Into and out of the workshop: the entry screen over the editor and the completion screen, through the real buttons.</summary>
-[Collection(GameCollection.Name)]
 public sealed class WorkshopEntryTests
 {
     private static PlayRun AtHome(HostKind host)
@@ -53,15 +53,15 @@ public sealed class WorkshopEntryTests
     public void ContinueClearsTheChoiceAndReturnsToTheEditorAfterItsVideo(HostKind host, bool completionStays)
     {
         using var play = AtHome(host);
-        var editor = UIManager.Instance.UI_DIY._divmain;
+        var editor = play.Session.Screens.UI_DIY._divmain;
         editor.isBGfill = true;
         editor.isiconfill = true;
         editor.DIY_Achieve.Show();
-        play.Engine.Prefs.DeleteKey(Game.DataName);
+        play.Engine.Prefs.DeleteKey(PlayerRecord.DataName);
 
         play.Click("UIDiyAchieve/Panel/_continue");
 
-        Assert.True(play.Engine.Prefs.HasKey(Game.DataName));
+        Assert.True(play.Engine.Prefs.HasKey(PlayerRecord.DataName));
         Assert.False(editor.isBGfill || editor.isiconfill);
         Assert.Equal("Video", play.Events()[^1]);
         play.Seconds(4f);
@@ -73,14 +73,14 @@ public sealed class WorkshopEntryTests
     public void TheCompletionScreensBackSavesAndGoesHome()
     {
         using var play = AtHome(HostKind.Detached);
-        var editor = UIManager.Instance.UI_DIY._divmain;
+        var editor = play.Session.Screens.UI_DIY._divmain;
         editor.isBGfill = true;
         editor.DIY_Achieve.Show();
-        play.Engine.Prefs.DeleteKey(Game.DataName);
+        play.Engine.Prefs.DeleteKey(PlayerRecord.DataName);
 
         play.Click("UIDiyAchieve/Panel/_back");
 
-        Assert.True(play.Engine.Prefs.HasKey(Game.DataName));
+        Assert.True(play.Engine.Prefs.HasKey(PlayerRecord.DataName));
         Assert.False(play.Shown("UIDiyAchieve"));
         Assert.True(play.Shown("UImain"));
         Assert.False(editor.isBGfill);

@@ -1,3 +1,4 @@
+using Crease.Game.Core;
 using System.Numerics;
 using Crease.Game.Diy;
 using Crease.Game.Services;
@@ -19,7 +20,9 @@ internal sealed class WorkshopRun : IDisposable
 
     public PlayRun Play { get; }
 
-    public UIDIY Editor => UIManager.Instance.UI_DIY._divmain;
+    public GameSession Session => Play.Session;
+
+    public UIDIY Editor => Session.Screens.UI_DIY._divmain;
 
     public UIDIYHistory History => Editor.DIY_History;
 

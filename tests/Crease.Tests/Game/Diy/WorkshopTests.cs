@@ -1,3 +1,4 @@
+using Crease.Game.Core;
 using System.Numerics;
 using Crease.Game.Diy;
 using Crease.Game.Services;
@@ -5,7 +6,6 @@ using Crease.Game.Services;
 namespace Crease.Game.Tests;
 
 /// <summary>Making a creation in the workshop, from the home screen's tile to the stored record.</summary>
-[Collection(GameCollection.Name)]
 public sealed class WorkshopTests
 {
     [Fact]
@@ -34,11 +34,11 @@ public sealed class WorkshopTests
 
             play.Click("UIDIY/btn_Achieve");
             Assert.Equal("Video", play.Events()[^1]);
-            Assert.Empty(Game.userData.divData);
+            Assert.Empty(run.Session.Record.CreationLines);
             play.Seconds(4f);
             Assert.True(play.Shown("UIDiyAchieve"));
             Assert.False(play.Shown("UIDIY"));
-            Assert.Equal(["0_1_1"], Game.userData.divData);
+            Assert.Equal(["0_1_1"], run.Session.Record.CreationLines);
 
             play.Click("UIDiyAchieve/Panel/_back");
             Assert.True(play.Shown("UImain"));
@@ -49,11 +49,11 @@ public sealed class WorkshopTests
             Assert.Equal(0f, editor.Foldbg.Color.A);
             Assert.Equal(0f, editor.Foldimg.Color.A);
             Assert.False(play.Shown("UIDIY/btn_Achieve"));
-            stored = play.Engine.Prefs.GetString(Game.DataName);
+            stored = play.Engine.Prefs.GetString(PlayerRecord.DataName);
         }
 
         using var again = new WorkshopRun(stored);
-        Assert.Equal(["0_1_1"], Game.userData.divData);
+        Assert.Equal(["0_1_1"], again.Session.Record.CreationLines);
         again.EnterEditor();
         Assert.True(again.Play.Logged("DIv有数据1"));
     }

@@ -1,3 +1,4 @@
+using Crease.Game.Core;
 using Crease.Game.Play;
 using Crease.LevelForge.Folding;
 
@@ -7,7 +8,6 @@ namespace Crease.Game.Tests;
 /// Every shipped level played through the real game by taps on its paper: each accepted order
 /// wins, and a sample of the orders the fold rules reject loses.
 /// </summary>
-[Collection(GameCollection.Name)]
 public sealed class CataloguePlayThroughTests
 {
     private const int RejectedSample = 3;
@@ -37,7 +37,7 @@ public sealed class CataloguePlayThroughTests
             var order = level.cutOrder.GetRange(start, lines).ToArray();
             play.Load(index);
             Assert.True(StarterLevelTests.TryFold(play, order), $"level {index}: accepted order {string.Join(",", order)} could not be folded by taps");
-            Assert.True(Game.isGameClear, $"level {index}: accepted order {string.Join(",", order)} did not win");
+            Assert.True(play.Session.Play.LevelCleared, $"level {index}: accepted order {string.Join(",", order)} did not win");
             Assert.Equal("顺序正确", play.Run.Lines().Last(l => l is "顺序正确" or "顺序错误"));
         }
 
@@ -58,7 +58,7 @@ public sealed class CataloguePlayThroughTests
             }
 
             tried++;
-            Assert.False(Game.isGameClear, $"level {index}: rejected order {string.Join(",", order)} won");
+            Assert.False(play.Session.Play.LevelCleared, $"level {index}: rejected order {string.Join(",", order)} won");
             Assert.Equal("顺序错误", play.Run.Lines().Last(l => l is "顺序正确" or "顺序错误"));
             play.Seconds(3f);
         }

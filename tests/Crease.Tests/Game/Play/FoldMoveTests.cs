@@ -1,10 +1,10 @@
+using Crease.Game.Core;
 using System.Numerics;
 using Crease.Game.Play;
 using Crease.Platform.Rendering;
 
 namespace Crease.Game.Tests;
 
-[Collection(GameCollection.Name)]
 public sealed class FoldMoveTests
 {
     private const int TwoCrossingLines = 2;  // line 0 must come before line 1
@@ -106,14 +106,14 @@ public sealed class FoldMoveTests
         play.Load(TwoCrossingLines);
         play.Fold(0);
         play.TapLine(1);
-        for (var i = 0; i < 120 && !Game.isGameClear; i++)
+        for (var i = 0; i < 120 && !play.Session.Play.LevelCleared; i++)
         {
             play.Frames(1);
         }
 
         // The corner, folded a second time, turns first; the level is solved once it rests.
         Assert.False(play.Piece(2).isFolding);
-        Assert.True(Game.isGameClear);
+        Assert.True(play.Session.Play.LevelCleared);
         Assert.True(play.Logged("顺序正确"));
         var restedAt = play.Http.Urls.Count;
         play.Seconds(0.5f - 1f / 60f);
@@ -150,7 +150,7 @@ public sealed class FoldMoveTests
         Assert.True(shook);
         Assert.Equal(new[] { "1,0", "1", "" }, seen);
         Near(Vector3.Zero, play.Control.paperRoot!.Transform.Position);
-        Assert.False(Game.isGameClear);
+        Assert.False(play.Session.Play.LevelCleared);
     }
 
     [Fact]
@@ -178,7 +178,7 @@ public sealed class FoldMoveTests
     public void WinningTheLastNormalLevelWrapsToTheFirstAndCountsAPass()
     {
         using var play = new PlayRun("{\"gameLoop\":1,\"level\":11}", RuleLevels.Content);
-        Assert.Equal(12, Game.maxLevel);
+        Assert.Equal(12, play.Session.Play.NormalLevelCount);
         Assert.Equal(play.Control.allID[11], play.Control.paperData.data.IndexOf(play.Control.currentPaperData));
         foreach (var line in LevelSolver.FirstAcceptedOrder(play.Control)!)
         {
@@ -186,9 +186,9 @@ public sealed class FoldMoveTests
         }
 
         play.Seconds(1.5f);
-        Assert.Equal(0, Game.userData.level);
-        Assert.Equal(2, Game.userData.gameLoop);
-        Assert.Equal(1, Game.levelPass);
+        Assert.Equal(0, play.Session.Record.Level);
+        Assert.Equal(2, play.Session.Record.Loop);
+        Assert.Equal(1, play.Session.Play.LevelsPassed);
 
         play.Control.StartSequence(play.Control.NextLevet());
         play.Seconds(0.4f);

@@ -1,8 +1,8 @@
+using Crease.Game.Core;
 using System.Numerics;
 
 namespace Crease.Game.Tests;
 
-[Collection(GameCollection.Name)]
 public sealed class HintTests
 {
     private const int TwoCrossingLines = 2;
@@ -14,7 +14,7 @@ public sealed class HintTests
     public void AFirstTimePlayerIsShownTheFirstFoldAndTheFingerIsParkedAfterIt()
     {
         using var play = new PlayRun(storedRecord: null);
-        Assert.True(Game.isTiping);
+        Assert.True(play.Session.Play.HintShowing);
         play.Seconds(0.6f);
         var finger = play.Control.fingerTip;
         Assert.True(finger.ActiveSelf);
@@ -26,8 +26,8 @@ public sealed class HintTests
         Assert.False(finger.ActiveSelf);
         Near(new Vector3(7f, 0f, 0f), finger.Transform.Position);
         Assert.True(play.Logged("指示的坐标=(7.0, 0.0, 0.0)"));
-        Assert.False(Game.isTiping);
-        Assert.True(Game.isGameClear);
+        Assert.False(play.Session.Play.HintShowing);
+        Assert.True(play.Session.Play.LevelCleared);
     }
 
     [Fact]
@@ -49,7 +49,7 @@ public sealed class HintTests
         play.Seconds(0.6f);
         // Above the horizontal line y = 1, away from the centre below it.
         Near(new Vector3(0f, 2f, 0f), play.Control.fingerTip.Transform.Position);
-        Assert.True(Game.isTiping);
+        Assert.True(play.Session.Play.HintShowing);
     }
 
     [Fact]
@@ -66,7 +66,7 @@ public sealed class HintTests
         Assert.True(play.Control.fingerTip.ActiveSelf);
         play.Fold(0);
         play.Fold(1);
-        Assert.False(Game.isTiping);
+        Assert.False(play.Session.Play.HintShowing);
         Assert.Equal(1, play.Run.Lines().Count(l => l.StartsWith("指示的坐标=", StringComparison.Ordinal)));
     }
 }

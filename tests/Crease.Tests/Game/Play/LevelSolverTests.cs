@@ -1,8 +1,8 @@
+using Crease.Game.Core;
 using Crease.Game.Play;
 
 namespace Crease.Game.Tests;
 
-[Collection(GameCollection.Name)]
 public sealed class LevelSolverTests
 {
     // Level 66 has a piece whose marker sits on line 4; after the folds are undone its pieces are a
@@ -29,6 +29,6 @@ public sealed class LevelSolverTests
 
         Assert.Equal(order, play.Control.cutOrder);
         play.Seconds(0.6f);
-        Assert.True(Game.isGameClear);
+        Assert.True(play.Session.Play.LevelCleared);
     }
 }

@@ -1,3 +1,4 @@
+using Crease.Game.Core;
 using System.Numerics;
 using Crease.Game.Play;
 using Crease.Game.Services;
@@ -21,7 +22,7 @@ internal sealed class PlayRun : IDisposable
         Run = new GameRun(Http, content: content);
         if (storedRecord is not null)
         {
-            Run.Engine.Prefs.SetString(Game.DataName, storedRecord);
+            Run.Engine.Prefs.SetString(PlayerRecord.DataName, storedRecord);
         }
 
         Run.Launch(host);
@@ -48,6 +49,8 @@ internal sealed class PlayRun : IDisposable
     public FakeTextHttp Http { get; }
 
     public Engine Engine => Run.Engine;
+
+    public GameSession Session => Run.Session;
 
     public GameControl Control { get; }
 
@@ -107,7 +110,7 @@ internal sealed class PlayRun : IDisposable
 
     public void UntilOperational(int maxFrames = 600)
     {
-        for (var i = 0; i < maxFrames && !Control.isOperational && !Game.isGameClear; i++)
+        for (var i = 0; i < maxFrames && !Control.isOperational && !Session.Play.LevelCleared; i++)
         {
             Engine.Step();
         }

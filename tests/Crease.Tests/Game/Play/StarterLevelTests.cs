@@ -1,9 +1,9 @@
+using Crease.Game.Core;
 using Crease.Desktop.Cli;
 using Crease.Game.Play;
 
 namespace Crease.Game.Tests;
 
-[Collection(GameCollection.Name)]
 public sealed class StarterLevelTests
 {
     [Fact]
@@ -22,7 +22,7 @@ public sealed class StarterLevelTests
                 play.Frames(1);
             }
 
-            Assert.True(Game.isGameClear, $"catalogue level {index} was not solved");
+            Assert.True(play.Session.Play.LevelCleared, $"catalogue level {index} was not solved");
             Assert.Equal(LevelSolver.FirstAcceptedOrder(play.Control), play.Control.cutOrder);
             play.Seconds(1f);
         }
@@ -52,7 +52,7 @@ public sealed class StarterLevelTests
 
             play.Seconds(0.1f);
             var expected = GameControl.IsAcceptedOrder(order, accepted, lines);
-            Assert.Equal(expected, Game.isGameClear);
+            Assert.Equal(expected, play.Session.Play.LevelCleared);
             if (!expected)
             {
                 rejected++;
@@ -87,7 +87,7 @@ public sealed class StarterLevelTests
             }
         }
 
-        for (var i = 0; i < 60 && play.Control.cutOrder.Count == order.Length && !Game.isGameClear && play.Run.Lines().Count(l => l == "顺序错误") == judged; i++)
+        for (var i = 0; i < 60 && play.Control.cutOrder.Count == order.Length && !play.Session.Play.LevelCleared && play.Run.Lines().Count(l => l == "顺序错误") == judged; i++)
         {
             play.Frames(1);
         }

@@ -1,9 +1,9 @@
+using Crease.Game.Core;
 using Crease.Game.Play;
 using Crease.Game.Special;
 
 namespace Crease.Game.Tests;
 
-[Collection(GameCollection.Name)]
 public sealed class VictoryTests
 {
     private const int OneLine = 1;
@@ -27,30 +27,30 @@ public sealed class VictoryTests
         play.Load(OneLine);
         Solve(play);
 
-        Assert.Equal(new[] { 2, 1, 0, 0, 0 }, Game.userData.BGLockStatus);
-        Assert.Equal(0, Game.userData.currentBGLock);
-        Assert.Equal(2, Game.currentLockBG);
+        Assert.Equal(new[] { 2, 1, 0, 0, 0 }, play.Session.Record.BackgroundStatuses);
+        Assert.Equal(0, play.Session.Record.BackgroundProgress);
+        Assert.Equal(2, play.Session.Play.EarningBackground);
         Assert.True(play.Logged("关卡解锁累积"));
-        Assert.Equal(2, SpecialLevelController.LevelAdd);
-        Assert.Equal(2, Game.userData.LevelAdd);
-        Assert.Equal(1, Game.userData.level);
+        Assert.Equal(2, play.Session.Special.WinsSinceOffer);
+        Assert.Equal(2, play.Session.Record.WinsSinceOffer);
+        Assert.Equal(1, play.Session.Record.Level);
     }
 
     [Fact]
     public void ASpecialLevelWinCountsNoProgressAndDoesNotAdvance()
     {
         using var play = new PlayRun("{\"gameLoop\":1,\"level\":4,\"currentBGLock\":1}");
-        SpecialLevelController.IsSpecialLevel = true;
+        play.Session.Special.InSpecialLevel = true;
         play.Load(3);
         Solve(play);
 
         Assert.True(play.Logged("关卡解锁不累积"));
-        Assert.Equal(1, Game.userData.currentBGLock);
-        Assert.Equal(4, Game.userData.level);
+        Assert.Equal(1, play.Session.Record.BackgroundProgress);
+        Assert.Equal(4, play.Session.Record.Level);
 
         // Not counted as a normal win; closing the special level (not started from the picker) restarts the count.
-        Assert.Equal(0, SpecialLevelController.LevelAdd);
-        Assert.Equal(0, Game.userData.LevelAdd);
+        Assert.Equal(0, play.Session.Special.WinsSinceOffer);
+        Assert.Equal(0, play.Session.Record.WinsSinceOffer);
         Assert.Contains(play.Http.Urls, u => Encoded.EventOf(u) == "Level_Win_ID" && u.EndsWith(Encoded.Pair("data", "4")));
     }
 
@@ -58,9 +58,9 @@ public sealed class VictoryTests
     public void TheNextLevelAfterTheIntervalOpensAnOfferAndTheOldShineStops()
     {
         using var play = new PlayRun();
-        SpecialLevelController.LevelAdd = 2;
+        play.Session.Special.WinsSinceOffer = 2;
         Solve(play);
-        Assert.Equal(3, SpecialLevelController.LevelAdd);
+        Assert.Equal(3, play.Session.Special.WinsSinceOffer);
         var solved = play.Control.grayPattern;
         var shine = solved.GetComponent<Crease.Platform.Rendering.SpriteRenderer>()!.Material;
         Assert.NotSame(play.Control.outLineShineMaterial, shine);
@@ -75,7 +75,7 @@ public sealed class VictoryTests
         Assert.True(solved.IsDestroyed);
         Assert.True(play.Logged("下一关中的特殊关卡次数3"));
         Assert.True(play.Logged("跳出特殊关卡"));
-        Assert.True(SpecialLevelController.IsSpecialLevel);
+        Assert.True(play.Session.Special.InSpecialLevel);
         Assert.Same(play.Control.paperData.data[play.Control.allID[1]], play.Control.currentPaperData);
         var shineAt = shine.GetFloat(GameControl.ShineProperty);
         play.Seconds(2f);
@@ -90,7 +90,7 @@ public sealed class VictoryTests
         play.Fold(0);
         play.Fold(1);
         play.Fold(2);
-        Game.isTiping = true;
+        play.Session.Play.HintShowing = true;
 
         play.Control.StartSequence(play.Control.ResetLoadLevel());
         play.Frames(3);
@@ -99,7 +99,7 @@ public sealed class VictoryTests
         Assert.Equal(11, play.Control.sortingOrderNum);
         Assert.Equal(0, play.Control.realFoldTimes);
         Assert.Equal(0, play.Control.foldTimes);
-        Assert.False(Game.isTiping);
+        Assert.False(play.Session.Play.HintShowing);
         Assert.Single(play.Engine.Scene.FindAllWithTag("MainPaper"));
         Assert.Single(play.Engine.Scene.FindAll("GrayPattern", includeInactive: true));
         Assert.Same(play.Control.paperData.data[play.Control.allID[0]], play.Control.currentPaperData);

@@ -1,3 +1,4 @@
+using Crease.Game.Core;
 using System.Numerics;
 using System.Text.Json;
 using Crease.Game.Play;
@@ -8,13 +9,12 @@ using Crease.Tests.Support;
 
 namespace Crease.Game.Tests;
 
-[Collection(GameCollection.Name)]
 public sealed class BackgroundScreenTests
 {
     // Above the panel, which rises from the bottom edge: a tap here lands on the transparent catcher.
     private static readonly Vector2 OffPanel = new(0f, 7f);
 
-    private static BGUI Screen => UIManager.Instance.bgUI;
+    private static BGUI Screen(PlayRun play) => play.Session.Screens.bgUI;
 
     [Fact]
     public void EarningBackgroundOneShowsThePopupAndTheVictoryGoesOnOnceItIsClosed()
@@ -23,39 +23,39 @@ public sealed class BackgroundScreenTests
         var needed = BGData.Load(new ResourceStore(ResourceStore.DefaultRoot)).data[1].unlockNum;
         using var play = new PlayRun("{\"gameLoop\":1,\"currentBGLock\":" + (needed - 2) + "}");
         Solve(play);
-        Assert.False(Screen.BGGetUI.ActiveSelf);
-        Assert.Equal(needed - 1, Game.userData.currentBGLock);
-        UIManager.Instance.mainUI.OnNextLevelButtonPressed();
+        Assert.False(Screen(play).BGGetUI.ActiveSelf);
+        Assert.Equal(needed - 1, play.Session.Record.BackgroundProgress);
+        play.Session.Screens.mainUI.OnNextLevelButtonPressed();
         play.Seconds(1f);
 
         Solve(play);
-        Assert.True(Screen.BGGetUI.ActiveInHierarchy);
-        Assert.Equal([2, 1, 0, 0, 0], Game.userData.BGLockStatus);
-        Assert.Equal(1, Screen.currentLockNum);
-        Assert.Same(Screen.bgData.data[1].icon, Screen.BGGetImage.Sprite);
-        var coinDialog = UIManager.Instance.SettlementDialogs[0];
+        Assert.True(Screen(play).BGGetUI.ActiveInHierarchy);
+        Assert.Equal([2, 1, 0, 0, 0], play.Session.Record.BackgroundStatuses);
+        Assert.Equal(1, Screen(play).currentLockNum);
+        Assert.Same(Screen(play).bgData.data[1].icon, Screen(play).BGGetImage.Sprite);
+        var coinDialog = play.Session.Screens.SettlementDialogs[0];
         Assert.False(coinDialog.ActiveSelf);
 
         // The detached host never completes the video: the claim is reported and nothing changes.
         var videos = Videos(play);
         play.Click("BGGetBottom/btn_GetBG");
         Assert.Equal(videos + 1, Videos(play));
-        Assert.True(Screen.BGGetUI.ActiveSelf);
-        var turned = Screen.BGSunImage.Transform.Rotation;
+        Assert.True(Screen(play).BGGetUI.ActiveSelf);
+        var turned = Screen(play).BGSunImage.Transform.Rotation;
         play.Seconds(0.5f);
-        Assert.NotEqual(turned, Screen.BGSunImage.Transform.Rotation);
+        Assert.NotEqual(turned, Screen(play).BGSunImage.Transform.Rotation);
 
         play.Click("BGGetBottom/btn_CloseBG");
         play.Seconds(1f);
-        Assert.False(Screen.BGGetUI.ActiveSelf);
+        Assert.False(Screen(play).BGGetUI.ActiveSelf);
         Assert.True(coinDialog.ActiveSelf);
-        Assert.Equal([2, 1, 0, 0, 0], Game.userData.BGLockStatus);
-        var badge = Assert.Single(Screen.newRemindBadges);
-        Assert.Same(Screen.BGButtons[1].Owner, badge.Parent);
-        Assert.True(UIManager.Instance.mainUI.exclamatoryMark.ActiveSelf);
-        var resting = Screen.BGSunImage.Transform.Rotation;
+        Assert.Equal([2, 1, 0, 0, 0], play.Session.Record.BackgroundStatuses);
+        var badge = Assert.Single(Screen(play).newRemindBadges);
+        Assert.Same(Screen(play).BGButtons[1].Owner, badge.Parent);
+        Assert.True(play.Session.Screens.mainUI.exclamatoryMark.ActiveSelf);
+        var resting = Screen(play).BGSunImage.Transform.Rotation;
         play.Seconds(0.5f);
-        Assert.Equal(resting, Screen.BGSunImage.Transform.Rotation);
+        Assert.Equal(resting, Screen(play).BGSunImage.Transform.Rotation);
     }
 
     [Fact]
@@ -63,22 +63,22 @@ public sealed class BackgroundScreenTests
     {
         using var play = new PlayRun("{\"gameLoop\":1,\"currentBGLock\":3}");
         Solve(play);
-        Assert.True(Screen.BGGetUI.ActiveSelf);
+        Assert.True(Screen(play).BGGetUI.ActiveSelf);
 
-        Screen.GetBG();
+        Screen(play).GetBG();
         play.Seconds(1f);
 
-        var claimed = Screen.bgData.data[1].BG;
-        Assert.Equal([2, 2, 0, 0, 0], Game.userData.BGLockStatus);
-        Assert.Equal(0, Game.userData.currentSelectBG);
-        Assert.Same(claimed, Screen.BGInScene.Sprite);
-        Assert.Same(claimed, Screen.MainBg.Sprite);
-        Assert.Same(claimed, Screen.BGUIbg.Sprite);
-        Assert.Same(Screen.BGButtons[1].Owner, Screen.SelectedRing.Owner.Parent);
-        Assert.Empty(Screen.newRemindBadges);
-        Assert.False(UIManager.Instance.mainUI.exclamatoryMark.ActiveSelf);
-        Assert.True(UIManager.Instance.SettlementDialogs[0].ActiveSelf);
-        Assert.Contains("\"BGLockStatus\":[2,2,0,0,0]", play.Engine.Prefs.GetString(Game.DataName));
+        var claimed = Screen(play).bgData.data[1].BG;
+        Assert.Equal([2, 2, 0, 0, 0], play.Session.Record.BackgroundStatuses);
+        Assert.Equal(0, play.Session.Record.SelectedBackground);
+        Assert.Same(claimed, Screen(play).BGInScene.Sprite);
+        Assert.Same(claimed, Screen(play).MainBg.Sprite);
+        Assert.Same(claimed, Screen(play).BGUIbg.Sprite);
+        Assert.Same(Screen(play).BGButtons[1].Owner, Screen(play).SelectedRing.Owner.Parent);
+        Assert.Empty(Screen(play).newRemindBadges);
+        Assert.False(play.Session.Screens.mainUI.exclamatoryMark.ActiveSelf);
+        Assert.True(play.Session.Screens.SettlementDialogs[0].ActiveSelf);
+        Assert.Contains("\"BGLockStatus\":[2,2,0,0,0]", play.Engine.Prefs.GetString(PlayerRecord.DataName));
     }
 
     [Fact]
@@ -87,40 +87,40 @@ public sealed class BackgroundScreenTests
         string stored;
         using (var first = AtHome("{\"gameLoop\":1,\"BGLockStatus\":[2,2,1,0,0]}"))
         {
-            var series = Screen.bgData.data;
+            var series = Screen(first).bgData.data;
             first.Click("UImain/btn_BgUnlock");
             first.Seconds(0.4f);
-            Assert.True(Screen.BGUIbg.Owner.ActiveSelf);
-            AssertAt(Screen.BGUIDefaultPosition, Screen.BGSelectUI.Transform.Position);
+            Assert.True(Screen(first).BGUIbg.Owner.ActiveSelf);
+            AssertAt(Screen(first).BGUIDefaultPosition, Screen(first).BGSelectUI.Transform.Position);
 
             first.Click("BGSelectUI/BGButton1");
-            Assert.Equal(1, Game.userData.currentSelectBG);
-            Assert.Contains("\"currentSelectBG\":1", first.Engine.Prefs.GetString(Game.DataName));
-            Assert.Same(series[1].BG, Screen.BGUIbg.Sprite);
-            Assert.Same(Screen.BGButtons[1].Owner, Screen.SelectedRing.Owner.Parent);
+            Assert.Equal(1, first.Session.Record.SelectedBackground);
+            Assert.Contains("\"currentSelectBG\":1", first.Engine.Prefs.GetString(PlayerRecord.DataName));
+            Assert.Same(series[1].BG, Screen(first).BGUIbg.Sprite);
+            Assert.Same(Screen(first).BGButtons[1].Owner, Screen(first).SelectedRing.Owner.Parent);
 
             first.Click("BGSelectUI/BGButton2");
-            Assert.Equal(2, Screen.currentButtonNum);
-            Screen.lockBGInSelectUI();
-            Assert.Same(series[2].BG, Screen.BGInScene.Sprite);
-            Assert.Same(series[2].BG, Screen.MainBg.Sprite);
-            Assert.Equal(1, Game.userData.currentSelectBG);
+            Assert.Equal(2, Screen(first).currentButtonNum);
+            Screen(first).lockBGInSelectUI();
+            Assert.Same(series[2].BG, Screen(first).BGInScene.Sprite);
+            Assert.Same(series[2].BG, Screen(first).MainBg.Sprite);
+            Assert.Equal(1, first.Session.Record.SelectedBackground);
 
             first.Tap(OffPanel);
             first.Seconds(0.4f);
-            Assert.True(UIManager.Instance.UI_main.Owner.ActiveSelf);
-            Assert.False(Screen.BGUIbg.Owner.ActiveSelf);
-            Assert.False(Screen.closeTransparantButton.Owner.ActiveSelf);
-            AssertAt(Screen.BGUIDefaultPosition - new Vector3(0f, BGUI.PanelDrop, 0f), Screen.BGSelectUI.Transform.Position);
-            stored = first.Engine.Prefs.GetString(Game.DataName);
+            Assert.True(first.Session.Screens.UI_main.Owner.ActiveSelf);
+            Assert.False(Screen(first).BGUIbg.Owner.ActiveSelf);
+            Assert.False(Screen(first).closeTransparantButton.Owner.ActiveSelf);
+            AssertAt(Screen(first).BGUIDefaultPosition - new Vector3(0f, BGUI.PanelDrop, 0f), Screen(first).BGSelectUI.Transform.Position);
+            stored = first.Engine.Prefs.GetString(PlayerRecord.DataName);
         }
 
         using var second = AtHome(stored);
-        Assert.Equal([2, 2, 2, 0, 0], Game.userData.BGLockStatus);
-        var shown = Screen.BGInScene;
-        Assert.Same(Screen.bgData.data[1].BG, shown.Sprite);
-        Assert.Same(Screen.bgData.data[1].BG, Screen.MainBg.Sprite);
-        Assert.Same(Screen.BGButtons[1].Owner, Screen.SelectedRing.Owner.Parent);
+        Assert.Equal([2, 2, 2, 0, 0], second.Session.Record.BackgroundStatuses);
+        var shown = Screen(second).BGInScene;
+        Assert.Same(Screen(second).bgData.data[1].BG, shown.Sprite);
+        Assert.Same(Screen(second).bgData.data[1].BG, Screen(second).MainBg.Sprite);
+        Assert.Same(Screen(second).BGButtons[1].Owner, Screen(second).SelectedRing.Owner.Parent);
         Assert.Equal(16f, shown.Sprite!.WorldSize.Y * shown.Transform.LossyScale.Y, 3);
     }
 
@@ -131,27 +131,27 @@ public sealed class BackgroundScreenTests
         play.Click("MainUI/btn_Background");
         play.Seconds(0.4f);
         Assert.False(play.Control.isOperational);
-        Assert.Equal(2, Screen.newRemindBadges.Count);
-        Assert.Same(Screen.BGButtons[1].Owner, Screen.newRemindBadges[0].Parent);
-        Assert.Same(Screen.BGButtons[2].Owner, Screen.newRemindBadges[1].Parent);
-        Assert.True(UIManager.Instance.mainUI.exclamatoryMark.ActiveSelf);
+        Assert.Equal(2, Screen(play).newRemindBadges.Count);
+        Assert.Same(Screen(play).BGButtons[1].Owner, Screen(play).newRemindBadges[0].Parent);
+        Assert.Same(Screen(play).BGButtons[2].Owner, Screen(play).newRemindBadges[1].Parent);
+        Assert.True(play.Session.Screens.mainUI.exclamatoryMark.ActiveSelf);
 
-        var record = play.Engine.Prefs.GetString(Game.DataName);
+        var record = play.Engine.Prefs.GetString(PlayerRecord.DataName);
         var videos = Videos(play);
         play.Click("BGSelectUI/BGButton3");
         Assert.Equal(videos, Videos(play));
-        Assert.Equal(record, play.Engine.Prefs.GetString(Game.DataName));
+        Assert.Equal(record, play.Engine.Prefs.GetString(PlayerRecord.DataName));
 
         play.Click("BGSelectUI/BGButton1");
         Assert.Equal(videos + 1, Videos(play));
-        Assert.Equal([2, 1, 1, 0, 0], Game.userData.BGLockStatus);
-        Assert.Equal(0, Game.userData.currentSelectBG);
+        Assert.Equal([2, 1, 1, 0, 0], play.Session.Record.BackgroundStatuses);
+        Assert.Equal(0, play.Session.Record.SelectedBackground);
 
         play.Tap(OffPanel);
         play.Seconds(0.4f);
         Assert.True(play.Control.isOperational);
         Assert.True(play.Control.isStartGame);
-        Assert.False(UIManager.Instance.UI_main.Owner.ActiveSelf);
+        Assert.False(play.Session.Screens.UI_main.Owner.ActiveSelf);
         play.Fold(LevelSolver.FirstAcceptedOrder(play.Control)![0]);
         Assert.Single(play.Control.cutOrder);
     }
@@ -195,14 +195,14 @@ public sealed class BackgroundScreenTests
     public void ThumbnailsShowUpToTheBackgroundBeingEarnedAndOnlyClaimedOnesLookPlain(string statuses, int firstQuestion)
     {
         using var play = AtHome("{\"gameLoop\":1,\"BGLockStatus\":" + statuses + "}");
-        for (var i = 0; i < Screen.BGButtons.Count; i++)
+        for (var i = 0; i < Screen(play).BGButtons.Count; i++)
         {
-            var button = Screen.BGButtons[i].Owner;
+            var button = Screen(play).BGButtons[i].Owner;
             var image = button.GetComponent<Crease.Platform.Interface.Image>()!;
-            var expected = i < firstQuestion ? Screen.bgData.data[i].icon : Screen.questionMarkSprite;
+            var expected = i < firstQuestion ? Screen(play).bgData.data[i].icon : Screen(play).questionMarkSprite;
             Assert.Same(expected, image.Sprite);
-            var status = Game.userData.BGLockStatus[i];
-            Assert.Equal(status != 2, image.Material == Screen.unlockMaterial);
+            var status = play.Session.Record.BackgroundStatuses[i];
+            Assert.Equal(status != 2, image.Material == Screen(play).unlockMaterial);
             Assert.Equal(status == 0, button.FindChild(BGUI.LockName)!.ActiveSelf);
         }
     }

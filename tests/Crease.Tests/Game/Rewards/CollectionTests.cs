@@ -1,3 +1,4 @@
+using Crease.Game.Core;
 using System.Numerics;
 using Crease.Game.Play;
 using Crease.Game.Rewards;
@@ -7,16 +8,15 @@ using Crease.Platform.Rendering;
 
 namespace Crease.Game.Tests;
 
-[Collection(GameCollection.Name)]
 public sealed class CollectionTests
 {
     private static readonly Color Silhouette = new(0f, 0f, 0f, 0.6f);
 
-    private static CollectionUI Collection => UIManager.Instance.collectionUI;
+    private static CollectionUI Collection(PlayRun play) => play.Session.Screens.collectionUI;
 
-    private static Image Picture(int cell) => Collection.Content.Owner.GetChild(cell).GetChild(1).GetComponent<Image>()!;
+    private static Image Picture(PlayRun play, int cell) => Collection(play).Content.Owner.GetChild(cell).GetChild(1).GetComponent<Image>()!;
 
-    private static int CellCount => Collection.Content.Owner.ChildCount;
+    private static int CellCount(PlayRun play) => Collection(play).Content.Owner.ChildCount;
 
     [Theory]
     [InlineData("{\"level\":4}", 4)]
@@ -25,13 +25,13 @@ public sealed class CollectionTests
     {
         using var play = new PlayRun(record, startPlaying: false);
 
-        Assert.Equal(play.Control.allID.Count, CellCount);
-        for (var i = 0; i < CellCount; i++)
+        Assert.Equal(play.Control.allID.Count, CellCount(play));
+        for (var i = 0; i < CellCount(play); i++)
         {
             var expected = bright == 0 || i < bright ? Color.White : Silhouette;
-            Assert.Equal(expected, Picture(i).Color);
+            Assert.Equal(expected, Picture(play, i).Color);
             var level = (PaperTemplate)play.Control.paperData.data[play.Control.allID[i]].paperTemplate;
-            Assert.Same(level.MainPaper.Picture, Picture(i).Sprite);
+            Assert.Same(level.MainPaper.Picture, Picture(play, i).Sprite);
         }
     }
 
@@ -46,8 +46,8 @@ public sealed class CollectionTests
 
         play.Seconds(1f);
 
-        Assert.Equal(Color.White, Picture(4).Color);
-        Assert.Equal(Silhouette, Picture(5).Color);
+        Assert.Equal(Color.White, Picture(play, 4).Color);
+        Assert.Equal(Silhouette, Picture(play, 5).Color);
     }
 
     [Theory]
@@ -57,13 +57,13 @@ public sealed class CollectionTests
     public void A_position_outside_the_cells_changes_nothing(int pastTheEnd)
     {
         using var play = new PlayRun("{\"level\":0}", startPlaying: false);
-        var index = pastTheEnd < 0 ? -1 : CellCount + pastTheEnd;
+        var index = pastTheEnd < 0 ? -1 : CellCount(play) + pastTheEnd;
 
-        Collection.GetCollection(index);
+        Collection(play).GetCollection(index);
 
-        for (var i = 0; i < CellCount; i++)
+        for (var i = 0; i < CellCount(play); i++)
         {
-            Assert.Equal(Silhouette, Picture(i).Color);
+            Assert.Equal(Silhouette, Picture(play, i).Color);
         }
     }
 
@@ -78,7 +78,7 @@ public sealed class CollectionTests
         run.Launch();
         run.Engine.Step();
 
-        var grid = Collection.Content;
+        var grid = run.Session.Screens.collectionUI.Content;
         Assert.Equal(283f * factor, grid.CellSize.X, 3);
         Assert.Equal(294f * factor, grid.CellSize.Y, 3);
         for (var i = 0; i < grid.Owner.ChildCount; i++)
@@ -94,8 +94,8 @@ public sealed class CollectionTests
     public void Opened_from_the_level_it_slides_in_and_blocks_folding_and_back_slides_it_out()
     {
         using var play = new PlayRun();
-        var panel = Collection.Transform;
-        var shown = Collection.defaultCollectionUIPosition;
+        var panel = Collection(play).Transform;
+        var shown = Collection(play).defaultCollectionUIPosition;
         Assert.Equal(shown.X - 12f, panel.Position.X, 3);
 
         play.Click("btn_Collection");
@@ -107,7 +107,7 @@ public sealed class CollectionTests
         play.Seconds(0.4f);
         Assert.Equal(shown.X - 12f, panel.Position.X, 3);
         Assert.True(play.Control.isStartGame);
-        Assert.False(UIManager.Instance.UI_main.Owner.ActiveSelf);
+        Assert.False(play.Session.Screens.UI_main.Owner.ActiveSelf);
 
         play.Fold(0);
         Assert.Equal(1, play.Control.foldTimes);
@@ -123,11 +123,11 @@ public sealed class CollectionTests
 
         play.Click("UImain/btn_Achievement");
         play.Seconds(0.4f);
-        Assert.False(UIManager.Instance.UI_main.Owner.ActiveSelf);
-        Assert.Equal(Collection.defaultCollectionUIPosition.X, Collection.Transform.Position.X, 3);
+        Assert.False(play.Session.Screens.UI_main.Owner.ActiveSelf);
+        Assert.Equal(Collection(play).defaultCollectionUIPosition.X, Collection(play).Transform.Position.X, 3);
 
         play.Click("CollectionUI/btn_Back");
         play.Seconds(0.4f);
-        Assert.True(UIManager.Instance.UI_main.Owner.ActiveSelf);
+        Assert.True(play.Session.Screens.UI_main.Owner.ActiveSelf);
     }
 }

@@ -1,3 +1,4 @@
+using Crease.Game.Core;
 using Crease.Game.Play;
 using Crease.Game.Services;
 using Crease.Game.Ui;
@@ -5,7 +6,6 @@ using Crease.Game.Ui;
 namespace Crease.Game.Tests;
 
 /// <summary>The rewards that wait on a rewarded video, paid by the desktop host's simulated video and not by the detached host.</summary>
-[Collection(GameCollection.Name)]
 public sealed class DesktopRewardTests
 {
     private static void Win(PlayRun play)
@@ -31,7 +31,7 @@ public sealed class DesktopRewardTests
         Assert.Equal("Video", play.Events()[^1]);
         play.Seconds(4.5f);
 
-        Assert.Equal(20 + paid, Game.userData.money);
+        Assert.Equal(20 + paid, play.Session.Record.Coins);
         Assert.Equal(ledOn, play.Control.currentPaperData != first);
         Assert.Equal(!ledOn, play.Shown("UISettleNotUnlock"));
     }
@@ -49,11 +49,11 @@ public sealed class DesktopRewardTests
         play.Click("btn_GetBG");
         play.Seconds(4f);
 
-        Assert.Equal([2, 2, 0, 0, 0], Game.model.BGLockStatus);
-        Assert.Equal(0, Game.model.currentSelectBG);
-        Assert.Same(backgrounds[1].BG, UIManager.Instance.bgUI.BGInScene.Sprite);
+        Assert.Equal([2, 2, 0, 0, 0], play.Session.Record.BackgroundStatuses);
+        Assert.Equal(0, play.Session.Record.SelectedBackground);
+        Assert.Same(backgrounds[1].BG, play.Session.Screens.bgUI.BGInScene.Sprite);
         Assert.False(play.Shown("BGGetUI"));
         Assert.True(play.Shown("UISettleNotUnlock"));
-        Assert.False(UIManager.Instance.mainUI.exclamatoryMark.ActiveSelf);
+        Assert.False(play.Session.Screens.mainUI.exclamatoryMark.ActiveSelf);
     }
 }

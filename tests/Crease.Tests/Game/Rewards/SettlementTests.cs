@@ -1,3 +1,4 @@
+using Crease.Game.Core;
 using System.Numerics;
 using System.Text.Json;
 using Crease.Game.Play;
@@ -7,7 +8,6 @@ using Crease.Platform.Rendering;
 
 namespace Crease.Game.Tests;
 
-[Collection(GameCollection.Name)]
 public sealed class SettlementTests
 {
     private const string Coin = "UISettleNotUnlock";
@@ -24,10 +24,10 @@ public sealed class SettlementTests
         play.Seconds(1.5f);
     }
 
-    private static UISettleNotUnlock CoinDialog(PlayRun play) => (UISettleNotUnlock)UIManager.Instance.SettlementDialogs[0].GetComponent<SettlementDialog>()!;
+    private static UISettleNotUnlock CoinDialog(PlayRun play) => (UISettleNotUnlock)play.Session.Screens.SettlementDialogs[0].GetComponent<SettlementDialog>()!;
 
     private static int StoredMoney(PlayRun play) =>
-        JsonDocument.Parse(play.Engine.Prefs.GetString(Game.DataName)).RootElement.GetProperty("money").GetInt32();
+        JsonDocument.Parse(play.Engine.Prefs.GetString(PlayerRecord.DataName)).RootElement.GetProperty("money").GetInt32();
 
     private static PaperFold Normal(PlayRun play, int position) => play.Control.paperData.data[play.Control.allID[position]];
 
@@ -39,7 +39,7 @@ public sealed class SettlementTests
 
         var dialog = CoinDialog(play);
         Assert.True(dialog.Owner.ActiveInHierarchy);
-        Assert.False(UIManager.Instance.SettlementDialogs[1].ActiveSelf);
+        Assert.False(play.Session.Screens.SettlementDialogs[1].ActiveSelf);
         Assert.Equal("30", dialog.moneyText.Value);
         var picture = play.Control.grayPattern.GetComponent<SpriteRenderer>()!.Sprite!;
         Assert.Same(picture, dialog.icon.Sprite);
@@ -50,7 +50,7 @@ public sealed class SettlementTests
         play.Click(Coin + "/btn_GetAward");
         play.Seconds(1f);
 
-        Assert.Equal(30, Game.userData.money);
+        Assert.Equal(30, play.Session.Record.Coins);
         Assert.Equal(30, StoredMoney(play));
         Assert.Same(Normal(play, 1), play.Control.currentPaperData);
         Assert.False(dialog.Owner.ActiveSelf);
@@ -84,14 +84,14 @@ public sealed class SettlementTests
         play.Click(Coin + "/btn_GetAward");
         play.Seconds(1f);
 
-        Assert.Equal(30, Game.userData.money);
+        Assert.Equal(30, play.Session.Record.Coins);
         Assert.Same(Normal(play, 1), play.Control.currentPaperData);
 
         Win(play);
         Assert.True(CoinDialog(play).btn_GetAward.Interactable);
         play.Click(Coin + "/btn_GetAward");
         play.Seconds(1f);
-        Assert.Equal(60, Game.userData.money);
+        Assert.Equal(60, play.Session.Record.Coins);
         Assert.Same(Normal(play, 2), play.Control.currentPaperData);
     }
 
@@ -107,7 +107,7 @@ public sealed class SettlementTests
 
         // The detached host never completes a video: nothing is paid and the dialog stays.
         Assert.Contains(play.Http.Urls, u => Encoded.EventOf(u) == "Video");
-        Assert.Equal(0, Game.userData.money);
+        Assert.Equal(0, play.Session.Record.Coins);
         Assert.True(dialog.Owner.ActiveInHierarchy);
         Assert.Same(Normal(play, 0), play.Control.currentPaperData);
 
@@ -115,7 +115,7 @@ public sealed class SettlementTests
         dialog.OnDoubleAwardWatched();
         play.Seconds(1f);
 
-        Assert.Equal(150, Game.userData.money);
+        Assert.Equal(150, play.Session.Record.Coins);
         Assert.Equal(150, StoredMoney(play));
         Assert.Same(Normal(play, 1), play.Control.currentPaperData);
     }
@@ -130,7 +130,7 @@ public sealed class SettlementTests
         CoinDialog(play).OnDoubleAwardWatched();
         play.Seconds(1f);
 
-        Assert.Equal(30, Game.userData.money);
+        Assert.Equal(30, play.Session.Record.Coins);
         Assert.Same(Normal(play, 1), play.Control.currentPaperData);
     }
 
@@ -139,17 +139,17 @@ public sealed class SettlementTests
     {
         using var play = new PlayRun();
         Win(play);
-        Common.Instance.CloseNotUnlockSettlement();
-        Common.Instance.OpenUnlockSettlement();
+        play.Session.Navigation.CloseNotUnlockSettlement();
+        play.Session.Navigation.OpenUnlockSettlement();
         play.Frames(1);
 
-        var dialog = UIManager.Instance.SettlementDialogs[1].GetComponent<UISettleUnlock>()!;
+        var dialog = play.Session.Screens.SettlementDialogs[1].GetComponent<UISettleUnlock>()!;
         Assert.Same(play.Control.grayPattern.GetComponent<SpriteRenderer>()!.Sprite, dialog.icon.Sprite);
         play.Click(Plain + "/btn_SelectLevel");
         play.Click(Plain + "/btn_SelectLevel");
         play.Seconds(1f);
 
-        Assert.Equal(0, Game.userData.money);
+        Assert.Equal(0, play.Session.Record.Coins);
         Assert.Single(play.Run.Lines(), l => l == "选择关卡");
         Assert.Same(Normal(play, 1), play.Control.currentPaperData);
         Assert.False(dialog.Owner.ActiveSelf);

@@ -1,3 +1,4 @@
+using Crease.Game.Core;
 using System.Numerics;
 using Crease.Game.Scenes;
 using Crease.Game.Services;
@@ -9,7 +10,6 @@ using StbImageSharp;
 
 namespace Crease.Game.Tests;
 
-[Collection(GameCollection.Name)]
 public sealed class DesktopHostTests
 {
     private const string RequestPath = "Canvas/Request";
@@ -85,7 +85,7 @@ public sealed class DesktopHostTests
 
         scene.Click(RequestPath);
         scene.Seconds(1f);
-        HostBridge.Instance.ShowVideoAd(() => second++);
+        run.Session.Host.ShowVideoAd(() => second++);
         scene.Seconds(4f);
 
         Assert.Equal(1, scene.Rewards);
@@ -101,7 +101,7 @@ public sealed class DesktopHostTests
         run.Prepare(HostKind.Desktop);
         var rewards = 0;
 
-        HostBridge.Instance.ShowVideoAd(() => rewards++);
+        run.Session.Host.ShowVideoAd(() => rewards++);
         for (var i = 0; i < 4 * 60; i++)
         {
             run.Engine.Step();
@@ -121,10 +121,10 @@ public sealed class DesktopHostTests
 
         Assert.Equal(["Video", "Video_Help_Level_ID"], play.Http.Urls.Skip(before).Select(Encoded.EventOf));
         play.Seconds(2.5f);
-        Assert.False(Game.isTiping);
+        Assert.False(play.Session.Play.HintShowing);
         Assert.False(play.Control.fingerTip.ActiveSelf);
         play.Seconds(1.5f);
-        Assert.True(Game.isTiping);
+        Assert.True(play.Session.Play.HintShowing);
         Assert.True(play.Control.fingerTip.ActiveSelf);
     }
 
@@ -137,8 +137,8 @@ public sealed class DesktopHostTests
         run.Engine.ScreenCapture = capture;
         var shared = 0;
 
-        HostBridge.Instance.Share(() => shared++);
-        HostBridge.Instance.Share(() => shared++);
+        run.Session.Host.Share(() => shared++);
+        run.Session.Host.Share(() => shared++);
         run.Engine.BeginFrame(1f / 60f, 1f);
         Assert.Equal(0, shared);
         run.Engine.EndFrame();
@@ -165,7 +165,7 @@ public sealed class DesktopHostTests
         File.WriteAllText(Path.Combine(run.DataFolder, ScreenShare.FolderName), "in the way");
         var shared = 0;
 
-        HostBridge.Instance.Share(() => shared++);
+        run.Session.Host.Share(() => shared++);
         run.Engine.Step();
         run.Engine.Step();
 
@@ -270,7 +270,7 @@ public sealed class DesktopHostTests
                 button.OnClick.AddListener(() =>
                 {
                     scene.Requests++;
-                    HostBridge.Instance.ShowVideoAd(() => scene.Rewards++);
+                    run.Session.Host.ShowVideoAd(() => scene.Rewards++);
                 });
                 VideoOverlayBuilder.Build(canvas);
             });

@@ -1,3 +1,4 @@
+using Crease.Game.Core;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -7,7 +8,6 @@ using Crease.Platform.Net;
 namespace Crease.Game.Tests;
 
 /// <summary>Reports through the engine's real shared HTTP client against a socket on this machine.</summary>
-[Collection(GameCollection.Name)]
 public sealed class EventTrackerNetworkTests
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(15);
@@ -21,12 +21,12 @@ public sealed class EventTrackerNetworkTests
         var received = AnswerOnceAsync(listener, "thanks");
         using var run = new GameRun(SharedTextHttp.Instance, baseUrl: $"http://127.0.0.1:{port}");
         run.Prepare();
-        EventTracker.Instance.Init(GameRun.AppId, "engine", "platform", "cversion", "channel");
+        run.Session.Tracker.Init(GameRun.AppId, "engine", "platform", "cversion", "channel");
 
-        EventTracker.Instance.Track("Video", "退出");
+        run.Session.Tracker.Track("Video", "退出");
 
         var requestLine = await received.WaitAsync(Patience);
-        var sent = EventTracker.Instance.LogReportUrl!.ToString();
+        var sent = run.Session.Tracker.LogReportUrl!.ToString();
         var target = sent[$"http://127.0.0.1:{port}".Length..];
         Assert.StartsWith("/logstores/log1-logstore/track?%76%65%72%73%69%6f%6e=%31%2e%34%2e%30&", target);
         Assert.Equal($"GET {target} HTTP/1.1", requestLine);

@@ -1,10 +1,10 @@
+using Crease.Game.Core;
 using System.Globalization;
 using Crease.Game.Services;
 using Crease.Platform.Logging;
 
 namespace Crease.Game.Tests;
 
-[Collection(GameCollection.Name)]
 public sealed class EventTrackerTests
 {
     private const string Base = "https://log.example.test";
@@ -36,7 +36,7 @@ public sealed class EventTrackerTests
         using var run = new GameRun(http);
         Attach(run);
 
-        EventTracker.Instance.Track("Level_ID", "5");
+        run.Session.Tracker.Track("Level_ID", "5");
 
         var prefs = run.Engine.Prefs;
         Assert.Equal("134", prefs.GetString(EventTracker.FIRST_LOGIN_DATE_KEY));
@@ -59,7 +59,7 @@ public sealed class EventTrackerTests
             + "&" + Encoded.Pair("event", "Level_ID")
             + "&" + Encoded.Pair("data", "5");
         Assert.Equal(expected, request);
-        Assert.Equal(expected, EventTracker.Instance.LogReportUrl!.ToString());
+        Assert.Equal(expected, run.Session.Tracker.LogReportUrl!.ToString());
         Assert.Contains(expected, run.Lines());
         Assert.Contains("GET:ok", run.Lines());
     }
@@ -71,7 +71,7 @@ public sealed class EventTrackerTests
         using var run = new GameRun(http);
         Attach(run);
 
-        EventTracker.Instance.Track("GameInit", null);
+        run.Session.Tracker.Track("GameInit", null);
 
         var offset = long.Parse(Fingerprint(http.Urls[0]), CultureInfo.InvariantCulture) - run.Clock.UtcNow.ToFileTimeUtc();
         Assert.Equal(0, offset % 1_000_000);
@@ -84,10 +84,10 @@ public sealed class EventTrackerTests
         var http = new FakeTextHttp();
         using var run = new GameRun(http);
         Attach(run);
-        EventTracker.Instance.Track("GameInit", null);
+        run.Session.Tracker.Track("GameInit", null);
 
         run.Clock.Now = GameRun.Day134.AddDays(9);
-        EventTracker.Instance.Track("GameStart", null);
+        run.Session.Tracker.Track("GameStart", null);
 
         var (first, later) = (http.Urls[0], http.Urls[1]);
         Assert.Contains("&" + Encoded.Pair("createdAt", "134") + "&", later);
@@ -106,7 +106,7 @@ public sealed class EventTrackerTests
         run.Engine.Prefs.SetInt(EventTracker.DAYS_FROM_FIRST_LOGIN_KEY, 4);
         Attach(run);
 
-        EventTracker.Instance.Track("GameInit", null);
+        run.Session.Tracker.Track("GameInit", null);
 
         Assert.Contains("&" + Encoded.Pair("createdAt", "120") + "&" + Encoded.Pair("loginDays", "4") + "&", http.Urls[0]);
         Assert.Equal(4, run.Engine.Prefs.GetInt(EventTracker.DAYS_FROM_FIRST_LOGIN_KEY));
@@ -118,9 +118,9 @@ public sealed class EventTrackerTests
         var http = new FakeTextHttp();
         using var run = new GameRun(http);
         run.Prepare();
-        EventTracker.Instance.Init("", "engine", "platform", "cversion", "channel");
+        run.Session.Tracker.Init("", "engine", "platform", "cversion", "channel");
 
-        EventTracker.Instance.Track("GameInit", null);
+        run.Session.Tracker.Track("GameInit", null);
 
         Assert.False(run.Engine.Prefs.HasKey(EventTracker.PID_KEY));
         Assert.Contains("&" + Encoded.Text("playerId") + "=&", http.Urls[0]);
@@ -133,7 +133,7 @@ public sealed class EventTrackerTests
         using var run = new GameRun(http);
         Attach(run);
 
-        EventTracker.Instance.Track("GameStart", null);
+        run.Session.Tracker.Track("GameStart", null);
 
         Assert.EndsWith("&" + Encoded.Pair("event", "GameStart") + "&%64%61%74%61=", http.Urls[0]);
     }
@@ -145,7 +145,7 @@ public sealed class EventTrackerTests
         using var run = new GameRun(http);
         Attach(run);
 
-        EventTracker.Instance.Track("Video", "中文");
+        run.Session.Tracker.Track("Video", "中文");
 
         Assert.EndsWith("&%64%61%74%61=%e4%b8%ad%e6%96%87", http.Urls[0]);
     }
@@ -157,8 +157,8 @@ public sealed class EventTrackerTests
         using var run = new GameRun(http);
         Attach(run);
 
-        EventTracker.Instance.Track("Video", null);
-        EventTracker.Instance.Track("Video_Help_Level_ID", "3");
+        run.Session.Tracker.Track("Video", null);
+        run.Session.Tracker.Track("Video_Help_Level_ID", "3");
 
         Assert.Equal(2, http.Urls.Count);
         Assert.EndsWith(Encoded.Pair("event", "Video") + "&%64%61%74%61=", http.Urls[0]);
@@ -175,7 +175,7 @@ public sealed class EventTrackerTests
         run.Launch();
 
         run.Engine.Step();
-        EventTracker.Instance.Track("Video", null);
+        run.Session.Tracker.Track("Video", null);
         run.Engine.Step();
 
         // GameInit and the first level's Level_ID at start, then the Video report.
@@ -198,7 +198,7 @@ public sealed class EventTrackerTests
         run.Launch();
 
         run.Engine.Step();
-        EventTracker.Instance.Track("Video", null);
+        run.Session.Tracker.Track("Video", null);
 
         Assert.Empty(http.Urls);
         var offLines = run.Engine.LogSink.Lines.Where(l => l.Level == LogLevel.Warning && l.Message.Contains("not sent", StringComparison.Ordinal)).ToList();
@@ -215,7 +215,7 @@ public sealed class EventTrackerTests
         using var run = new GameRun(http, baseUrl: "https://log.example.test/collect/");
         Attach(run);
 
-        EventTracker.Instance.Track("GameInit", null);
+        run.Session.Tracker.Track("GameInit", null);
 
         Assert.StartsWith("https://log.example.test/collect/logstores/log1-logstore/track?", http.Urls[0]);
     }
@@ -223,7 +223,7 @@ public sealed class EventTrackerTests
     private static void Attach(GameRun run)
     {
         run.Prepare();
-        EventTracker.Instance.Init(GameRun.AppId, "engine", "platform", "cversion", "channel");
+        run.Session.Tracker.Init(GameRun.AppId, "engine", "platform", "cversion", "channel");
     }
 
     private static string Fingerprint(string request) => Value(request, "fingerprintId");

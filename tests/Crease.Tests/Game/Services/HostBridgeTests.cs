@@ -1,3 +1,4 @@
+using Crease.Game.Core;
 using Crease.Game.Services;
 using Crease.Platform.Logging;
 using Crease.Platform.Rendering;
@@ -5,7 +6,6 @@ using Crease.Platform.Scenes;
 
 namespace Crease.Game.Tests;
 
-[Collection(GameCollection.Name)]
 public sealed class HostBridgeTests
 {
     [Fact]
@@ -13,7 +13,7 @@ public sealed class HostBridgeTests
     {
         using var run = new GameRun();
         run.Launch(HostKind.Detached);
-        var bridge = HostBridge.Instance;
+        var bridge = run.Session.Host;
         var rewarded = 0;
         var shared = 0;
         var before = run.Engine.LogSink.Lines.Count;
@@ -42,9 +42,9 @@ public sealed class HostBridgeTests
         using var run = new GameRun();
         run.Launch();
 
-        Assert.Same(HostBridge.Instance, HostBridge.Instance);
-        Assert.Equal(run.Settings.InterAdId, HostBridge.Instance.interAdId);
-        Assert.Equal(run.Settings.VideoAdId, HostBridge.Instance.videoAdId);
+        Assert.Same(run.Session.Host, run.Session.Host);
+        Assert.Equal(run.Settings.InterAdId, run.Session.Host.interAdId);
+        Assert.Equal(run.Settings.VideoAdId, run.Session.Host.videoAdId);
     }
 
     [Theory]
@@ -68,7 +68,7 @@ public sealed class HostBridgeTests
         using var run = new GameRun();
         run.Prepare();
         var closes = new List<bool>();
-        var adapter = new VideoAdCallbackImpl((_, _) => Assert.Fail("no error was reported"), closes.Add);
+        var adapter = new VideoAdCallbackImpl(run.Engine.Log, (_, _) => Assert.Fail("no error was reported"), closes.Add);
 
         adapter.OnVideoClose(watched, effective, 30);
 
@@ -83,7 +83,7 @@ public sealed class HostBridgeTests
         using var run = new GameRun();
         run.Prepare();
         var errors = new List<(int, string)>();
-        var adapter = new VideoAdCallbackImpl((code, message) => errors.Add((code, message)), _ => Assert.Fail("no close was reported"));
+        var adapter = new VideoAdCallbackImpl(run.Engine.Log, (code, message) => errors.Add((code, message)), _ => Assert.Fail("no close was reported"));
 
         adapter.OnError(1004, "no fill");
         adapter.OnVideoLoaded();
@@ -104,7 +104,7 @@ public sealed class HostBridgeTests
         owner.Owner.AddComponent<Crease.Platform.Interface.RectTransform>();
         var target = owner.Owner.AddComponent<Crease.Platform.Interface.Image>();
 
-        owner.StartSequence(ScreenShot.ScreenShoot(target));
+        owner.StartSequence(ScreenShot.ScreenShoot(target, run.Engine.ScreenCapture));
         Assert.Null(target.Sprite);
         run.Engine.BeginFrame(1f / 60f, 1f);
         Assert.Null(target.Sprite);

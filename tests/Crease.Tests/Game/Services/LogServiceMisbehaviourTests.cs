@@ -1,10 +1,10 @@
+using Crease.Game.Core;
 using System.Diagnostics;
 using Crease.Game.Services;
 
 namespace Crease.Game.Tests;
 
 /// <summary>A log service that refuses, stalls or answers slowly costs the game nothing but the reports.</summary>
-[Collection(GameCollection.Name)]
 public sealed class LogServiceMisbehaviourTests
 {
     private static readonly TimeSpan ShortTimeout = TimeSpan.FromSeconds(1);
@@ -21,23 +21,23 @@ public sealed class LogServiceMisbehaviourTests
         var clock = Stopwatch.StartNew();
         for (var i = 0; i < 3 * EventTracker.MaxInFlight; i++)
         {
-            EventTracker.Instance.Track("Level_ID", "1");
+            run.Session.Tracker.Track("Level_ID", "1");
         }
 
         Assert.True(clock.Elapsed < TimeSpan.FromSeconds(2), $"reporting waited {clock.ElapsedMilliseconds} ms on the service");
         Assert.Equal(EventTracker.MaxInFlight, http.Urls.Count);
-        Assert.Equal(EventTracker.MaxInFlight, EventTracker.Instance.InFlight);
+        Assert.Equal(EventTracker.MaxInFlight, run.Session.Tracker.InFlight);
         Assert.Single(run.Lines(), l => l == EventTracker.SkippedLine);
 
         // Each open report is given up once its time is over, and the slots come free.
-        await Until(() => EventTracker.Instance.InFlight == 0 && Count(run, EventTracker.FailedLine) == EventTracker.MaxInFlight);
+        await Until(() => run.Session.Tracker.InFlight == 0 && Count(run, EventTracker.FailedLine) == EventTracker.MaxInFlight);
         if (stall == Stall.HonouringCancellation)
         {
             await Until(() => http.Cancelled == EventTracker.MaxInFlight);
         }
 
         // The next report goes out; the skipped ones were dropped, not queued behind it.
-        EventTracker.Instance.Track("Level_ID", "2");
+        run.Session.Tracker.Track("Level_ID", "2");
         await Task.Delay(ShortTimeout * 2);
         Assert.Equal(EventTracker.MaxInFlight + 1, http.Urls.Count);
         Assert.DoesNotContain(run.Lines(), l => l.StartsWith("GET:", StringComparison.Ordinal));
@@ -53,12 +53,12 @@ public sealed class LogServiceMisbehaviourTests
 
         for (var i = 0; i < 3 * EventTracker.MaxInFlight; i++)
         {
-            EventTracker.Instance.Track("Level_ID", "1");
+            run.Session.Tracker.Track("Level_ID", "1");
         }
 
         Assert.Equal(3 * EventTracker.MaxInFlight, http.Urls.Count);
         Assert.Equal(3 * EventTracker.MaxInFlight, Count(run, EventTracker.FailedLine));
-        Assert.Equal(0, EventTracker.Instance.InFlight);
+        Assert.Equal(0, run.Session.Tracker.InFlight);
         Assert.DoesNotContain(EventTracker.SkippedLine, run.Lines());
         Assert.Equal(0, run.Engine.ExceptionCount);
     }
@@ -75,16 +75,16 @@ public sealed class LogServiceMisbehaviourTests
         for (var frame = 0; frame < 60; frame++)
         {
             var clock = Stopwatch.StartNew();
-            EventTracker.Instance.Track("Game_Time", "1");
+            run.Session.Tracker.Track("Game_Time", "1");
             run.Engine.Step();
             slowest = clock.Elapsed > slowest ? clock.Elapsed : slowest;
-            Assert.InRange(EventTracker.Instance.InFlight, 0, EventTracker.MaxInFlight);
+            Assert.InRange(run.Session.Tracker.InFlight, 0, EventTracker.MaxInFlight);
             Thread.Sleep(5);
         }
 
         Assert.True(slowest < TimeSpan.FromMilliseconds(100), $"a frame took {slowest.TotalMilliseconds} ms while reports were open");
         Assert.InRange(http.MostOpen, 1, EventTracker.MaxInFlight);
-        await Until(() => EventTracker.Instance.InFlight == 0);
+        await Until(() => run.Session.Tracker.InFlight == 0);
         Assert.Equal(http.Urls.Count, Count(run, "GET:ok"));
         Assert.DoesNotContain(EventTracker.FailedLine, run.Lines());
         Assert.Contains(EventTracker.SkippedLine, run.Lines());
@@ -94,8 +94,8 @@ public sealed class LogServiceMisbehaviourTests
     {
         var run = new GameRun(http);
         run.Prepare();
-        EventTracker.Instance.Init(GameRun.AppId, "engine", "platform", "cversion", "channel");
-        EventTracker.Instance.RequestTimeout = ShortTimeout;
+        run.Session.Tracker.Init(GameRun.AppId, "engine", "platform", "cversion", "channel");
+        run.Session.Tracker.RequestTimeout = ShortTimeout;
         return run;
     }
 

@@ -1,3 +1,4 @@
+using Crease.Game.Core;
 using Crease.Game.Play;
 using Crease.Game.Services;
 using Crease.Game.Special;
@@ -6,7 +7,6 @@ using Crease.Game.Ui;
 namespace Crease.Game.Tests;
 
 /// <summary>The special level offered between normal levels, played from a fresh record through the real buttons.</summary>
-[Collection(GameCollection.Name)]
 public sealed class OfferTests
 {
     private static void WinAndTakeTheCoins(PlayRun play)
@@ -21,15 +21,15 @@ public sealed class OfferTests
         play.Seconds(1f);
     }
 
-    private static UISpecialDialog? OpenOffer() =>
-        UIManager.Instance.SpecialLevelDialogs.dialogs.Select(d => d.GetComponent<UISpecialDialog>()!).SingleOrDefault(d => d.Owner.ActiveSelf);
+    private static UISpecialDialog? OpenOffer(PlayRun play) =>
+        play.Session.Screens.SpecialLevelDialogs.dialogs.Select(d => d.GetComponent<UISpecialDialog>()!).SingleOrDefault(d => d.Owner.ActiveSelf);
 
     /// <summary>A fresh player after two wins, with the third normal level loaded and the offer open.</summary>
     private static PlayRun Offered(HostKind host)
     {
         var play = new PlayRun(storedRecord: null, host: host);
         WinAndTakeTheCoins(play);
-        Assert.Null(OpenOffer());
+        Assert.Null(OpenOffer(play));
         WinAndTakeTheCoins(play);
         return play;
     }
@@ -38,12 +38,12 @@ public sealed class OfferTests
     public void TwoWinsOpenAnOfferOfTheFirstRecordAndDecliningMovesThePointerOn()
     {
         using var play = Offered(HostKind.Detached);
-        var offer = OpenOffer();
+        var offer = OpenOffer(play);
 
         Assert.NotNull(offer);
-        Assert.Equal(3, SpecialLevelController.LevelAdd);
-        Assert.Same(Game.specialLevelController.LoadSpecialLevelImg(3), offer.Icon.Sprite);
-        Assert.True(SpecialLevelController.IsSpecialLevel);
+        Assert.Equal(3, play.Session.Special.WinsSinceOffer);
+        Assert.Same(play.Session.SpecialLevels.LoadSpecialLevelImg(3), offer.Icon.Sprite);
+        Assert.True(play.Session.Special.InSpecialLevel);
 
         play.Click(offer.Owner.Name + "/Buttons/btn_Play");
         Assert.Equal("Video", play.Events()[^1]);
@@ -52,12 +52,12 @@ public sealed class OfferTests
 
         play.Click(offer.Owner.Name + "/Buttons/btn_Close");
         Assert.False(offer.Owner.ActiveSelf);
-        Assert.Equal((0, 0, 1), (SpecialLevelController.LevelAdd, Game.userData.LevelAdd, Game.specialLevelController.currentSpecialLevel));
-        Assert.False(SpecialLevelController.IsSpecialLevel);
+        Assert.Equal((0, 0, 1), (play.Session.Special.WinsSinceOffer, play.Session.Record.WinsSinceOffer, play.Session.SpecialLevels.currentSpecialLevel));
+        Assert.False(play.Session.Special.InSpecialLevel);
 
         // The third normal level goes on as usual.
-        Assert.Equal(2, Game.model.level);
-        Assert.Equal("关卡 3", UIManager.Instance.mainUI.levelText.Value);
+        Assert.Equal(2, play.Session.Record.Level);
+        Assert.Equal("关卡 3", play.Session.Screens.mainUI.levelText.Value);
         play.Fold(LevelSolver.FirstAcceptedOrder(play.Control)![0]);
         Assert.Single(play.Control.cutOrder);
     }
@@ -66,7 +66,7 @@ public sealed class OfferTests
     public void AnAcceptedOfferPlaysTheSpecialLevelWhoseFirstWinPaysAndLeadsBackToTheNormalLevel()
     {
         using var play = Offered(HostKind.Desktop);
-        var offer = OpenOffer()!;
+        var offer = OpenOffer(play)!;
         var third = play.Control.currentPaperData;
 
         play.Click(offer.Owner.Name + "/Buttons/btn_Play");
@@ -75,10 +75,10 @@ public sealed class OfferTests
 
         Assert.False(offer.Owner.ActiveSelf);
         Assert.Same(play.Control.paperData.data[3], play.Control.currentPaperData);
-        Assert.Equal("特殊关卡", UIManager.Instance.mainUI.levelText.Value);
-        Assert.Equal((0, 0, 1), (SpecialLevelController.LevelAdd, SpecialLevelController.TempCurrentLevelID, SpecialLevelController.SpeLevelDis[0]._isUnlock));
+        Assert.Equal("特殊关卡", play.Session.Screens.mainUI.levelText.Value);
+        Assert.Equal((0, 0, 1), (play.Session.Special.WinsSinceOffer, play.Session.Special.PlayingKey, play.Session.Special.Records[0]._isUnlock));
 
-        var money = Game.userData.money;
+        var money = play.Session.Record.Coins;
         foreach (var line in LevelSolver.FirstAcceptedOrder(play.Control)!)
         {
             play.Fold(line);
@@ -86,19 +86,19 @@ public sealed class OfferTests
 
         play.Seconds(2.5f);
         Assert.True(play.Shown("UISettleNotUnlock"));
-        Assert.Equal(1, SpecialLevelController.SpeLevelDis[0]._isGame);
-        Assert.Equal(2, Game.model.level);
+        Assert.Equal(1, play.Session.Special.Records[0]._isGame);
+        Assert.Equal(2, play.Session.Record.Level);
         play.Click("UISettleNotUnlock/btn_GetAward");
         play.Seconds(1f);
 
-        Assert.Equal(money + 30, Game.userData.money);
+        Assert.Equal(money + 30, play.Session.Record.Coins);
         Assert.Same(third, play.Control.currentPaperData);
-        Assert.Equal(2, Game.model.level);
-        Assert.Equal("关卡 3", UIManager.Instance.mainUI.levelText.Value);
-        Assert.Null(OpenOffer());
+        Assert.Equal(2, play.Session.Record.Level);
+        Assert.Equal("关卡 3", play.Session.Screens.mainUI.levelText.Value);
+        Assert.Null(OpenOffer(play));
 
         // Accepting and winning moved the pointer twice.
-        Assert.Equal(2, Game.specialLevelController.currentSpecialLevel);
+        Assert.Equal(2, play.Session.SpecialLevels.currentSpecialLevel);
     }
 
     [Fact]
@@ -108,8 +108,8 @@ public sealed class OfferTests
         var seen = new HashSet<string>();
         for (var i = 0; i < 40 && seen.Count < 3; i++)
         {
-            Game.specialLevelController.ShowSpecialLevel();
-            var offer = OpenOffer()!;
+            play.Session.SpecialLevels.ShowSpecialLevel();
+            var offer = OpenOffer(play)!;
             seen.Add(offer.Owner.Name);
             play.Click(offer.Owner.Name + "/Buttons/btn_Close");
         }
@@ -121,11 +121,11 @@ public sealed class OfferTests
     public void WithoutRecordsNoOfferIsMadeAndOneLineSaysSo()
     {
         using var play = new PlayRun();
-        SpecialLevelController.SpeLevelDis.Clear();
+        play.Session.Special.Records.Clear();
 
-        Game.specialLevelController.ShowSpecialLevel();
+        play.Session.SpecialLevels.ShowSpecialLevel();
 
-        Assert.Null(OpenOffer());
+        Assert.Null(OpenOffer(play));
         Assert.Single(play.Run.Lines(), l => l.Contains("no special level is offered", StringComparison.Ordinal));
     }
 }

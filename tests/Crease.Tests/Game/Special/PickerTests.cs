@@ -9,7 +9,6 @@ using Crease.Platform.Rendering;
 
 namespace Crease.Game.Tests;
 
-[Collection(GameCollection.Name)]
 public sealed class PickerTests
 {
     private static readonly string[] DefaultLines =
@@ -18,7 +17,7 @@ public sealed class PickerTests
         "6_31_0_0_1_200_0", "7_32_0_0_1_230_0", "8_60_0_0_2_2_0", "9_70_0_0_1_250_0", "10_76_0_0_1_200_0",
     ];
 
-    private static UISpecialLevel Picker => UIManager.Instance.UI_SpecialLevel;
+    private static UISpecialLevel Picker(PlayRun play) => play.Session.Screens.UI_SpecialLevel;
 
     /// <summary>A returning player with <paramref name="money"/> coins and the default records, some replaced by <paramref name="lines"/>.</summary>
     private static string Record(int money, params string[] lines)
@@ -64,28 +63,28 @@ public sealed class PickerTests
             play.Engine.Step();
         }
 
-        var tracked = Picker.IsInputDown;
+        var tracked = Picker(play).IsInputDown;
         pointer.Feed(from + by, pressed: false);
         play.Engine.Step();
         play.Engine.Step();
         return tracked;
     }
 
-    private static Image SlotImage(int slot, int child) => Picker.LevelGroup.GetChild(slot).GetChild(child).GetComponent<Image>()!;
+    private static Image SlotImage(PlayRun play, int slot, int child) => Picker(play).LevelGroup.GetChild(slot).GetChild(child).GetComponent<Image>()!;
 
-    private static string Label(int slot, int price) => Picker.LevelGroup.GetChild(slot).GetChild(price).GetChild(1).GetComponent<Text>()!.Value;
+    private static string Label(PlayRun play, int slot, int price) => Picker(play).LevelGroup.GetChild(slot).GetChild(price).GetChild(1).GetComponent<Text>()!.Value;
 
-    private static bool PriceShown(int slot, int price) => Picker.LevelGroup.GetChild(slot).GetChild(price).ActiveSelf;
+    private static bool PriceShown(PlayRun play, int slot, int price) => Picker(play).LevelGroup.GetChild(slot).GetChild(price).ActiveSelf;
 
-    private static Sprite? PictureOf(int level) => Game.specialLevelController.LoadSpecialLevelImg(level);
+    private static Sprite? PictureOf(PlayRun play, int level) => play.Session.SpecialLevels.LoadSpecialLevelImg(level);
 
     private static void AssertPlaying(PlayRun play, int level)
     {
         play.Seconds(1.5f);
         Assert.Same(play.Control.paperData.data[level], play.Control.currentPaperData);
-        Assert.Equal("特殊关卡", UIManager.Instance.mainUI.levelText.Value);
+        Assert.Equal("特殊关卡", play.Session.Screens.mainUI.levelText.Value);
         Assert.False(play.Shown("UISpecialLevel"));
-        Assert.True(UISpecialLevel.IsBackSpecialLevel);
+        Assert.True(play.Session.Special.StartedFromPicker);
         Assert.True(play.Control.isStartGame);
     }
 
@@ -94,7 +93,7 @@ public sealed class PickerTests
         play.Seconds(0.5f);
         Assert.True(play.Shown("UISpecialLevel"));
         Assert.False(play.Control.isStartGame);
-        Assert.False(SpecialLevelController.IsSpecialLevel);
+        Assert.False(play.Session.Special.InSpecialLevel);
     }
 
     private static void Solve(PlayRun play)
@@ -111,41 +110,41 @@ public sealed class PickerTests
     public void Eleven_records_fill_two_pages_reached_by_swiping_and_the_last_page_goes_no_further()
     {
         using var play = OpenPicker(Record(0, "1_13_1_1_2_1_1"));
-        Assert.Equal((6, 2, 0, 11), (Picker.groupCount, Picker.Index, Picker.CurrentIndex, Picker.IconList.Count));
+        Assert.Equal((6, 2, 0, 11), (Picker(play).groupCount, Picker(play).Index, Picker(play).CurrentIndex, Picker(play).IconList.Count));
         for (var i = 0; i < 6; i++)
         {
-            Assert.Same(PictureOf(SpecialLevelController.SpeLevelDis[i]._level), SlotImage(i, UISpecialLevel.Picture).Sprite);
+            Assert.Same(PictureOf(play, play.Session.Special.Records[i]._level), SlotImage(play, i, UISpecialLevel.Picture).Sprite);
         }
 
         // Coin-priced, unlocked and video-priced records side by side.
-        Assert.Equal(("X100", true, false), (Label(0, UISpecialLevel.CoinPrice), PriceShown(0, UISpecialLevel.CoinPrice), PriceShown(0, UISpecialLevel.VideoPrice)));
-        Assert.Equal((false, false, Color.White), (PriceShown(1, UISpecialLevel.CoinPrice), PriceShown(1, UISpecialLevel.VideoPrice), SlotImage(1, UISpecialLevel.Picture).Color));
-        Assert.Equal(("0/3", false), (Label(5, UISpecialLevel.VideoPrice), PriceShown(5, UISpecialLevel.CoinPrice)));
-        Assert.Equal(UISpecialLevel.LockedTint, SlotImage(5, UISpecialLevel.Picture).Color);
+        Assert.Equal(("X100", true, false), (Label(play, 0, UISpecialLevel.CoinPrice), PriceShown(play, 0, UISpecialLevel.CoinPrice), PriceShown(play, 0, UISpecialLevel.VideoPrice)));
+        Assert.Equal((false, false, Color.White), (PriceShown(play, 1, UISpecialLevel.CoinPrice), PriceShown(play, 1, UISpecialLevel.VideoPrice), SlotImage(play, 1, UISpecialLevel.Picture).Color));
+        Assert.Equal(("0/3", false), (Label(play, 5, UISpecialLevel.VideoPrice), PriceShown(play, 5, UISpecialLevel.CoinPrice)));
+        Assert.Equal(UISpecialLevel.LockedTint, SlotImage(play, 5, UISpecialLevel.Picture).Color);
 
         Assert.False(Swipe(play, new Vector2(-40f, 0f)));
-        Assert.Equal(1, Picker.CurrentIndex);
+        Assert.Equal(1, Picker(play).CurrentIndex);
         Assert.True(play.Logged("左=1"));
         for (var i = 0; i < 5; i++)
         {
-            Assert.Same(PictureOf(SpecialLevelController.SpeLevelDis[6 + i]._level), SlotImage(i, UISpecialLevel.Picture).Sprite);
+            Assert.Same(PictureOf(play, play.Session.Special.Records[6 + i]._level), SlotImage(play, i, UISpecialLevel.Picture).Sprite);
         }
 
-        Assert.Equal("X200", Label(4, UISpecialLevel.CoinPrice));
-        Assert.Equal(Color.Clear, SlotImage(5, UISpecialLevel.Picture).Color);
-        Assert.Equal((false, false, false), (SlotImage(5, UISpecialLevel.LockFrame).RaycastTarget, PriceShown(5, UISpecialLevel.CoinPrice), PriceShown(5, UISpecialLevel.VideoPrice)));
-        var dots = Picker.IndexGroup;
+        Assert.Equal("X200", Label(play, 4, UISpecialLevel.CoinPrice));
+        Assert.Equal(Color.Clear, SlotImage(play, 5, UISpecialLevel.Picture).Color);
+        Assert.Equal((false, false, false), (SlotImage(play, 5, UISpecialLevel.LockFrame).RaycastTarget, PriceShown(play, 5, UISpecialLevel.CoinPrice), PriceShown(play, 5, UISpecialLevel.VideoPrice)));
+        var dots = Picker(play).IndexGroup;
         Assert.Equal(2, dots.ChildCount);
-        Assert.Same(Picker.NotCurrentIndexImg, dots.GetChild(0).GetComponent<Image>()!.Sprite);
-        Assert.Same(Picker.CurrentIndexImg, dots.GetChild(1).GetComponent<Image>()!.Sprite);
+        Assert.Same(Picker(play).NotCurrentIndexImg, dots.GetChild(0).GetComponent<Image>()!.Sprite);
+        Assert.Same(Picker(play).CurrentIndexImg, dots.GetChild(1).GetComponent<Image>()!.Sprite);
 
         // The last page: the press ends, the page stays.
         Assert.False(Swipe(play, new Vector2(-40f, 0f)));
-        Assert.Equal(1, Picker.CurrentIndex);
+        Assert.Equal(1, Picker(play).CurrentIndex);
         Assert.False(play.Logged("左=2"));
 
         Assert.False(Swipe(play, new Vector2(40f, 0f)));
-        Assert.Equal(0, Picker.CurrentIndex);
+        Assert.Equal(0, Picker(play).CurrentIndex);
         Assert.True(play.Logged("右=0"));
         AssertStillPicking(play);
     }
@@ -161,7 +160,7 @@ public sealed class PickerTests
         // The swipes start on an unlocked slot, which a tap would play.
         using var play = OpenPicker(Record(0, "1_13_1_0_2_1_1"));
         Assert.Equal(stillTracked, Swipe(play, new Vector2(dx, dy)));
-        Assert.Equal(page, Picker.CurrentIndex);
+        Assert.Equal(page, Picker(play).CurrentIndex);
         AssertStillPicking(play);
     }
 
@@ -171,9 +170,9 @@ public sealed class PickerTests
         using var play = OpenPicker(Record(90));
         play.Click("Slot0/Coin");
 
-        Assert.Equal(90, Game.userData.money);
-        Assert.Equal(0, SpecialLevelController.SpeLevelDis[0]._isUnlock);
-        Assert.True(PriceShown(0, UISpecialLevel.CoinPrice));
+        Assert.Equal(90, play.Session.Record.Coins);
+        Assert.Equal(0, play.Session.Special.Records[0]._isUnlock);
+        Assert.True(PriceShown(play, 0, UISpecialLevel.CoinPrice));
         AssertStillPicking(play);
     }
 
@@ -183,35 +182,35 @@ public sealed class PickerTests
         using var play = OpenPicker(Record(120));
         play.Click("Slot0/Coin");
 
-        Assert.Equal(20, Game.userData.money);
-        Assert.Equal("20", Picker.text_money.Value);
-        var record = SpecialLevelController.SpeLevelDis[0];
+        Assert.Equal(20, play.Session.Record.Coins);
+        Assert.Equal("20", Picker(play).text_money.Value);
+        var record = play.Session.Special.Records[0];
         Assert.Equal((1, 100), (record._isUnlock, record._isUnlockCount));
-        Assert.Contains("0_3_1_0_1_100_100", Game.userData.specialLevelData);
+        Assert.Contains("0_3_1_0_1_100_100", play.Session.Record.SpecialLevelLines);
         AssertPlaying(play, 3);
-        Assert.Equal(0, SpecialLevelController.TempCurrentLevelID);
+        Assert.Equal(0, play.Session.Special.PlayingKey);
     }
 
     [Fact]
     public void Three_watched_videos_unlock_the_level_and_the_third_starts_it()
     {
         using var play = OpenPicker(Record(0), HostKind.Desktop);
-        var labels = new List<string> { Label(5, UISpecialLevel.VideoPrice) };
+        var labels = new List<string> { Label(play, 5, UISpecialLevel.VideoPrice) };
         for (var watched = 1; watched <= 2; watched++)
         {
             play.Click("Slot5/Video");
             play.Seconds(VideoAdPlayer.Duration + 0.5f);
-            labels.Add(Label(5, UISpecialLevel.VideoPrice));
-            Assert.Equal(0, SpecialLevelController.SpeLevelDis[5]._isUnlock);
+            labels.Add(Label(play, 5, UISpecialLevel.VideoPrice));
+            Assert.Equal(0, play.Session.Special.Records[5]._isUnlock);
             Assert.True(play.Shown("UISpecialLevel"));
         }
 
         Assert.Equal(["0/3", "1/3", "2/3"], labels);
-        Assert.Contains("5_27_0_0_2_3_2", Game.userData.specialLevelData);
+        Assert.Contains("5_27_0_0_2_3_2", play.Session.Record.SpecialLevelLines);
 
         play.Click("Slot5/Video");
         play.Seconds(VideoAdPlayer.Duration + 0.5f);
-        Assert.Equal(1, SpecialLevelController.SpeLevelDis[5]._isUnlock);
+        Assert.Equal(1, play.Session.Special.Records[5]._isUnlock);
         AssertPlaying(play, 27);
         Assert.Equal(3, play.Events().FindAll(e => e == "Video").Count);
     }
@@ -231,8 +230,8 @@ public sealed class PickerTests
         else
         {
             AssertStillPicking(play);
-            Assert.Equal(500, Game.userData.money);
-            Assert.Equal(0, SpecialLevelController.SpeLevelDis[0]._isUnlock);
+            Assert.Equal(500, play.Session.Record.Coins);
+            Assert.Equal(0, play.Session.Special.Records[0]._isUnlock);
         }
     }
 
@@ -251,8 +250,8 @@ public sealed class PickerTests
 
         Assert.True(play.Shown("UISpecialLevel"));
         Assert.False(play.Shown("UISettleUnlock"));
-        Assert.Equal(40, Game.userData.money);
-        Assert.Equal(1, SpecialLevelController.LevelAdd);
+        Assert.Equal(40, play.Session.Record.Coins);
+        Assert.Equal(1, play.Session.Special.WinsSinceOffer);
     }
 
     [Fact]
@@ -264,16 +263,16 @@ public sealed class PickerTests
         Solve(play);
 
         Assert.True(play.Shown("UISettleNotUnlock"));
-        Assert.Equal(1, SpecialLevelController.SpeLevelDis[0]._isGame);
+        Assert.Equal(1, play.Session.Special.Records[0]._isGame);
         play.Click("btn_GetAward");
         play.Seconds(0.5f);
 
         Assert.True(play.Shown("UISpecialLevel"));
         Assert.False(play.Shown("UISettleNotUnlock"));
-        Assert.Equal(70, Game.userData.money);
-        Assert.Equal("70", Picker.text_money.Value);
-        Assert.Equal(Color.White, SlotImage(0, UISpecialLevel.Picture).Color);
-        Assert.Equal(1, SpecialLevelController.LevelAdd);
+        Assert.Equal(70, play.Session.Record.Coins);
+        Assert.Equal("70", Picker(play).text_money.Value);
+        Assert.Equal(Color.White, SlotImage(play, 0, UISpecialLevel.Picture).Color);
+        Assert.Equal(1, play.Session.Special.WinsSinceOffer);
     }
 
     [Fact]
@@ -289,9 +288,9 @@ public sealed class PickerTests
 
         play.Click("UImain/btn_SpecialLevel");
         play.Frames(1);
-        Assert.Equal(1, Picker.CurrentIndex);
-        Assert.Equal(2, Picker.IndexGroup.ChildCount);
-        Assert.Same(Picker.CurrentIndexImg, Picker.IndexGroup.GetChild(1).GetComponent<Image>()!.Sprite);
-        Assert.Same(PictureOf(31), SlotImage(0, UISpecialLevel.Picture).Sprite);
+        Assert.Equal(1, Picker(play).CurrentIndex);
+        Assert.Equal(2, Picker(play).IndexGroup.ChildCount);
+        Assert.Same(Picker(play).CurrentIndexImg, Picker(play).IndexGroup.GetChild(1).GetComponent<Image>()!.Sprite);
+        Assert.Same(PictureOf(play, 31), SlotImage(play, 0, UISpecialLevel.Picture).Sprite);
     }
 }

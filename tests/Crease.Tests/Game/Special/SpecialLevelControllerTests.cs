@@ -5,7 +5,6 @@ using Crease.Platform.Storage;
 
 namespace Crease.Game.Tests;
 
-[Collection(GameCollection.Name)]
 public sealed class SpecialLevelControllerTests
 {
     private static readonly string[] DefaultLines =
@@ -16,9 +15,9 @@ public sealed class SpecialLevelControllerTests
 
     private static readonly int[] DefaultLevels = [3, 13, 23, 25, 26, 27, 31, 32, 60, 70, 76];
 
-    private static SpecialLevelController Controller => Game.specialLevelController;
+    private static SpecialLevelController Controller(GameRun run) => run.Session.SpecialLevels;
 
-    private static List<string> LiveLines() => HelpClass.Instance.SaveSpecialLevelData(SpecialLevelController.SpeLevelDis);
+    private static List<string> LiveLines(GameRun run) => HelpClass.SaveSpecialLevelData(run.Session.Special.Records);
 
     [Theory]
     [InlineData(null)]
@@ -29,17 +28,17 @@ public sealed class SpecialLevelControllerTests
         using var run = new GameRun();
         if (stored is not null)
         {
-            run.Engine.Prefs.SetString(Game.DataName, stored);
+            run.Engine.Prefs.SetString(PlayerRecord.DataName, stored);
         }
 
         run.Launch();
         run.Engine.Step();
 
-        Assert.Equal(DefaultLines, LiveLines());
-        Assert.Equal(DefaultLevels, Controller.GetSpecialLevel);
-        Assert.Equal([-1], Controller.GetShieldLevel);
-        Assert.Equal(1, SpecialLevelController.LevelAdd);
-        Assert.Equal((3, 0, -1, false, false), (Controller.Interval, Controller.currentSpecialLevel, SpecialLevelController.TempCurrentLevelID, SpecialLevelController.IsSpecialLevel, SpecialLevelController.IsEnd));
+        Assert.Equal(DefaultLines, LiveLines(run));
+        Assert.Equal(DefaultLevels, Controller(run).GetSpecialLevel);
+        Assert.Equal([-1], Controller(run).GetShieldLevel);
+        Assert.Equal(1, run.Session.Special.WinsSinceOffer);
+        Assert.Equal((3, 0, -1, false, false), (Controller(run).Interval, Controller(run).currentSpecialLevel, run.Session.Special.PlayingKey, run.Session.Special.InSpecialLevel, run.Session.Special.NoneLeftLocked));
         Assert.Equal(0, run.Engine.ExceptionCount);
     }
 
@@ -48,21 +47,21 @@ public sealed class SpecialLevelControllerTests
     {
         string[] saved = ["0_3_1_1_1_100_100", "1_13_1_0_2_1_1", "2_23_0_0_1_120_0"];
         using var run = new GameRun();
-        run.Engine.Prefs.SetString(Game.DataName, "{\"LevelAdd\":2,\"specialLevelData\":[\"" + string.Join("\",\"", saved) + "\"]}");
+        run.Engine.Prefs.SetString(PlayerRecord.DataName, "{\"LevelAdd\":2,\"specialLevelData\":[\"" + string.Join("\",\"", saved) + "\"]}");
 
         run.Launch();
 
-        Assert.Equal(saved, LiveLines());
-        Assert.Equal([3, 13, 23], Controller.GetSpecialLevel);
-        Assert.Equal(2, SpecialLevelController.LevelAdd);
+        Assert.Equal(saved, LiveLines(run));
+        Assert.Equal([3, 13, 23], Controller(run).GetSpecialLevel);
+        Assert.Equal(2, run.Session.Special.WinsSinceOffer);
 
-        Game.userData.specialLevelData = ["0_40_0_0_1_90_0"];
-        Game.userData.LevelAdd = 3;
+        run.Session.Record.SetSpecialLevelLines(["0_40_0_0_1_90_0"]);
+        run.Session.Record.SetWinsSinceOffer(3);
         run.Engine.Step();
 
-        Assert.Equal(["0_40_0_0_1_90_0"], LiveLines());
-        Assert.Equal([40], Controller.GetSpecialLevel);
-        Assert.Equal(3, SpecialLevelController.LevelAdd);
+        Assert.Equal(["0_40_0_0_1_90_0"], LiveLines(run));
+        Assert.Equal([40], Controller(run).GetSpecialLevel);
+        Assert.Equal(3, run.Session.Special.WinsSinceOffer);
     }
 
     [Theory]
@@ -81,7 +80,7 @@ public sealed class SpecialLevelControllerTests
         using var run = new GameRun();
         run.Launch(scene => scene.Find("SpecialLevelController")!.GetComponent<SpecialLevelController>()!.ShieldLevel = shield);
 
-        Assert.Equal(expected, Controller.IsNormalLevel(id));
+        Assert.Equal(expected, Controller(run).IsNormalLevel(id));
     }
 
     [Fact]
@@ -118,12 +117,12 @@ public sealed class SpecialLevelControllerTests
         run.Launch();
         foreach (var key in unlocked)
         {
-            SpecialLevelController.SpeLevelDis[key]._isUnlock = 1;
+            run.Session.Special.Records[key]._isUnlock = 1;
         }
 
-        Assert.Equal(expected, Controller.DiGui(index));
-        Assert.Equal(end, SpecialLevelController.IsEnd);
-        Assert.Equal(end, Controller.IsLevelNull());
+        Assert.Equal(expected, Controller(run).DiGui(index));
+        Assert.Equal(end, run.Session.Special.NoneLeftLocked);
+        Assert.Equal(end, Controller(run).IsLevelNull());
     }
 
     [Fact]
@@ -131,11 +130,11 @@ public sealed class SpecialLevelControllerTests
     {
         using var run = new GameRun();
         run.Launch();
-        SpecialLevelController.SpeLevelDis.Clear();
+        run.Session.Special.Records.Clear();
 
-        Assert.True(Controller.IsLevelNull());
-        Assert.Equal(0, Controller.DiGui(6));
-        Assert.True(SpecialLevelController.IsEnd);
+        Assert.True(Controller(run).IsLevelNull());
+        Assert.Equal(0, Controller(run).DiGui(6));
+        Assert.True(run.Session.Special.NoneLeftLocked);
     }
 
     [Theory]
@@ -148,38 +147,39 @@ public sealed class SpecialLevelControllerTests
     {
         using var run = new GameRun(onDisk: true);
         var json = System.Text.Json.JsonSerializer.Serialize(stored);
-        run.Engine.Prefs.SetString(Game.DataName, "{\"level\":6,\"LevelAdd\":2,\"specialLevelData\":" + json + "}");
+        run.Engine.Prefs.SetString(PlayerRecord.DataName, "{\"level\":6,\"LevelAdd\":2,\"specialLevelData\":" + json + "}");
 
         run.Launch();
         run.Engine.Step();
-        Game.Save();
+        run.Session.SaveNow();
 
         Assert.Equal(0, run.Engine.ExceptionCount);
-        Assert.Equal(DefaultLines, LiveLines());
-        Assert.Equal(DefaultLevels, Controller.GetSpecialLevel);
-        Assert.Equal(2, SpecialLevelController.LevelAdd);
-        Assert.Equal(6, Game.userData.level);
+        Assert.Equal(DefaultLines, LiveLines(run));
+        Assert.Equal(DefaultLevels, Controller(run).GetSpecialLevel);
+        Assert.Equal(2, run.Session.Special.WinsSinceOffer);
+        Assert.Equal(6, run.Session.Record.Level);
         var warnings = run.Engine.LogSink.Lines.Where(l => l.Level == LogLevel.Warning && l.Message.Contains(SpecialLevelController.UnreadableLinesName)).ToList();
         Assert.Single(warnings);
         var reread = new PreferenceStore(run.DataFolder, new DebugLog());
         Assert.Equal(string.Join("\n", stored), reread.GetString(SpecialLevelController.UnreadableLinesName));
-        Assert.Contains("\"specialLevelData\":" + System.Text.Json.JsonSerializer.Serialize(DefaultLines), reread.GetString(Game.DataName));
+        Assert.Contains("\"specialLevelData\":" + System.Text.Json.JsonSerializer.Serialize(DefaultLines), reread.GetString(PlayerRecord.DataName));
     }
 
     [Fact]
     public void The_run_wide_special_level_state_starts_over_with_each_run()
     {
+        using var first = new GameRun();
+        first.Launch();
+        first.Session.Special.InSpecialLevel = true;
+        first.Session.Special.WinsSinceOffer = 3;
+        first.Session.Special.NoneLeftLocked = true;
+        first.Session.Special.PlayingKey = 4;
+
         using var run = new GameRun();
-        run.Launch();
-        SpecialLevelController.IsSpecialLevel = true;
-        SpecialLevelController.LevelAdd = 3;
-        SpecialLevelController.IsEnd = true;
-        SpecialLevelController.TempCurrentLevelID = 4;
+        run.Prepare();
 
-        Game.ResetRunState();
-
-        Assert.Empty(SpecialLevelController.SpeLevelDis);
-        Assert.Equal((false, 1, false, -1), (SpecialLevelController.IsSpecialLevel, SpecialLevelController.LevelAdd, SpecialLevelController.IsEnd, SpecialLevelController.TempCurrentLevelID));
+        Assert.Empty(run.Session.Special.Records);
+        Assert.Equal((false, 1, false, -1), (run.Session.Special.InSpecialLevel, run.Session.Special.WinsSinceOffer, run.Session.Special.NoneLeftLocked, run.Session.Special.PlayingKey));
     }
 
     [Fact]
@@ -191,7 +191,7 @@ public sealed class SpecialLevelControllerTests
 
         run.Engine.Quit();
 
-        var stored = new PreferenceStore(run.DataFolder, new DebugLog()).GetString(Game.DataName);
+        var stored = new PreferenceStore(run.DataFolder, new DebugLog()).GetString(PlayerRecord.DataName);
         Assert.Contains("\"LevelAdd\":1,\"specialLevelData\":" + System.Text.Json.JsonSerializer.Serialize(DefaultLines) + ",", stored);
         var lines = run.Lines();
         Assert.Equal([DefaultLines[0], "退出游戏"], lines.Skip(lines.Count - 2));

@@ -1,3 +1,4 @@
+using Crease.Game.Core;
 using Crease.Game.Ui;
 using Crease.Platform.Content;
 using Crease.Platform.Logging;
@@ -5,7 +6,6 @@ using Crease.Tests.Support;
 
 namespace Crease.Game.Tests;
 
-[Collection(GameCollection.Name)]
 public sealed class AudioManagerTests
 {
     private static int RangeErrors(AudioRun run) =>
@@ -18,7 +18,7 @@ public sealed class AudioManagerTests
     public void A_clip_number_outside_the_clips_is_logged_and_nothing_plays(int clipNum)
     {
         using var run = new AudioRun();
-        var manager = AudioManager.Instance;
+        var manager = run.Session.Audio;
 
         manager.PlayClip(clipNum);
 
@@ -31,7 +31,7 @@ public sealed class AudioManagerTests
     public void The_music_starts_with_the_first_frame_at_the_top_priority_and_loops_for_good()
     {
         using var run = new AudioRun();
-        var manager = AudioManager.Instance;
+        var manager = run.Session.Audio;
         Assert.Null(manager.BGMAudioSource);
 
         run.Engine.Step();
@@ -51,7 +51,7 @@ public sealed class AudioManagerTests
     public void Two_effects_in_one_frame_both_sound_overlapping_on_the_one_effect_source()
     {
         using var run = new AudioRun();
-        var manager = AudioManager.Instance;
+        var manager = run.Session.Audio;
         run.Engine.Step();
         run.Device.Calls.Clear();
 
@@ -72,7 +72,7 @@ public sealed class AudioManagerTests
     public void Any_number_of_effects_share_one_source()
     {
         using var run = new AudioRun();
-        var manager = AudioManager.Instance;
+        var manager = run.Session.Audio;
         run.Engine.Step();
 
         for (var frame = 0; frame < 300; frame++)
@@ -94,7 +94,7 @@ public sealed class AudioManagerTests
     public void Resetting_a_source_empties_its_slot_only_once_it_has_fallen_silent()
     {
         using var run = new AudioRun();
-        var manager = AudioManager.Instance;
+        var manager = run.Session.Audio;
         Assert.Equal(-1, manager.isAudioSourceEnough());
         manager.PlayClip(2);
         var source = manager.curAudioSource[0];
@@ -117,16 +117,15 @@ public sealed class AudioManagerTests
     }
 
     [Fact]
-    public void A_manager_in_the_scene_does_not_register_itself_but_is_found_by_the_lookup()
+    public void The_session_finds_the_live_manager_in_the_scene()
     {
-        using var run = new AudioRun();
+        using var run = new AudioRun(withManager: false);
         var first = run.Engine.Scene.CreateObject("first audio").AddComponent<AudioManager>();
         first.Owner.SetActive(false);
         var second = run.Engine.Scene.CreateObject("second audio").AddComponent<AudioManager>();
 
-        Assert.Same(second, AudioManager.Instance);
+        Assert.Same(second, run.Session.Audio);
         Assert.NotNull(second.clipData);
-        Assert.Null(run.Engine.Scene.Find("Boot"));
     }
 
     [Theory]
@@ -147,7 +146,7 @@ public sealed class AudioManagerTests
         }
 
         using var run = new AudioRun(content.Path);
-        var manager = AudioManager.Instance;
+        var manager = run.Session.Audio;
         run.Steps(2);
         manager.PlayClip(0);
 
@@ -169,7 +168,7 @@ public sealed class AudioManagerTests
         File.WriteAllText(content.File("AudioClipData.json"), "{\"data\": [\"sounds/fold\", \"sounds/unfold\"]}");
 
         using var run = new AudioRun(content.Path);
-        var manager = AudioManager.Instance;
+        var manager = run.Session.Audio;
         run.Engine.Step();
         manager.PlayClip(1);
         manager.PlayClip(2);

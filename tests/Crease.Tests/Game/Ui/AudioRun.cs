@@ -1,5 +1,6 @@
 using Crease.Game.Core;
 using Crease.Game.Services;
+using Crease.Game.Ui;
 using Crease.Platform;
 using Crease.Tests.Platform.Audio;
 
@@ -11,22 +12,28 @@ namespace Crease.Game.Tests;
 /// </summary>
 internal sealed class AudioRun : IDisposable
 {
-    public AudioRun(string? contentFolder = null)
+    public AudioRun(string? contentFolder = null, bool withManager = true)
     {
         Engine = RecordingAudioDevice.CreateEngine(out var device, contentFolder);
         Device = device;
-        CreaseGame.PrepareRun(Engine, HostKind.Detached, new GameSettings
+        Session = CreaseGame.PrepareRun(Engine, HostKind.Detached, new GameSettings
         {
             LogBaseUrl = "https://log.example.test",
             AppId = GameRun.AppId,
             InterAdId = "3m7k1x9q4b2w8p6d5r",
             VideoAdId = "8f2j6t4z1c9v3h7n5g",
         });
+        if (withManager)
+        {
+            Engine.Scene.CreateObject(nameof(AudioManager)).AddComponent<AudioManager>();
+        }
     }
 
     public Engine Engine { get; }
 
     public RecordingAudioDevice Device { get; }
+
+    public GameSession Session { get; }
 
     public void Steps(int frames)
     {
@@ -36,9 +43,5 @@ internal sealed class AudioRun : IDisposable
         }
     }
 
-    public void Dispose()
-    {
-        Game.ResetRunState();
-        Engine.Dispose();
-    }
+    public void Dispose() => Engine.Dispose();
 }

@@ -1,16 +1,16 @@
+using Crease.Game.Core;
 using Crease.Game.Ui;
 using Crease.Platform.Rendering;
 
 namespace Crease.Game.Tests;
 
-[Collection(GameCollection.Name)]
 public sealed class HomeScreenTests
 {
     [Fact]
     public void TheLaunchFadesInTheLauncherAndItsStartUncoversTheHomeScreen()
     {
         using var play = new PlayRun(startPlaying: false);
-        var hud = UIManager.Instance.mainUI;
+        var hud = play.Session.Screens.mainUI;
         Assert.Equal(1f, hud.startMaskPanel.Color.A);
         Assert.True(play.Shown("lancherUI") && play.Shown("UImain") && play.Shown("MainBg"));
 
@@ -58,7 +58,7 @@ public sealed class HomeScreenTests
     {
         using var play = new PlayRun("{\"gameLoop\":1,\"level\":4,\"money\":75}");
         play.Fold(play.Control.currentPaperData.cutOrder[0]);
-        Game.userData.money = 105;
+        play.Session.Record.AddCoins(105 - play.Session.Record.Coins);
 
         play.Click("MainUI/btn_ToMain");
         play.Frames(2);
@@ -66,8 +66,8 @@ public sealed class HomeScreenTests
         Assert.Empty(play.Control.cutOrder);
         Assert.False(play.Control.isStartGame);
         Assert.True(play.Shown("UImain") && play.Shown("MainBg"));
-        Assert.Equal("105", UIManager.Instance.UI_main.text_money.Value);
-        Assert.Equal(4, Game.model.level);
+        Assert.Equal("105", play.Session.Screens.UI_main.text_money.Value);
+        Assert.Equal(4, play.Session.Record.Level);
 
         // The home screen lies over the sheet: a tap there folds nothing.
         play.TapLine(play.Control.currentPaperData.cutOrder[0]);
@@ -81,20 +81,20 @@ public sealed class HomeScreenTests
         play.Seconds(1.6f);
         play.Click("startButton");
         play.Seconds(1.2f);
-        var saved = play.Engine.Prefs.GetString(Game.DataName);
+        var saved = play.Engine.Prefs.GetString(PlayerRecord.DataName);
 
         play.Click("UImain/btn_Addmoney");
         play.Click("UImain/btn_Setting");
         play.Click("UImain/btn_Back");
         Assert.True(play.Logged("添加金币") && play.Logged("打开设置"));
-        Assert.Equal(40, Game.userData.money);
-        Assert.Equal("40", UIManager.Instance.UI_main.text_money.Value);
+        Assert.Equal(40, play.Session.Record.Coins);
+        Assert.Equal("40", play.Session.Screens.UI_main.text_money.Value);
         Assert.True(play.Shown("UImain"));
 
         play.Click("UImain/btn_SubjectSet");
         Assert.False(play.Shown("UImain"));
         Assert.True(play.Shown("UISubjectSet") && play.Shown("MainBg"));
-        Assert.Equal(saved, play.Engine.Prefs.GetString(Game.DataName));
+        Assert.Equal(saved, play.Engine.Prefs.GetString(PlayerRecord.DataName));
 
         play.Click("UISubjectSet/Panel/btn_Expedite");
         Assert.Equal("Video", play.Events()[^1]);

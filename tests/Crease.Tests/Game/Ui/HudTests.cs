@@ -1,9 +1,9 @@
+using Crease.Game.Core;
 using Crease.Game.Play;
 using Crease.Game.Ui;
 
 namespace Crease.Game.Tests;
 
-[Collection(GameCollection.Name)]
 public sealed class HudTests
 {
     [Fact]
@@ -15,7 +15,7 @@ public sealed class HudTests
 
         Assert.Equal(["Video", "Video_Help_Level_ID=6"], play.Events()[^2..]);
         Assert.False(play.Control.fingerTip.ActiveSelf);
-        Assert.False(Game.isTiping);
+        Assert.False(play.Session.Play.HintShowing);
     }
 
     [Fact]
@@ -33,7 +33,7 @@ public sealed class HudTests
             play.Fold(line);
         }
 
-        Assert.True(Game.isGameClear);
+        Assert.True(play.Session.Play.LevelCleared);
         var solved = play.Events().Count;
         play.Click("MainUI/btn_Tips");
         Assert.Equal(solved, play.Events().Count);
@@ -47,7 +47,7 @@ public sealed class HudTests
         using var play = new PlayRun("{\"gameLoop\":1,\"level\":3}");
 
         // The third win of the run waits a second for its screenshot before the dialog.
-        Game.levelPass = 2;
+        play.Session.Play.LevelsPassed = 2;
         foreach (var line in LevelSolver.FirstAcceptedOrder(play.Control)!)
         {
             play.Fold(line);
@@ -68,19 +68,19 @@ public sealed class HudTests
     public void TheProgressBarHasASegmentPerWinToEarnAndColoursTheWinsSoFar(string status, int counted, int unlockNum, int green)
     {
         using var play = new PlayRun($"{{\"gameLoop\":1,\"BGLockStatus\":{status},\"currentBGLock\":{counted}}}");
-        var hud = UIManager.Instance.mainUI;
+        var hud = play.Session.Screens.mainUI;
         var bar = hud.BGProgressBar.Owner;
         var backgrounds = play.Control.bgData.data;
 
-        Assert.Equal(unlockNum, backgrounds[Game.currentLockBG].unlockNum);
+        Assert.Equal(unlockNum, backgrounds[play.Session.Play.EarningBackground].unlockNum);
         Assert.Equal(unlockNum + 1, bar.ChildCount);
         for (var i = 1; i < bar.ChildCount; i++)
         {
             Assert.Equal(i <= green ? MainUI.DoneColor : MainUI.PendingColor, bar.GetChild(i).GetComponent<Platform.Interface.Image>()!.Color);
         }
 
-        Assert.Same(backgrounds[Game.currentLockBG - 1].icon, hud.BGImages[0].Sprite);
-        Assert.Same(backgrounds[Game.currentLockBG].icon, hud.BGImages[1].Sprite);
+        Assert.Same(backgrounds[play.Session.Play.EarningBackground - 1].icon, hud.BGImages[0].Sprite);
+        Assert.Same(backgrounds[play.Session.Play.EarningBackground].icon, hud.BGImages[1].Sprite);
         Assert.Equal(5 - 3 * unlockNum, bar.GetComponent<Platform.Interface.HorizontalLayoutGroup>()!.Spacing, 3);
     }
 
@@ -88,10 +88,10 @@ public sealed class HudTests
     public void WithEveryBackgroundEarnedTheBarIsEmptyAndShowsTheLastTwo()
     {
         using var play = new PlayRun("{\"gameLoop\":1,\"BGLockStatus\":[2,1,2,1,2]}");
-        var hud = UIManager.Instance.mainUI;
+        var hud = play.Session.Screens.mainUI;
         var backgrounds = play.Control.bgData.data;
 
-        Assert.Equal(-1, Game.currentLockBG);
+        Assert.Equal(-1, play.Session.Play.EarningBackground);
         Assert.Equal(0, hud.BGProgressBar.Owner.ChildCount);
         Assert.Same(backgrounds[^2].icon, hud.BGImages[0].Sprite);
         Assert.Same(backgrounds[^1].icon, hud.BGImages[1].Sprite);

@@ -1,19 +1,19 @@
+using Crease.Game.Core;
 using Crease.Game.Special;
 using Crease.Game.Ui;
 
 namespace Crease.Game.Tests;
 
-[Collection(GameCollection.Name)]
 public sealed class LevelCaptionTests
 {
     [Fact]
     public void TheCaptionCountsFromOneAndNamesSpecialLevels()
     {
         using var play = new PlayRun("{\"gameLoop\":1,\"level\":2}");
-        var caption = UIManager.Instance.mainUI.levelText;
+        var caption = play.Session.Screens.mainUI.levelText;
         Assert.Equal("关卡 3", caption.Value);
 
-        SpecialLevelController.IsSpecialLevel = true;
+        play.Session.Special.InSpecialLevel = true;
         play.Load(3);
         Assert.Equal("特殊关卡", caption.Value);
         Assert.False(caption.RaycastTarget);

@@ -1,0 +1,98 @@
+using Crease.Game.Play;
+using Crease.Game.Services;
+using Crease.Game.Special;
+using Crease.Game.Ui;
+using Crease.Platform;
+using Crease.Platform.Scenes;
+
+namespace Crease.Game.Core;
+
+/// <summary>
+/// One launch of the game: the engine, settings and host service it was started with, the
+/// player record and the state of play that screens share. Made once per launch and handed to
+/// every component through the engine's dependencies (see <see cref="GameComponent"/>).
+/// </summary>
+public sealed class GameSession
+{
+    private GameControl? levelController;
+    private UIManager? screens;
+    private Common? navigation;
+    private AudioManager? audio;
+    private SpecialLevelController? specialLevels;
+
+    public GameSession(Engine engine, GameSettings settings, IHostService hostService)
+    {
+        Engine = engine;
+        Settings = settings;
+        Host = new HostBridge(settings, hostService);
+        Tracker = new EventTracker();
+        Tracker.AttachTo(engine, settings);
+        Record = new PlayerRecord(engine.Prefs, engine.Log);
+        engine.FrameEnding += WriteRecordIfChanged;
+    }
+
+    public Engine Engine { get; }
+
+    public GameSettings Settings { get; }
+
+    /// <summary>Adverts, screen recording and sharing, through the host service chosen at launch.</summary>
+    public HostBridge Host { get; }
+
+    public EventTracker Tracker { get; }
+
+    public PlayerRecord Record { get; }
+
+    public PlayState Play { get; } = new();
+
+    public SpecialLevelState Special { get; } = new();
+
+    /// <summary>The level on screen and its fold moves.</summary>
+    public GameControl LevelController => Live(ref levelController);
+
+    /// <summary>Every screen of the authored scene.</summary>
+    public UIManager Screens => Live(ref screens);
+
+    /// <summary>The screen switches.</summary>
+    public Common Navigation => Live(ref navigation);
+
+    public AudioManager Audio => Live(ref audio);
+
+    public SpecialLevelController SpecialLevels => Live(ref specialLevels);
+
+    /// <summary>Asks for the record to be written at the end of this frame, with the special levels' live records.</summary>
+    public void RequestSave() => saveRequested = true;
+
+    /// <summary>Writes the record now, with the special levels' live records: at quit, and where a wipe must reach the disk at once.</summary>
+    public void SaveNow()
+    {
+        if (Special.Records.Count > 0)
+        {
+            Record.SetSpecialLevelLines(HelpClass.SaveSpecialLevelData(Special.Records));
+        }
+
+        Record.Write();
+        saveRequested = false;
+    }
+
+    private bool saveRequested;
+
+    private void WriteRecordIfChanged()
+    {
+        if (saveRequested || Record.HasChanges)
+        {
+            SaveNow();
+        }
+    }
+
+    /// <summary>The scene's one live component of type <typeparamref name="T"/>, found once and again after it is destroyed.</summary>
+    private T Live<T>(ref T? cached) where T : Component
+    {
+        if (!Component.IsAlive(cached))
+        {
+            cached = Engine.Scene.FindFirstComponent<T>()
+                ?? throw new InvalidOperationException($"The scene has no \"{typeof(T).Name}\" component.");
+        }
+
+        return cached!;
+    }
+}
