@@ -1,4 +1,4 @@
 using Crease.Desktop.Cli;
 using Crease.Game;
 
-return CreaseProgram.Run(args, CreaseGame.Launch, Console.Error, Console.In);
+return CreaseProgram.Run(args, CreaseGame.Launch, Console.Error, Console.In, Environment.GetEnvironmentVariable);

@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using Crease.Platform.Audio;
 using Crease.Platform.Content;
 using Crease.Platform.Input;
@@ -19,11 +20,16 @@ namespace Crease.Platform;
 /// One run of the engine: the scene and every service its components reach. A host (headless or
 /// windowed) feeds input, calls <see cref="BeginFrame"/>, draws, then calls <see cref="EndFrame"/>.
 /// Frame order: starts, fixed steps, interface events, updates, sequences, tweens; after drawing,
-/// end-of-frame sequences, then destruction.
+/// end-of-frame sequences, then destruction. One thread owns the engine and its scene (the
+/// creating thread, until it hands them over): its frame and scene calls throw on any other.
 /// </summary>
 public sealed class Engine : IDisposable
 {
+    /// <summary>The log file's name in the data folder.</summary>
+    public const string LogFileName = "crease.log";
+
     private readonly FileLogSink? fileLog;
+    private readonly OwnerThread owner = new();
     private float fixedAccumulator;
     private double steppedRealTime;
     private bool quitRun;
@@ -41,7 +47,8 @@ public sealed class Engine : IDisposable
 
         if (options.DataFolder is { } folder)
         {
-            fileLog = new FileLogSink(System.IO.Path.Combine(folder, "crease.log"));
+            LogFilePath = System.IO.Path.Combine(folder, LogFileName);
+            fileLog = new FileLogSink(LogFilePath);
             Log.AddSink(fileLog);
             Prefs = new PreferenceStore(folder, Log, options.WallClock.Now);
         }
@@ -75,6 +82,9 @@ public sealed class Engine : IDisposable
 
     /// <summary>Where audio sources make their sounds.</summary>
     public IAudioDevice Audio { get; }
+
+    /// <summary>The log file, which also keeps each failure's stack trace; null without a data folder.</summary>
+    public string? LogFilePath { get; }
 
     /// <summary>Every debug line of this run, kept in memory.</summary>
     public MemoryLogSink LogSink { get; }
@@ -117,11 +127,30 @@ public sealed class Engine : IDisposable
     /// <summary>Failures of component steps and sequences so far; each was logged as one error line.</summary>
     public int ExceptionCount { get; private set; }
 
+    /// <summary>The failure thrown out of the run when <see cref="EngineOptions.FatalExceptions"/> is set.</summary>
+    public StepFailure? FatalFailure { get; private set; }
+
+    /// <summary>Whether the calling thread may drive this engine and change its scene.</summary>
+    public bool IsOwnedByCurrentThread => owner.IsCurrent;
+
     public void RequestQuit() => QuitRequested = true;
+
+    /// <summary>
+    /// Hands the engine over: the owner gives it up, and no thread may use it until one calls
+    /// <see cref="TakeOwnership"/>. Only the owning thread may release it.
+    /// </summary>
+    public void ReleaseOwnership() => owner.Release();
+
+    /// <summary>Makes the calling thread the owner of a released engine (a no-op for its owner).</summary>
+    public void TakeOwnership() => owner.Take();
+
+    /// <exception cref="InvalidOperationException">Called from a thread that does not own the engine.</exception>
+    internal void CheckThread() => owner.Check();
 
     /// <summary>Runs the first half of a frame of <paramref name="deltaTime"/> seconds.</summary>
     public void BeginFrame(float deltaTime, float realTimeSinceStartup)
     {
+        owner.Check();
         Time.BeginFrame(deltaTime, realTimeSinceStartup);
         Pointer.BeginFrame();
         Scene.Lifecycle.RunStarts();
@@ -141,6 +170,7 @@ public sealed class Engine : IDisposable
     /// <summary>Finishes the frame once it has been drawn.</summary>
     public void EndFrame()
     {
+        owner.Check();
         Sequences.ResumeEndOfFrame();
         RunFrameEnding();
         Scene.FlushDestroyed();
@@ -165,6 +195,7 @@ public sealed class Engine : IDisposable
     /// </summary>
     public void Step(float deltaTime = 1f / 60f)
     {
+        owner.Check();
         if (Time.RealTimeSinceStartup > (float)steppedRealTime)
         {
             steppedRealTime = Time.RealTimeSinceStartup;
@@ -178,6 +209,7 @@ public sealed class Engine : IDisposable
     /// <summary>The application-quit path: every active component's quit step, once.</summary>
     public void Quit()
     {
+        owner.Check();
         if (quitRun)
         {
             return;
@@ -187,11 +219,28 @@ public sealed class Engine : IDisposable
         Scene.Lifecycle.RunQuit();
     }
 
-    /// <summary>Logs a failed step as one error line and lets the frame go on.</summary>
+    /// <summary>
+    /// Logs a failed step as one error line, its whole text and stack trace in the log file only,
+    /// and lets the frame go on; with <see cref="EngineOptions.FatalExceptions"/> the first failure
+    /// is thrown on, its stack kept, through every enclosing step to the host.
+    /// </summary>
     public void ReportException(Exception e, string where)
     {
+        if (FatalFailure is { } fatal && ReferenceEquals(fatal.Exception, e))
+        {
+            // Reported where it was thrown; an enclosing step passes it on.
+            ExceptionDispatchInfo.Throw(e);
+        }
+
+        var failure = new StepFailure(e, where);
         ExceptionCount++;
-        Log.Error($"{e.GetType().Name} in {where}: {e.Message}");
+        Log.Error(failure.Line, e.ToString());
+        // Only the first failure ends the run: later ones (the quit path after it) are logged only.
+        if (Options.FatalExceptions && FatalFailure is null)
+        {
+            FatalFailure = failure;
+            ExceptionDispatchInfo.Throw(e);
+        }
     }
 
     public void Dispose() => fileLog?.Dispose();

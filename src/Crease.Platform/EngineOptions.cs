@@ -24,4 +24,10 @@ public sealed class EngineOptions
 
     /// <summary>Write every debug line to standard output as well.</summary>
     public bool LogToStdout { get; init; }
+
+    /// <summary>
+    /// A debugging switch: a failing step, sequence, interface handler or tween is logged as
+    /// always and then thrown on out of the frame, ending the run, instead of being survived.
+    /// </summary>
+    public bool FatalExceptions { get; init; }
 }

@@ -16,8 +16,13 @@ public static class CreaseProgram
     public const int BadArguments = 2;
     public const int NoDisplay = 3;
     public const int ContentBroken = 4;
+    public const int StepFailed = 5;
 
-    public static int Run(string[] args, Action<Engine, HostKind> launch, TextWriter stderr, TextReader stdin)
+    /// <summary>Set to 1 (or true), a failing step ends the run instead of being logged and survived.</summary>
+    public const string FatalExceptionsVariable = "CREASE_FATAL_EXCEPTIONS";
+
+    /// <param name="environment">Reads the process environment (<see cref="FatalExceptionsVariable"/>, the display).</param>
+    public static int Run(string[] args, Action<Engine, HostKind> launch, TextWriter stderr, TextReader stdin, Func<string, string?> environment)
     {
         var options = CommandLineOptions.Parse(args, out var error);
         if (error is not null)
@@ -46,7 +51,7 @@ public static class CreaseProgram
             }
         }
 
-        if (!options.Headless && !DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
+        if (!options.Headless && !DisplayCheck.HasDisplay(environment))
         {
             stderr.WriteLine(NoDisplayException.Line);
             return NoDisplay;
@@ -60,6 +65,7 @@ public static class CreaseProgram
             ContentFolder = options.ContentDir ?? ResourceStore.DefaultRoot,
             Seed = options.Seed,
             LogToStdout = true,
+            FatalExceptions = FatalExceptionsRequested(environment),
             Audio = options.Headless ? null : e => sound = new MonoGameAudioDevice(e.Log, e.Time),
         });
         using var signals = new QuitSignals();
@@ -84,6 +90,12 @@ public static class CreaseProgram
             }
 
             return Ok;
+        }
+        catch (Exception e) when (engine.FatalFailure is { } fatal && ReferenceEquals(fatal.Exception, e))
+        {
+            stderr.WriteLine("crease: " + fatal.Line);
+            stderr.WriteLine($"crease: the run stopped there because {FatalExceptionsVariable} is set; the stack trace is in {engine.LogFilePath}");
+            return StepFailed;
         }
         catch (NoDisplayException)
         {
@@ -110,4 +122,9 @@ public static class CreaseProgram
             sound?.Dispose();
         }
     }
+
+    /// <summary>Whether <see cref="FatalExceptionsVariable"/> asks for failing steps to end the run.</summary>
+    public static bool FatalExceptionsRequested(Func<string, string?> environment) =>
+        environment(FatalExceptionsVariable)?.Trim() is { } value
+        && (value == "1" || value.Equals("true", StringComparison.OrdinalIgnoreCase));
 }

@@ -104,6 +104,7 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
                 world.WarmUp();
             }
 
+            // From here this (the main) thread owns the engine again.
             first.Wait();
             frameBegun = first.Begun;
             Frames = frameBegun ? 1 : 0;

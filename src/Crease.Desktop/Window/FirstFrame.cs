@@ -13,15 +13,19 @@ namespace Crease.Desktop.Window;
 /// <summary>
 /// Launches the game, begins its first frame and decodes the images that frame shows on a worker
 /// thread while the main thread makes the window and its graphics device; large pictures start
-/// decoding as soon as the launch reads them. The window draws that frame first. Nothing else
-/// touches the engine until <see cref="Wait"/> returns, so the engine stays single-threaded in effect.
+/// decoding as soon as the launch reads them. The window draws that frame first. The engine is
+/// handed over explicitly: the creating thread releases it, the worker owns it while it works and
+/// releases it when done, and <see cref="Wait"/> (or <see cref="Settle"/>) takes it back.
 /// </summary>
 public sealed class FirstFrame
 {
+    private readonly Engine engine;
     private readonly Task task;
 
     private FirstFrame(Engine engine, WindowRunOptions options, Stopwatch clock)
     {
+        this.engine = engine;
+        engine.ReleaseOwnership();
         task = Task.Run(() => Start(engine, options, clock));
     }
 
@@ -45,13 +49,37 @@ public sealed class FirstFrame
     /// <summary>The worker has finished, well or not.</summary>
     public bool Done => task.IsCompleted;
 
-    /// <summary>Waits for the worker; rethrows what failed there (a launch, a script line, content).</summary>
-    public void Wait() => task.GetAwaiter().GetResult();
+    /// <summary>
+    /// Waits for the worker and takes the engine back to the calling thread; rethrows what failed
+    /// there (a launch, a script line, content).
+    /// </summary>
+    public void Wait()
+    {
+        Settle();
+        task.GetAwaiter().GetResult();
+    }
 
-    /// <summary>Waits for the worker without rethrowing; <see cref="Wait"/> reports its failure.</summary>
-    public void Settle() => Task.WaitAny(task);
+    /// <summary>Waits for the worker and takes the engine back without rethrowing; <see cref="Wait"/> reports its failure.</summary>
+    public void Settle()
+    {
+        Task.WaitAny(task);
+        engine.TakeOwnership();
+    }
 
     private void Start(Engine engine, WindowRunOptions options, Stopwatch clock)
+    {
+        engine.TakeOwnership();
+        try
+        {
+            LaunchAndBegin(engine, options, clock);
+        }
+        finally
+        {
+            engine.ReleaseOwnership();
+        }
+    }
+
+    private void LaunchAndBegin(Engine engine, WindowRunOptions options, Stopwatch clock)
     {
         // Only what the launch reads is started early; the first frame's own reads are decoded below.
         var prefetch = new ImagePrefetch(engine.Resources);

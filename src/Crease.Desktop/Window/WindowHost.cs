@@ -21,6 +21,8 @@ public static class WindowHost
         }
 
         var clock = Stopwatch.StartNew();
+        // The launch worker owns the engine from here; the window takes it back (FirstFrame.Wait)
+        // before its first engine call, and so does the quit path below (FirstFrame.Settle).
         var first = FirstFrame.Begin(engine, options, clock);
         CreaseWindow? window = null;
         try
@@ -37,8 +39,8 @@ public static class WindowHost
         }
         finally
         {
-            // The worker may still be launching when the window fails; let it finish first. Its
-            // own failure reaches the window as the window's failure.
+            // The worker may still be launching when the window fails; let it finish and take the
+            // engine back. Its own failure reaches the window as the window's failure.
             first.Settle();
             if (first.Launched)
             {

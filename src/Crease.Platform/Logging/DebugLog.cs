@@ -23,6 +23,9 @@ public sealed class DebugLog
 
     public void Error(string message) => Write(LogLevel.Error, message);
 
+    /// <summary>An error line whose <paramref name="detail"/> only the log file keeps.</summary>
+    public void Error(string message, string detail) => Write(LogLevel.Error, message, detail);
+
     public void Write(LogLevel level, string message)
     {
         lock (gate)
@@ -30,6 +33,17 @@ public sealed class DebugLog
             foreach (var sink in sinks)
             {
                 sink.Write(level, message);
+            }
+        }
+    }
+
+    public void Write(LogLevel level, string message, string detail)
+    {
+        lock (gate)
+        {
+            foreach (var sink in sinks)
+            {
+                sink.Write(level, message, detail);
             }
         }
     }

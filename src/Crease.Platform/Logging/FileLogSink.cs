@@ -2,10 +2,13 @@ namespace Crease.Platform.Logging;
 
 /// <summary>
 /// Appends lines to a log file in the player's data folder. A file that cannot be opened
-/// (read-only folder, full disk) leaves this sink silent rather than stopping the game.
+/// (read-only folder, full disk) leaves this sink silent rather than stopping the game. A line's
+/// detail (a failure's stack trace) follows it, each of its lines indented by <see cref="DetailIndent"/>.
 /// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
+    public const string DetailIndent = "    ";
+
     private StreamWriter? writer;
 
     public FileLogSink(string path)
@@ -24,7 +27,9 @@ public sealed class FileLogSink : ILogSink, IDisposable
     /// <summary>Why the file could not be opened, or null when it is being written.</summary>
     public string? OpenError { get; }
 
-    public void Write(LogLevel level, string message)
+    public void Write(LogLevel level, string message) => Write(level, message, null);
+
+    public void Write(LogLevel level, string message, string? detail)
     {
         if (writer is null)
         {
@@ -34,6 +39,11 @@ public sealed class FileLogSink : ILogSink, IDisposable
         try
         {
             writer.WriteLine(DebugLog.Prefix(level) + message);
+            if (detail is not null)
+            {
+                WriteIndented(writer, detail);
+            }
+
             writer.Flush();
         }
         catch (IOException)
@@ -46,5 +56,15 @@ public sealed class FileLogSink : ILogSink, IDisposable
     {
         writer?.Dispose();
         writer = null;
+    }
+
+    // Indented, so a reader (or a script) tells the lines of one entry from the next entry.
+    private static void WriteIndented(StreamWriter writer, string detail)
+    {
+        foreach (var line in detail.AsSpan().TrimEnd().EnumerateLines())
+        {
+            writer.Write(DetailIndent);
+            writer.WriteLine(line);
+        }
     }
 }

@@ -4,4 +4,10 @@ namespace Crease.Platform.Logging;
 public interface ILogSink
 {
     void Write(LogLevel level, string message);
+
+    /// <summary>
+    /// A line with detail behind it (a failure's full text and stack trace). Only a sink kept for
+    /// later reading writes the detail; every other sink sees the line alone, exactly as without it.
+    /// </summary>
+    void Write(LogLevel level, string message, string detail) => Write(level, message);
 }

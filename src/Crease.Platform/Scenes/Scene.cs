@@ -2,7 +2,8 @@ namespace Crease.Platform.Scenes;
 
 /// <summary>
 /// The loaded scene: root objects in order, look-ups by name, path and tag, instantiation and
-/// deferred destruction. Lifecycle calls are made by <see cref="SceneLifecycle"/>.
+/// deferred destruction. Lifecycle calls are made by <see cref="SceneLifecycle"/>. Changes
+/// come from the engine's owning thread only (see <see cref="Engine.TakeOwnership"/>).
 /// </summary>
 public sealed class Scene
 {
@@ -34,6 +35,7 @@ public sealed class Scene
     /// </summary>
     public void Load(Action<Scene> build)
     {
+        Engine.CheckThread();
         foreach (var root in roots.ToArray())
         {
             if (!root.SurvivesReload)
@@ -57,6 +59,7 @@ public sealed class Scene
 
     public SceneObject CreateObject(string name, SceneObject? parent = null)
     {
+        Engine.CheckThread();
         var created = new SceneObject(this, name);
         if (parent is null)
         {
@@ -73,6 +76,7 @@ public sealed class Scene
     /// <summary>Marks a root object to survive later loads of the scene.</summary>
     public void KeepOnReload(SceneObject root)
     {
+        Engine.CheckThread();
         if (root.Parent is not null)
         {
             throw new InvalidOperationException($"Only a root object survives a reload; '{root.Path}' has a parent.");
@@ -176,6 +180,7 @@ public sealed class Scene
     /// <summary>A deep copy of <paramref name="template"/> (objects, transforms, components) under <paramref name="parent"/>.</summary>
     public SceneObject Instantiate(SceneObject template, SceneObject? parent = null)
     {
+        Engine.CheckThread();
         SceneObject copy;
         using (Lifecycle.Suspend())
         {
@@ -189,6 +194,7 @@ public sealed class Scene
     /// <summary>Builds a hierarchy from <paramref name="template"/>; its creation steps run once it is complete.</summary>
     public SceneObject Instantiate(ISceneTemplate template, SceneObject? parent = null)
     {
+        Engine.CheckThread();
         SceneObject built;
         using (Lifecycle.Suspend())
         {
@@ -202,6 +208,7 @@ public sealed class Scene
     /// <summary>Destroys <paramref name="target"/> and its subtree at the end of the current frame.</summary>
     public void Destroy(SceneObject? target)
     {
+        Engine.CheckThread();
         if (target is null || target.IsDestroyed || target.IsDestroyPending)
         {
             return;
@@ -214,6 +221,7 @@ public sealed class Scene
     /// <summary>Removes one component at the end of the current frame.</summary>
     public void Destroy(Component? target)
     {
+        Engine.CheckThread();
         if (target is null || target.IsDestroyed || target.IsDestroyPending)
         {
             return;

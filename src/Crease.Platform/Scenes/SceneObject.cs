@@ -72,6 +72,7 @@ public sealed class SceneObject
 
     public void SetActive(bool value)
     {
+        Scene.Engine.CheckThread();
         if (activeSelf == value)
         {
             return;
@@ -88,6 +89,7 @@ public sealed class SceneObject
     /// <summary>Moves this object under <paramref name="parent"/> (null: to the root), last among its siblings.</summary>
     public void SetParent(SceneObject? parent, bool keepWorldPosition = false)
     {
+        Scene.Engine.CheckThread();
         if (parent == Parent)
         {
             return;
@@ -141,6 +143,7 @@ public sealed class SceneObject
     /// <summary>Attaches <paramref name="component"/>; on an active object its creation step runs now.</summary>
     public Component AddComponent(Component component)
     {
+        Scene.Engine.CheckThread();
         if (component.Owner is not null)
         {
             throw new InvalidOperationException($"{component.GetType().Name} is already attached to '{component.Owner.Name}'.");

@@ -42,6 +42,7 @@ public sealed class SequenceRunner
 
     public Sequence Start(Component owner, IEnumerator routine)
     {
+        engine.CheckThread();
         var sequence = new Sequence(owner, routine);
         if (owner.IsDestroyed || !owner.Owner.ActiveInHierarchy)
         {

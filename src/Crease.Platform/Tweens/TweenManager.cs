@@ -142,6 +142,7 @@ public sealed class TweenManager
 
     private Tween Add(Tween tween)
     {
+        scene.Engine.CheckThread();
         (walking ? started : running).Add(tween);
         return tween;
     }

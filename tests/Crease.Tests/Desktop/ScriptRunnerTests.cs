@@ -8,7 +8,7 @@ namespace Crease.Tests.Desktop;
 
 public class ScriptRunnerTests
 {
-    private readonly Engine engine = new(new EngineOptions());
+    private readonly Engine engine = new(new EngineOptions { FatalExceptions = true });
     private int clicks;
 
     public ScriptRunnerTests()

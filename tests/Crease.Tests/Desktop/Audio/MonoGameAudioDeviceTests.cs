@@ -9,7 +9,7 @@ public sealed class MonoGameAudioDeviceTests
     [Fact]
     public void SoundsPlayOrTheGameGoesOnSilentWithOneLine()
     {
-        using var engine = new Engine(new EngineOptions());
+        using var engine = new Engine(new EngineOptions { FatalExceptions = true });
         using var device = new MonoGameAudioDevice(engine.Log, engine.Time);
         var fold = engine.Resources.LoadAudioClip("sounds/fold");
         var music = engine.Resources.LoadAudioClip("sounds/music");

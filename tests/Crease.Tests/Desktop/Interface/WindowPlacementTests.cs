@@ -12,7 +12,7 @@ public sealed class WindowPlacementTests : IDisposable
 {
     private static readonly Matrix WorldToWindow = Matrix.CreateScale(60f, -60f, 1f) * Matrix.CreateTranslation(270f, 480f, 0f);
 
-    private readonly Engine engine = new(new EngineOptions());
+    private readonly Engine engine = new(new EngineOptions { FatalExceptions = true });
     private readonly Canvas canvas;
 
     public WindowPlacementTests() => canvas = Canvas.Create(engine.Scene);

@@ -77,7 +77,7 @@ public sealed class WorldGeometryTests
     [InlineData(false, true, 0f, 4f, 4f, 0f)]
     public void ASpriteSitsOnItsPivotAtItsPixelsPerUnitAndFlipsAboutThePivot(bool flipX, bool flipY, float firstX, float firstY, float thirdX, float thirdY)
     {
-        var engine = new Engine(new EngineOptions());
+        var engine = new Engine(new EngineOptions { FatalExceptions = true });
         var holder = engine.Scene.CreateObject("Sprite");
         holder.Transform.LocalPosition = new Vector3(1f, 2f, 0f);
         holder.Transform.LocalScale = new Vector3(2f, 2f, 1f);
@@ -106,7 +106,7 @@ public sealed class WorldGeometryTests
     [InlineData(7.5f)]
     public void ALineRunsItsWidthAcrossTheViewWithDashesShiftedByItsPosition(float position)
     {
-        var engine = new Engine(new EngineOptions());
+        var engine = new Engine(new EngineOptions { FatalExceptions = true });
         var line = engine.Scene.CreateObject("Line").AddComponent<LineRenderer>();
         line.SetPosition(0, new Vector3(0f, 1f, 0f));
         line.SetPosition(1, new Vector3(2f, 1f, 0f));
@@ -130,7 +130,7 @@ public sealed class WorldGeometryTests
     [InlineData(0f, false)]
     public void TheShineIsABandOverTheSpriteAtItsLocationAndGoneAtTheEndsOfItsSweep(float location, bool visible)
     {
-        var engine = new Engine(new EngineOptions());
+        var engine = new Engine(new EngineOptions { FatalExceptions = true });
         var renderer = engine.Scene.CreateObject("Picture").AddComponent<SpriteRenderer>();
         var texture = new Texture("picture", 100, 100, pixels: new byte[100 * 100 * 4]);
         renderer.Sprite = Sprite.Whole(texture, new Vector2(0.5f, 0.5f), 100f);
@@ -160,7 +160,7 @@ public sealed class WorldGeometryTests
     [Fact]
     public void ASpriteWithoutTheShinePropertyGetsNoBand()
     {
-        var engine = new Engine(new EngineOptions());
+        var engine = new Engine(new EngineOptions { FatalExceptions = true });
         var renderer = engine.Scene.CreateObject("Picture").AddComponent<SpriteRenderer>();
         renderer.Sprite = Sprite.Whole(new Texture("picture", 10, 10, pixels: new byte[400]), Vector2.Zero, 10f);
 

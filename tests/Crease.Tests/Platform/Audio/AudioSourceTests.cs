@@ -12,7 +12,7 @@ public sealed class AudioSourceTests
     private static readonly AudioClip Short = new("short", "short.wav", 0.25f);
     private static readonly AudioClip Long = new("long", "long.wav", 0.6f);
 
-    private readonly Engine engine = new(new EngineOptions());
+    private readonly Engine engine = new(new EngineOptions { FatalExceptions = true });
     private readonly AudioSource source;
 
     public AudioSourceTests()

@@ -23,7 +23,7 @@ internal sealed class RecordingAudioDevice : IAudioDevice
             return recording;
         }
 
-        var options = contentFolder is null ? new EngineOptions { Audio = Attach } : new EngineOptions { Audio = Attach, ContentFolder = contentFolder };
+        var options = contentFolder is null ? new EngineOptions { Audio = Attach, FatalExceptions = true } : new EngineOptions { Audio = Attach, ContentFolder = contentFolder, FatalExceptions = true };
         device = recording;
         return new Engine(options);
     }

@@ -10,7 +10,7 @@ public sealed class InterfaceRig : IDisposable
 {
     public InterfaceRig() => Canvas = Crease.Platform.Interface.Canvas.Create(Engine.Scene);
 
-    public Engine Engine { get; } = new(new EngineOptions());
+    public Engine Engine { get; } = new(new EngineOptions { FatalExceptions = true });
 
     public Canvas Canvas { get; }
 

@@ -8,7 +8,7 @@ namespace Crease.Tests.Platform.Interface;
 
 public sealed class RectTransformTests : IDisposable
 {
-    private readonly Engine engine = new(new EngineOptions());
+    private readonly Engine engine = new(new EngineOptions { FatalExceptions = true });
 
     public void Dispose() => engine.Dispose();
 

@@ -11,7 +11,7 @@ public sealed class Physics2DTests : IDisposable
     // A right triangle, so a mirrored piece differs from a moved one.
     private static readonly Vector2[] Triangle = [new(0f, 0f), new(2f, 0f), new(0f, 1f)];
 
-    private readonly Engine engine = new(new EngineOptions());
+    private readonly Engine engine = new(new EngineOptions { FatalExceptions = true });
     private readonly List<Collider2D> results = new();
 
     public void Dispose() => engine.Dispose();

@@ -7,7 +7,7 @@ namespace Crease.Tests.Platform.Rendering;
 
 public sealed class DrawOrderTests : IDisposable
 {
-    private readonly Engine engine = new(new EngineOptions());
+    private readonly Engine engine = new(new EngineOptions { FatalExceptions = true });
 
     public void Dispose() => engine.Dispose();
 

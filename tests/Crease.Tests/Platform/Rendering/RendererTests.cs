@@ -6,7 +6,7 @@ namespace Crease.Tests.Platform.Rendering;
 
 public sealed class RendererTests : IDisposable
 {
-    private readonly Engine engine = new(new EngineOptions());
+    private readonly Engine engine = new(new EngineOptions { FatalExceptions = true });
 
     public void Dispose() => engine.Dispose();
 

@@ -5,7 +5,7 @@ namespace Crease.Tests.Platform.Scenes;
 
 public class LifecycleTests
 {
-    private readonly Engine engine = new(new EngineOptions());
+    private readonly Engine engine = new(new EngineOptions { FatalExceptions = true });
     private readonly List<string> journal = new();
 
     private Probe Add(SceneObject target, string label) => Add<Probe>(target, label);
@@ -155,12 +155,14 @@ public class LifecycleTests
     [Fact]
     public void AFailingStepIsLoggedAndTheFrameGoesOn()
     {
-        engine.Scene.CreateObject("bad").AddComponent<Thrower>();
-        Add(engine.Scene.CreateObject("good"), "good");
-        engine.Step();
+        // Surviving a failure is the default; these tests' own engine makes failures fatal.
+        using var tolerant = new Engine(new EngineOptions());
+        tolerant.Scene.CreateObject("bad").AddComponent<Thrower>();
+        tolerant.Scene.CreateObject("good").AddComponent(new Probe { Journal = journal, Label = "good" });
+        tolerant.Step();
         Assert.Contains("good.Update", journal);
-        Assert.Equal(1, engine.ExceptionCount);
-        Assert.Contains(engine.LogSink.Lines, l => l.Message.Contains("IndexOutOfRangeException in Thrower.Start"));
+        Assert.Equal(1, tolerant.ExceptionCount);
+        Assert.Contains(tolerant.LogSink.Lines, l => l.Message.Contains("IndexOutOfRangeException in Thrower.Start"));
     }
 
     private sealed class Thrower : Component

@@ -5,7 +5,7 @@ namespace Crease.Tests.Platform.Scenes;
 
 public class SceneQueryTests
 {
-    private readonly Engine engine = new(new EngineOptions());
+    private readonly Engine engine = new(new EngineOptions { FatalExceptions = true });
 
     [Fact]
     public void FindMatchesTheEndOfAPathAmongActiveObjects()

@@ -6,7 +6,7 @@ namespace Crease.Tests.Platform.Scenes;
 
 public class TransformTests
 {
-    private readonly Engine engine = new(new EngineOptions());
+    private readonly Engine engine = new(new EngineOptions { FatalExceptions = true });
 
     private static void Near(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");

@@ -7,7 +7,7 @@ namespace Crease.Tests.Platform.Sequences;
 
 public class SequenceTests
 {
-    private readonly Engine engine = new(new EngineOptions());
+    private readonly Engine engine = new(new EngineOptions { FatalExceptions = true });
     private readonly List<string> journal = new();
     private readonly Host host;
 
@@ -117,10 +117,15 @@ public class SequenceTests
             throw new KeyNotFoundException("missing");
         }
 
-        var sequence = host.StartSequence(Broken());
-        Frames(2);
+        // Surviving a failure is the default; these tests' own engine makes failures fatal.
+        using var tolerant = new Engine(new EngineOptions());
+        var owner = tolerant.Scene.CreateObject("host").AddComponent<Host>();
+        tolerant.Step();
+        var sequence = owner.StartSequence(Broken());
+        tolerant.Step();
+        tolerant.Step();
         Assert.True(sequence.IsFinished);
-        Assert.Contains(engine.LogSink.Lines, l => l.Message.StartsWith("KeyNotFoundException in sequence of Host"));
+        Assert.Contains(tolerant.LogSink.Lines, l => l.Message.StartsWith("KeyNotFoundException in sequence of Host"));
     }
 
     private sealed class Host : Component

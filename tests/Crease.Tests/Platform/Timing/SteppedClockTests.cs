@@ -7,7 +7,7 @@ public sealed class SteppedClockTests
     [Fact]
     public void SteppedFramesGoOnFromAFrameTheCallerBeganItselfAndNeverRunBack()
     {
-        using var engine = new Engine(new EngineOptions());
+        using var engine = new Engine(new EngineOptions { FatalExceptions = true });
         engine.Step(0.5f);
         Assert.Equal(0.5f, engine.Time.RealTimeSinceStartup);
 

@@ -138,7 +138,7 @@ public class TweenLifetimeTests
     [Fact]
     public void A_throwing_setter_is_logged_and_dropped_while_others_run_on()
     {
-        using var engine = NewEngine();
+        using var engine = NewEngine(fatalExceptions: false);
         var box = NewObject(engine);
         var broken = engine.Tweens.Float(0f, 1f, _ => throw new InvalidOperationException("boom"), 1f);
         var fine = engine.Tweens.MoveX(box.Transform, 10f, 0.5f);
