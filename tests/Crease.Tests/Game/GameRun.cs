@@ -10,8 +10,8 @@ using Crease.Platform.Timing;
 namespace Crease.Game.Tests;
 
 /// <summary>
-/// One engine for one test, with pinned settings, clock and network. Disposing it removes the
-/// data folder, if any.
+/// One engine for one test, with pinned settings, clock and network. A failing component step
+/// ends the test unless the test expects failures. Disposing it removes the data folder, if any.
 /// </summary>
 internal sealed class GameRun : IDisposable
 {
@@ -22,7 +22,7 @@ internal sealed class GameRun : IDisposable
 
     private readonly string? dataFolder;
 
-    public GameRun(ITextHttp? http = null, bool onDisk = false, string baseUrl = "https://log.example.test", string? content = null)
+    public GameRun(ITextHttp? http = null, bool onDisk = false, string baseUrl = "https://log.example.test", string? content = null, bool fatalExceptions = true)
     {
         if (onDisk)
         {
@@ -31,7 +31,7 @@ internal sealed class GameRun : IDisposable
 
         Clock = new FixedWallClock(Day134);
         Http = http ?? new FakeTextHttp();
-        Engine = new Engine(new EngineOptions { DataFolder = dataFolder, WallClock = Clock, Http = Http, Seed = 7, ContentFolder = content ?? ResourceStore.DefaultRoot });
+        Engine = new Engine(new EngineOptions { DataFolder = dataFolder, WallClock = Clock, Http = Http, Seed = 7, ContentFolder = content ?? ResourceStore.DefaultRoot, FatalExceptions = fatalExceptions });
         Settings = new GameSettings
         {
             LogBaseUrl = baseUrl,

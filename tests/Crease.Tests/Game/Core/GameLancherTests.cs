@@ -156,7 +156,7 @@ public sealed class GameLancherTests
     [Fact]
     public void Scene_without_the_special_level_controller_fails_start_up_with_a_clear_error()
     {
-        using var run = new GameRun();
+        using var run = new GameRun(fatalExceptions: false);
         run.Prepare();
 
         run.Engine.Scene.Load(scene =>
