@@ -19,6 +19,7 @@ public sealed class GameSession
     private Common? navigation;
     private AudioManager? audio;
     private SpecialLevelController? specialLevels;
+    private bool saveRequested;
 
     public GameSession(Engine engine, GameSettings settings, IHostService hostService)
     {
@@ -73,8 +74,6 @@ public sealed class GameSession
         Record.Write();
         saveRequested = false;
     }
-
-    private bool saveRequested;
 
     private void WriteRecordIfChanged()
     {

@@ -19,7 +19,7 @@ public sealed partial class UIDIY : GameComponent
     public const string UnreadableLinesName = PlayerRecord.DataName + ".divData.unreadable";
 
     /// <summary>Where each pattern sits over each paper: pattern number, then paper, position and scale.</summary>
-    public static readonly string[] LayoutLines =
+    public static readonly IReadOnlyList<string> LayoutLines =
     [
         "0_0,22,80,0.75,0.75:1,10,30,0.75,0.75:2,11,40,0.65,0.65:3,20,0,1,1:4,15,40,0.65,0.65",
         "1_0,0,70,0.85,0.85:1,-8,-21,0.75,0.75:2,-9,28,0.75,0.75:3,5,10,1.2,1.2:4,-4,27,0.75,0.75",

@@ -28,9 +28,6 @@ public sealed partial class UISpecialLevel : GameComponent, IDragHandler
     /// <summary>The silhouette tint of a locked level's picture.</summary>
     public static readonly Color LockedTint = new(0f, 0f, 0f, 0.6f);
 
-    /// <summary>The level now being played was started from the picker.</summary>
-    public static bool IsBackSpecialLevel;
-
     public Button Back = null!;
 
     /// <summary>The slots of a page; its child count is the page size.</summary>
