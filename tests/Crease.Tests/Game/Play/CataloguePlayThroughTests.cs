@@ -1,4 +1,5 @@
 using Crease.Game.Play;
+using Crease.Game.Play.Folding;
 using Crease.LevelForge.Folding;
 
 namespace Crease.Game.Tests;
