@@ -2,6 +2,7 @@ using Crease.Game.Core;
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Crease.Game.Play.Folding;
 using Crease.Game.Ui;
 using Crease.Platform.Rendering;
 using Crease.Platform.Sequences;
@@ -13,9 +14,6 @@ namespace Crease.Game.Play;
 public sealed partial class GameControl
 {
     private const float TrimSeconds = 0.06f;
-
-    private readonly List<int> foldingIndices = new();
-    private readonly List<Paper> foldOrder = new();
 
     /// <summary>
     /// The fold move for a tapped piece whose latest fold line is <paramref name="paperCutOrderNow"/>
@@ -34,10 +32,10 @@ public sealed partial class GameControl
         var tap = TapPoint;
         var centre = PaperCentre;
         var centre2 = new Vector2(centre.X, centre.Y);
-        var chosen = LinePickedAt(tap, centre2);
+        var chosen = foldModel.LinePickedAt(tap);
         if (chosen < 0)
         {
-            if (cutOrder.Count > 0 && paperCutOrderNow == cutOrder[^1])
+            if (foldModel.CanUndo && paperCutOrderNow == foldModel.LatestFold)
             {
                 StartSequence(FoldBackOnce(paperCutOrderNow));
             }
@@ -49,8 +47,7 @@ public sealed partial class GameControl
             yield break;
         }
 
-        var phases = currentPaperData.cutLineDivededNum;
-        if (currentFoldPhase != phases.Count && chosen >= phases[currentFoldPhase])
+        if (!foldModel.CanFold(chosen))
         {
             Refuse();
             yield break;
@@ -63,8 +60,8 @@ public sealed partial class GameControl
         }
 
         var line = currentCutLines[chosen];
-        SelectPiecesBeyond(line, centre2);
-        if (foldingIndices.Count == 0)
+        var turned = foldModel.Fold(chosen);
+        if (turned.Count == 0)
         {
             // Only level data that breaks the marker rule gets here; nothing would turn.
             Refuse();
@@ -72,23 +69,20 @@ public sealed partial class GameControl
         }
 
         Session.Audio.PlayClip(0);
-        foldTimes++;
         realFoldTimes++;
-        cutOrder.Add(chosen);
         Log.Info("本次折叠的为：" + chosen.ToString(CultureInfo.InvariantCulture));
         TrimLines(chosen, line, centre2);
-        OrderFold();
         var f0 = line.point0;
         var f1 = line.point1;
-        foreach (var piece in foldOrder)
+        var first = PaperOf(turned[0].Piece);
+        for (var i = 0; i < turned.Count; i++)
         {
+            var piece = PaperOf(turned[i].Piece);
             var v = centre - piece.Owner.GetChild(0).Transform.Position;
             var w = new Vector3(v.Y, -v.X, v.Z);
-            piece.Fold(f0, Vector3.Dot(w, f0 - f1) > 0 ? f0 - f1 : f1 - f0, sortingOrderNum, chosen);
-            sortingOrderNum += 3;
+            piece.Fold(f0, Vector3.Dot(w, f0 - f1) > 0 ? f0 - f1 : f1 - f0, turned[i].DrawingOrder, chosen);
         }
 
-        var first = foldOrder[0];
         yield return new WaitSeconds(TrimSeconds);
 
         cutLineRender[chosen].Enabled = false;
@@ -96,7 +90,7 @@ public sealed partial class GameControl
 
         if (foldTimes == currentCutLines.Count)
         {
-            if (IsAcceptedOrder(cutOrder, currentPaperData.cutOrder, currentCutLines.Count))
+            if (FoldBoard.IsAcceptedOrder(cutOrder, currentPaperData.cutOrder, currentCutLines.Count))
             {
                 Log.Info("顺序正确");
                 Session.Play.LevelCleared = true;
@@ -133,38 +127,11 @@ public sealed partial class GameControl
         isOperational = true;
     }
 
-    /// <summary>The line a tap at <paramref name="tap"/> means: the last one, by index, crossing the segment to the paper centre; −1 for none.</summary>
-    public int LinePickedAt(Vector2 tap, Vector2 centre) => LinePickedAt(currentCutLines, tap, centre);
-
-    /// <summary>The same choice among any <paramref name="lines"/>, for tools that fold without a scene.</summary>
-    public static int LinePickedAt(IReadOnlyList<CutLinePoints> lines, Vector2 tap, Vector2 centre)
-    {
-        var chosen = -1;
-        for (var i = 0; i < lines.Count; i++)
-        {
-            if (Tools.isIntersection(tap, centre, lines[i].Point0XY, lines[i].Point1XY))
-            {
-                chosen = i;
-            }
-        }
-
-        return chosen;
-    }
-
     /// <summary>Recomputes the fold phase from the folds in effect and shows the lines it allows.</summary>
     public void CalculatePhaseAndLineRender()
     {
         var oldPhase = currentFoldPhase;
-        var phases = currentPaperData.cutLineDivededNum;
-        var phase = 0;
-        for (var i = 0; i < phases.Count; i++)
-        {
-            if (foldTimes >= phases[i])
-            {
-                phase = i + 1;
-            }
-        }
-
+        var phase = foldModel.Phase;
         currentFoldPhase = phase;
         Log.Info("目前的折纸阶段为" + phase.ToString(CultureInfo.InvariantCulture));
         if (!isDividedPhaseExist || phase == oldPhase)
@@ -174,60 +141,11 @@ public sealed partial class GameControl
 
         for (var a = 0; a < cutLineRender.Count; a++)
         {
-            if (!cutOrder.Contains(a))
+            if (!foldModel.HasFolded(a))
             {
-                cutLineRender[a].Enabled = IsLineOfPhase(a, phase, phases);
+                cutLineRender[a].Enabled = foldModel.Board.IsLineShownInPhase(a, phase);
             }
         }
-    }
-
-    /// <summary>
-    /// The accepted-order rule: the history is compared with consecutive blocks of
-    /// <paramref name="lineCount"/> entries; a list that ends early accepts on what matched so far.
-    /// </summary>
-    public static bool IsAcceptedOrder(IReadOnlyList<int> history, IReadOnlyList<int> accepted, int lineCount)
-    {
-        var block = 0;
-        var entry = 0;
-        while (entry < lineCount)
-        {
-            var at = block + entry;
-            if (at >= accepted.Count)
-            {
-                return true;
-            }
-
-            if (accepted[at] == history[entry])
-            {
-                entry++;
-                continue;
-            }
-
-            if (at + lineCount >= accepted.Count)
-            {
-                return false;
-            }
-
-            block += lineCount;
-            entry = 0;
-        }
-
-        return true;
-    }
-
-    private static bool IsLineOfPhase(int line, int phase, List<int> phases)
-    {
-        if (phase == 0)
-        {
-            return line < phases[0];
-        }
-
-        if (line < phases[phase - 1])
-        {
-            return false;
-        }
-
-        return phase >= phases.Count || line < phases[phase];
     }
 
     private void Refuse()
@@ -236,42 +154,7 @@ public sealed partial class GameControl
         isOperational = true;
     }
 
-    /// <summary>Indices of the pieces whose marker–centre segment crosses <paramref name="line"/>.</summary>
-    private void SelectPiecesBeyond(CutLinePoints line, Vector2 centre)
-    {
-        foldingIndices.Clear();
-        for (var i = 0; i < normalPapers.Count; i++)
-        {
-            var marker = normalPapers[i].GetChild(0).Transform.Position;
-            if (Tools.isIntersection(line.Point0XY, line.Point1XY, centre, Flat(marker)))
-            {
-                foldingIndices.Add(i);
-            }
-        }
-    }
-
-    /// <summary>The selected pieces, most often folded first, each group in list order.</summary>
-    private void OrderFold()
-    {
-        var most = 0;
-        foreach (var index in foldingIndices)
-        {
-            normalPaperFoldTimes[index]++;
-            most = Math.Max(most, normalPaperFoldTimes[index]);
-        }
-
-        foldOrder.Clear();
-        for (var count = most; foldOrder.Count < foldingIndices.Count; count--)
-        {
-            foreach (var index in foldingIndices)
-            {
-                if (normalPaperFoldTimes[index] == count)
-                {
-                    foldOrder.Add(normalPapers[index].GetComponent<Paper>()!);
-                }
-            }
-        }
-    }
+    private Paper PaperOf(int piece) => normalPapers[piece].GetComponent<Paper>()!;
 
     /// <summary>Shortens every other line crossing the fold line to its part on the centre's side.</summary>
     private void TrimLines(int chosen, CutLinePoints fold, Vector2 centre)
@@ -286,13 +169,13 @@ public sealed partial class GameControl
             var line = cutLineRender[i];
             var q0 = Flat(line.GetPosition(0));
             var q1 = Flat(line.GetPosition(1));
-            if (!Tools.isIntersection(q0, q1, fold.Point0XY, fold.Point1XY))
+            if (!LineGeometry.Crosses(q0, q1, fold.Point0XY, fold.Point1XY))
             {
                 continue;
             }
 
-            var w = Tools.IntersectionPoint(q0, q1, fold.Point0XY, fold.Point1XY);
-            var keep = Tools.isIntersection(fold.Point0XY, fold.Point1XY, q0, centre) ? q1 : q0;
+            var w = LineGeometry.CrossingPoint(q0, q1, fold.Point0XY, fold.Point1XY);
+            var keep = LineGeometry.Crosses(fold.Point0XY, fold.Point1XY, q0, centre) ? q1 : q0;
             Engine.Tweens.LinePoint(line, 0, OnLine(keep), TrimSeconds).SetEase(Ease.Linear);
             Engine.Tweens.LinePoint(line, 1, OnLine(w), TrimSeconds).SetEase(Ease.Linear);
         }

@@ -2,6 +2,7 @@ using Crease.Game.Core;
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Crease.Game.Play.Folding;
 using Crease.Platform.Sequences;
 using Crease.Platform.Tweens;
 
@@ -10,9 +11,6 @@ namespace Crease.Game.Play;
 /// <summary>The hint: a finger points beside each line of the first accepted order in turn.</summary>
 public sealed partial class GameControl
 {
-    private static readonly float[] ProbeDistances = [1.0f, 0.7f, 0.4f];
-    private const float FallbackDistance = 0.1f;
-
     private int tipsRun;
 
     /// <summary>
@@ -58,42 +56,8 @@ public sealed partial class GameControl
     /// <summary>Where the finger points for <paramref name="line"/>: beside its midpoint, away from the paper centre, on a piece.</summary>
     private Vector3 PointBeside(CutLinePoints line)
     {
-        var p0 = line.point0;
-        var p1 = line.point1;
-        var mid = (p0 + p1) / 2f;
-        Tools.GetMathLine(new Vector2(p0.X, p0.Y), new Vector2(p1.X, p1.Y), out var k, out _);
-        Vector2 a, b;
-        if (Tools.isFloatEqual(k, 0f))
-        {
-            a = new Vector2(mid.X, mid.Y + 1f);
-            b = new Vector2(mid.X, mid.Y - 1f);
-        }
-        else if (Tools.isFloatEqual(k, 9999f))
-        {
-            a = new Vector2(mid.X + 1f, mid.Y);
-            b = new Vector2(mid.X - 1f, mid.Y);
-        }
-        else
-        {
-            var h = -1f / k;
-            a = new Vector2(mid.X + 1f, mid.Y + h);
-            b = new Vector2(mid.X - 1f, mid.Y - h);
-        }
-
         var centre = PaperCentre;
-        var m = new Vector2(mid.X, mid.Y);
-        var chosen = Vector2.Dot(new Vector2(centre.X, centre.Y) - m, a - m) < 0 ? a : b;
-        var direction = Vector2.Normalize(chosen - m);
-        foreach (var distance in ProbeDistances)
-        {
-            var probe = m + direction * distance;
-            if (HitsPaper(probe))
-            {
-                return new Vector3(probe, 0f);
-            }
-        }
-
-        return new Vector3(m + direction * FallbackDistance, 0f);
+        return new Vector3(HintProbe.FingerPoint(line, new Vector2(centre.X, centre.Y), HitsPaper), 0f);
     }
 
     private bool HitsPaper(Vector2 point)

@@ -1,8 +1,8 @@
 using Crease.Game.Core;
 using System.Collections;
 using System.Numerics;
+using Crease.Game.Play.Folding;
 using Crease.Game.Ui;
-using Crease.Platform.Rendering;
 using Crease.Platform.Sequences;
 using Crease.Platform.Tweens;
 
@@ -13,8 +13,6 @@ public sealed partial class GameControl
 {
     private const float RestoreSeconds = 0.2f;
 
-    private readonly List<Paper> unfoldOrder = new();
-
     /// <summary>Turns back the pieces of the latest fold, line <paramref name="paperCutOrderNow"/>.</summary>
     public IEnumerator FoldBackOnce(int paperCutOrderNow)
     {
@@ -22,28 +20,24 @@ public sealed partial class GameControl
         var line = currentCutLines[lineIndex];
         var f0 = line.point0;
         var f1 = line.point1;
-        CollectUnfoldOrder(lineIndex);
+        var turned = foldModel.Undo();
         var centre = PaperCentre;
-        var order = 3 * unfoldOrder.Count - 3;
-        foreach (var piece in unfoldOrder)
+        for (var i = 0; i < turned.Count; i++)
         {
-            var before = Tools.RotateAroundVector2(Flat(piece.Owner.GetChild(0).Transform.Position), line.Point0XY, line.Point1XY);
+            var piece = PaperOf(turned[i].Piece);
+            var before = LineGeometry.Mirror(Flat(piece.Owner.GetChild(0).Transform.Position), line.Point0XY, line.Point1XY);
             var v = centre - new Vector3(before.X, before.Y, 0f);
             var w = new Vector3(v.Y, -v.X, v.Z);
-            piece.FoldBack(f0, Vector3.Dot(w, f0 - f1) < 0 ? f0 - f1 : f1 - f0, order);
-            sortingOrderNum -= 3;
-            order -= 3;
+            piece.FoldBack(f0, Vector3.Dot(w, f0 - f1) < 0 ? f0 - f1 : f1 - f0, turned[i].DrawingOrder);
         }
 
-        if (unfoldOrder.Count == 0)
+        if (turned.Count == 0)
         {
             isOperational = true;
             yield break;
         }
 
-        var first = unfoldOrder[0];
-        foldTimes--;
-        cutOrder.RemoveAt(cutOrder.Count - 1);
+        var first = PaperOf(turned[0].Piece);
         Session.Audio.PlayClip(1);
         yield return new WaitSeconds(TrimSeconds);
 
@@ -67,36 +61,6 @@ public sealed partial class GameControl
         }
     }
 
-    /// <summary>The pieces whose latest fold is <paramref name="lineIndex"/>, lowest in the stack first.</summary>
-    private void CollectUnfoldOrder(int lineIndex)
-    {
-        unfoldOrder.Clear();
-        foreach (var piece in normalPapers)
-        {
-            var paper = piece.GetComponent<Paper>()!;
-            if (paper.cutOrderPaper.Count > 0 && paper.cutOrderPaper[^1] == lineIndex)
-            {
-                unfoldOrder.Add(paper);
-            }
-        }
-
-        // A stable sort by front-face order keeps list order among equals.
-        for (var i = 1; i < unfoldOrder.Count; i++)
-        {
-            var current = unfoldOrder[i];
-            var j = i - 1;
-            while (j >= 0 && FrontOrder(unfoldOrder[j]) > FrontOrder(current))
-            {
-                unfoldOrder[j + 1] = unfoldOrder[j];
-                j--;
-            }
-
-            unfoldOrder[j + 1] = current;
-        }
-    }
-
-    private static int FrontOrder(Paper piece) => piece.GetComponent<MeshRenderer>()!.SortingOrder;
-
     /// <summary>Carries each end that line <paramref name="lineIndex"/> trimmed back to its authored point.</summary>
     private void RestoreLines(int lineIndex, CutLinePoints fold)
     {
@@ -109,7 +73,7 @@ public sealed partial class GameControl
 
             var a0 = Flat(currentCutLines[i].point0);
             var a1 = Flat(currentCutLines[i].point1);
-            if (!Tools.isIntersection(a0, a1, fold.Point0XY, fold.Point1XY))
+            if (!LineGeometry.Crosses(a0, a1, fold.Point0XY, fold.Point1XY))
             {
                 continue;
             }
@@ -117,15 +81,15 @@ public sealed partial class GameControl
             var line = cutLineRender[i];
             var q0 = Flat(line.GetPosition(0));
             var q1 = Flat(line.GetPosition(1));
-            var g = Tools.IntersectionPoint(a0, a1, fold.Point0XY, fold.Point1XY);
+            var g = LineGeometry.CrossingPoint(a0, a1, fold.Point0XY, fold.Point1XY);
             int end;
             Vector2 other;
-            if (Tools.isFloatEqual(g.X, q0.X) && Tools.isFloatEqual(g.Y, q0.Y))
+            if (LineGeometry.IsNearlyEqual(g.X, q0.X) && LineGeometry.IsNearlyEqual(g.Y, q0.Y))
             {
                 end = 0;
                 other = q1;
             }
-            else if (Tools.isFloatEqual(g.X, q1.X) && Tools.isFloatEqual(g.Y, q1.Y))
+            else if (LineGeometry.IsNearlyEqual(g.X, q1.X) && LineGeometry.IsNearlyEqual(g.Y, q1.Y))
             {
                 end = 1;
                 other = q0;

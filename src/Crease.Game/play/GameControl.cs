@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Crease.Game.Core;
+using Crease.Game.Play.Folding;
 using Crease.Game.Rewards;
 using Crease.Game.Services;
 using Crease.Game.Ui;
@@ -31,21 +32,24 @@ public sealed partial class GameControl : GameComponent
     /// <summary>A level is being played rather than the home screen shown.</summary>
     public bool isStartGame;
 
+    /// <summary>The fold rules' state of the level on screen: history, pieces' folds and drawing orders.</summary>
+    public FoldModel foldModel = new(FoldBoard.Empty);
+
     /// <summary>Folds now in effect: +1 per fold, −1 per undo.</summary>
-    public int foldTimes;
+    public int foldTimes => foldModel.FoldsInEffect;
 
     public PaperFoldData paperData = null!;
     public PaperFold currentPaperData = null!;
     public SceneObject mainPaper = null!;
     public SceneObject? paperRoot;
     public SceneObject grayPattern = null!;
-    public List<CutLinePoints> currentCutLines = new();
+    public IReadOnlyList<CutLinePoints> currentCutLines => foldModel.Board.Lines;
     public int currentFoldPhase;
     public bool isDividedPhaseExist;
     public List<SceneObject> normalPapers = new();
 
     /// <summary>Per piece of <see cref="normalPapers"/>: how many fold moves have taken it along; an undo does not lower it.</summary>
-    public List<int> normalPaperFoldTimes = new();
+    public IReadOnlyList<int> normalPaperFoldTimes => foldModel.FoldCounts;
 
     public List<LineRenderer> cutLineRender = new();
     public SceneObject lineRoot = null!;
@@ -54,10 +58,10 @@ public sealed partial class GameControl : GameComponent
     public ISceneTemplate cutLineTemplate = null!;
 
     /// <summary>Fold history: line indices in fold order; an undo removes the last.</summary>
-    public List<int> cutOrder = new();
+    public IReadOnlyList<int> cutOrder => foldModel.History;
 
     /// <summary>Drawing order of the next folded piece: +3 per piece folded, −3 per piece folded back.</summary>
-    public int sortingOrderNum = 11;
+    public int sortingOrderNum => foldModel.NextDrawingOrder;
 
     /// <summary>The normal levels, as catalogue indices in play order.</summary>
     public List<int> allID = new();
@@ -146,19 +150,19 @@ public sealed partial class GameControl : GameComponent
             centrePattern.GetComponent<MeshRenderer>()!.SortingOrder = 10;
         }
 
+        foldModel = new FoldModel(FoldBoard.Of(currentPaperData));
         isDividedPhaseExist = currentPaperData.cutLineDivededNum.Count > 0;
         for (var i = 0; i < currentPaperData.cutLineEnd.Count; i++)
         {
             var start = currentPaperData.cutLineStart[i];
             var end = currentPaperData.cutLineEnd[i];
-            currentCutLines.Add(new CutLinePoints(start, end));
             var lineObject = Scene.Instantiate(cutLineTemplate, lineRoot);
             var line = lineObject.GetComponent<LineRenderer>()!;
             line.SetPosition(0, new Vector3(start.X, start.Y, LineZ));
             line.SetPosition(1, new Vector3(end.X, end.Y, LineZ));
             cutLineRender.Add(line);
             Engine.Tweens.MaterialFloat(line.Material, DashProperty, 10f, 3f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Restart).SetLink(lineObject);
-            if (isDividedPhaseExist && cutLineRender.Count > currentPaperData.cutLineDivededNum[0])
+            if (!foldModel.Board.IsLineShownInPhase(i, 0))
             {
                 line.Enabled = false;
             }
@@ -168,8 +172,13 @@ public sealed partial class GameControl : GameComponent
         {
             piece.GetComponent<MeshRenderer>()!.SortingOrder = 8;
             normalPapers.Add(piece);
-            normalPaperFoldTimes.Add(0);
             piece.GetChild(1).GetComponent<MeshRenderer>()!.SortingOrder = 5;
+        }
+
+        // The model knows the pieces by their place in the level file, which is their place in the scene.
+        if (normalPapers.Count != foldModel.Board.PieceCount)
+        {
+            throw new InvalidOperationException($"Level {levelID} shows {normalPapers.Count} pieces for {foldModel.Board.PieceCount} in its file.");
         }
 
         Log.Info("Load Level " + levelID.ToString(CultureInfo.InvariantCulture));
@@ -214,12 +223,8 @@ public sealed partial class GameControl : GameComponent
         Scene.Destroy(paperRoot);
         Session.Screens.mainUI.CloseVictory();
         currentFoldPhase = 0;
-        foldTimes = 0;
-        sortingOrderNum = 11;
-        cutOrder.Clear();
-        currentCutLines.Clear();
+        foldModel = new FoldModel(FoldBoard.Empty);
         normalPapers.Clear();
-        normalPaperFoldTimes.Clear();
         foreach (var line in cutLineRender)
         {
             Scene.Destroy(line.Owner);

@@ -4,7 +4,7 @@ namespace Crease.Game.Play;
 
 /// <summary>
 /// The plane geometry the level checks need beyond the fold move's own segment test
-/// (<see cref="Tools.isIntersection(Vector2, Vector2, Vector2, Vector2)"/>).
+/// (<see cref="Folding.LineGeometry.Crosses(Vector2, Vector2, Vector2, Vector2)"/>).
 /// </summary>
 internal static class LevelFileGeometry
 {

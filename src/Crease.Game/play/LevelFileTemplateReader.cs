@@ -1,4 +1,5 @@
 using System.Numerics;
+using Crease.Game.Play.Folding;
 using Crease.Platform.Content;
 using Crease.Platform.Rendering;
 
@@ -111,7 +112,7 @@ internal static class LevelFileTemplateReader
         var m = new Vector2(marker.X, marker.Y);
         for (var i = 0; i < starts.Count; i++)
         {
-            if (Tools.isIntersection(new Vector2(starts[i].X, starts[i].Y), new Vector2(ends[i].X, ends[i].Y), center, m))
+            if (LineGeometry.Crosses(new Vector2(starts[i].X, starts[i].Y), new Vector2(ends[i].X, ends[i].Y), center, m))
             {
                 return true;
             }

@@ -27,19 +27,17 @@ public static class LevelSolver
     /// <summary>A world point where a tap folds <paramref name="line"/> now, or null when there is none.</summary>
     public static Vector2? TapPointFor(GameControl control, int line, Physics2D physics)
     {
-        var centre3 = control.PaperCentre;
-        var centre = new Vector2(centre3.X, centre3.Y);
         var hits = new List<Collider2D>();
         foreach (var piece in control.normalPapers)
         {
             var marker = piece.GetChild(0).Transform.Position;
             var candidate = new Vector2(marker.X, marker.Y);
-            if (Folds(control, line, candidate, centre, physics, hits))
+            if (Folds(control, line, candidate, physics, hits))
             {
                 return candidate;
             }
 
-            if (piece.GetComponent<Collider2D>() is { } collider && Sample(control, line, collider, centre, physics, hits) is { } found)
+            if (piece.GetComponent<Collider2D>() is { } collider && Sample(control, line, collider, physics, hits) is { } found)
             {
                 return found;
             }
@@ -48,7 +46,7 @@ public static class LevelSolver
         return null;
     }
 
-    private static Vector2? Sample(GameControl control, int line, Collider2D collider, Vector2 centre, Physics2D physics, List<Collider2D> hits)
+    private static Vector2? Sample(GameControl control, int line, Collider2D collider, Physics2D physics, List<Collider2D> hits)
     {
         var outline = collider.Outline;
         var toWorld = collider.Transform.LocalToWorld;
@@ -66,7 +64,7 @@ public static class LevelSolver
             for (var x = min.X + SampleStep / 2; x < max.X; x += SampleStep)
             {
                 var candidate = new Vector2(x, y);
-                if (collider.OverlapPoint(candidate) && Folds(control, line, candidate, centre, physics, hits))
+                if (collider.OverlapPoint(candidate) && Folds(control, line, candidate, physics, hits))
                 {
                     return candidate;
                 }
@@ -76,9 +74,9 @@ public static class LevelSolver
         return null;
     }
 
-    private static bool Folds(GameControl control, int line, Vector2 tap, Vector2 centre, Physics2D physics, List<Collider2D> hits)
+    private static bool Folds(GameControl control, int line, Vector2 tap, Physics2D physics, List<Collider2D> hits)
     {
-        if (!PicksFirmly(control, line, tap, centre))
+        if (!PicksFirmly(control, line, tap))
         {
             return false;
         }
@@ -95,10 +93,10 @@ public static class LevelSolver
         return false;
     }
 
-    private static bool PicksFirmly(GameControl control, int line, Vector2 tap, Vector2 centre) =>
-        control.LinePickedAt(tap, centre) == line
-        && control.LinePickedAt(tap + new Vector2(Nudge, 0f), centre) == line
-        && control.LinePickedAt(tap - new Vector2(Nudge, 0f), centre) == line
-        && control.LinePickedAt(tap + new Vector2(0f, Nudge), centre) == line
-        && control.LinePickedAt(tap - new Vector2(0f, Nudge), centre) == line;
+    private static bool PicksFirmly(GameControl control, int line, Vector2 tap) =>
+        control.foldModel.LinePickedAt(tap) == line
+        && control.foldModel.LinePickedAt(tap + new Vector2(Nudge, 0f)) == line
+        && control.foldModel.LinePickedAt(tap - new Vector2(Nudge, 0f)) == line
+        && control.foldModel.LinePickedAt(tap + new Vector2(0f, Nudge)) == line
+        && control.foldModel.LinePickedAt(tap - new Vector2(0f, Nudge)) == line;
 }

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Crease.Game.Diy;
 using Crease.Game.Play;
+using Crease.Game.Play.Folding;
 using Crease.Game.Services;
 using Crease.Game.Special;
 using Crease.Game.Ui;
@@ -198,13 +199,13 @@ internal sealed class SoakPlayer
             }
 
             random.Shuffle(order);
-            if (!GameControl.IsAcceptedOrder(order, accepted, lines))
+            if (!FoldBoard.IsAcceptedOrder(order, accepted, lines))
             {
                 break;
             }
         }
 
-        if (GameControl.IsAcceptedOrder(order, accepted, lines))
+        if (FoldBoard.IsAcceptedOrder(order, accepted, lines))
         {
             return;
         }
@@ -273,8 +274,6 @@ internal sealed class SoakPlayer
     private Vector2? UndoPoint()
     {
         var latest = Control.cutOrder[^1];
-        var centre3 = Control.PaperCentre;
-        var centre = new Vector2(centre3.X, centre3.Y);
         foreach (var piece in Control.normalPapers)
         {
             var paper = piece.GetComponent<Paper>()!;
@@ -298,7 +297,7 @@ internal sealed class SoakPlayer
                 for (var x = min.X + SampleStep / 2; x < max.X; x += SampleStep)
                 {
                     var candidate = new Vector2(x, y);
-                    if (collider.OverlapPoint(candidate) && PicksNoLine(candidate, centre))
+                    if (collider.OverlapPoint(candidate) && PicksNoLine(candidate))
                     {
                         return candidate;
                     }
@@ -310,13 +309,13 @@ internal sealed class SoakPlayer
     }
 
     // Clear of every line by a margin, so rounding cannot turn the undo into a fold.
-    private bool PicksNoLine(Vector2 point, Vector2 centre)
+    private bool PicksNoLine(Vector2 point)
     {
         for (var dy = -1; dy <= 1; dy++)
         {
             for (var dx = -1; dx <= 1; dx++)
             {
-                if (Control.LinePickedAt(point + new Vector2(dx, dy) * Nudge, centre) >= 0)
+                if (Control.foldModel.LinePickedAt(point + new Vector2(dx, dy) * Nudge) >= 0)
                 {
                     return false;
                 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Crease.Game.Play.Folding;
 using Crease.Platform.Rendering;
 
 namespace Crease.LevelForge.Folding;
@@ -23,22 +24,22 @@ public static class OrderDerivation
         }
 
         var area = Area(board, paint);
-        var referenceOutcome = FoldSimulation.Play(board, reference);
-        var picture = StackRaster.Render(PaperStack.Layers(paint, board, referenceOutcome), area, CellSize);
+        var referenceOutcome = FoldOutcome.Play(board, reference);
+        var picture = StackRaster.Render(PaperStack.Layers(paint, referenceOutcome), area, CellSize);
         var accepted = new List<int[]>();
         var rejected = new List<int[]>();
         var idle = 0;
         var unplayable = 0;
         foreach (var order in PhasedOrders(board))
         {
-            var outcome = FoldSimulation.Play(board, order);
+            var outcome = FoldOutcome.Play(board, order);
             if (!outcome.EveryFoldMoves)
             {
                 idle++;
                 continue;
             }
 
-            var raster = StackRaster.Render(PaperStack.Layers(paint, board, outcome), area, CellSize);
+            var raster = StackRaster.Render(PaperStack.Layers(paint, outcome), area, CellSize);
             if (!raster.SamePicture(picture))
             {
                 rejected.Add(order);

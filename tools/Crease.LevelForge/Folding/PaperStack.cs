@@ -1,4 +1,4 @@
-using Crease.LevelForge.Preview;
+using Crease.Game.Play.Folding;
 
 namespace Crease.LevelForge.Folding;
 
@@ -22,7 +22,7 @@ public static class PaperStack
     private const int GrayOffset = 500;
     private const int BackOffset = 999;
 
-    public static List<StackLayer> Layers(BoardPaint paint, FoldBoard board, FoldOutcome outcome)
+    public static List<StackLayer> Layers(BoardPaint paint, FoldOutcome outcome)
     {
         var layers = new List<StackLayer> { new(paint.MainPaper.Polygon, paint.MainPaper.Color, MainPaperOrder, 0) };
         for (var i = 0; i < paint.CenterPatterns.Count; i++)
@@ -33,36 +33,26 @@ public static class PaperStack
         for (var i = 0; i < paint.Pieces.Count; i++)
         {
             var piece = paint.Pieces[i];
-            var placed = outcome.Pieces[i];
-            var folded = placed.Folds > 0;
-            var n = placed.Order;
+            var placed = outcome.State;
+            var folded = placed.TurnsOf(i) > 0;
+            var n = placed.DrawingOrderOf(i);
             var sequence = PieceStride * (i + 1);
-            layers.Add(new StackLayer(FoldSimulation.Placed(board, outcome, i), piece.Front, folded ? n : FrontOrder, sequence));
+            var outline = placed.PlacedOutline(i);
+            layers.Add(new StackLayer(outline, piece.Front, folded ? n : FrontOrder, sequence));
             for (var k = 0; k < piece.Patterns.Count; k++)
             {
-                layers.Add(new StackLayer(Place(piece.Patterns[k].Polygon, placed), piece.Patterns[k].Color, folded ? n + 2 : UnfoldedPatternOrder, sequence + 1 + k));
+                layers.Add(new StackLayer(placed.Placed(i, piece.Patterns[k].Polygon), piece.Patterns[k].Color, folded ? n + 2 : UnfoldedPatternOrder, sequence + 1 + k));
             }
 
             for (var k = 0; k < piece.PatternsGray.Count; k++)
             {
-                layers.Add(new StackLayer(Place(piece.PatternsGray[k].Polygon, placed), piece.PatternsGray[k].Color, folded ? n - 1 : UnfoldedGrayOrder, sequence + GrayOffset + k));
+                layers.Add(new StackLayer(placed.Placed(i, piece.PatternsGray[k].Polygon), piece.PatternsGray[k].Color, folded ? n - 1 : UnfoldedGrayOrder, sequence + GrayOffset + k));
             }
 
-            layers.Add(new StackLayer(FoldSimulation.Placed(board, outcome, i), piece.Back, folded ? n + 1 : UnfoldedBackOrder, sequence + BackOffset));
+            layers.Add(new StackLayer(outline, piece.Back, folded ? n + 1 : UnfoldedBackOrder, sequence + BackOffset));
         }
 
         layers.Sort(static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence.CompareTo(b.Sequence));
         return layers;
-    }
-
-    private static System.Numerics.Vector2[] Place(System.Numerics.Vector2[] polygon, FoldedPiece piece)
-    {
-        var placed = new System.Numerics.Vector2[polygon.Length];
-        for (var i = 0; i < placed.Length; i++)
-        {
-            placed[i] = piece.Place(polygon[i]);
-        }
-
-        return placed;
     }
 }

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Crease.Game.Play;
+using Crease.Game.Play.Folding;
 using Crease.LevelForge.Geometry;
 
 namespace Crease.LevelForge.Folding;
@@ -10,24 +10,24 @@ public static class TapSearch
     private const float GridStep = 0.1f;
 
     /// <summary>A world point where a tap means <paramref name="line"/> with the pieces placed as in <paramref name="state"/>, or null.</summary>
-    public static Vector2? PointFor(FoldBoard board, FoldOutcome state, int line)
+    public static Vector2? PointFor(FoldModel state, int line)
     {
-        for (var i = 0; i < board.PieceCount; i++)
+        for (var i = 0; i < state.Board.PieceCount; i++)
         {
-            var outline = FoldSimulation.Placed(board, state, i);
-            var marker = state.Pieces[i].Place(board.Markers[i]);
-            if (Means(board, outline, marker, line))
+            var outline = state.PlacedOutline(i);
+            var marker = state.MarkerOf(i);
+            if (Means(state, outline, marker, line))
             {
                 return marker;
             }
 
             var centroid = ConvexPolygon.Centroid(outline);
-            if (Means(board, outline, centroid, line))
+            if (Means(state, outline, centroid, line))
             {
                 return centroid;
             }
 
-            if (Grid(board, outline, line) is { } found)
+            if (Grid(state, outline, line) is { } found)
             {
                 return found;
             }
@@ -39,13 +39,15 @@ public static class TapSearch
     /// <summary>Whether every fold of <paramref name="order"/> can be asked for by a tap when its turn comes.</summary>
     public static bool Playable(FoldBoard board, IReadOnlyList<int> order)
     {
+        var state = new FoldModel(board);
         for (var k = 0; k < order.Count; k++)
         {
-            var before = FoldSimulation.Play(board, Prefix(order, k));
-            if (PointFor(board, before, order[k]) is null)
+            if (PointFor(state, order[k]) is null)
             {
                 return false;
             }
+
+            state.Fold(order[k]);
         }
 
         return true;
@@ -54,24 +56,25 @@ public static class TapSearch
     /// <summary>Whether the hint finger finds a piece beside every line of <paramref name="order"/> when its turn comes.</summary>
     public static bool Hintable(FoldBoard board, IReadOnlyList<int> order)
     {
-        var centre = new Vector3(board.Centre, 0f);
+        var state = new FoldModel(board);
         for (var k = 0; k < order.Count; k++)
         {
-            var before = FoldSimulation.Play(board, Prefix(order, k));
-            if (Validation.HintProbe.Target(board.Lines[order[k]], centre, point => Covers(board, before, point)) is null)
+            if (HintProbe.Target(board.Lines[order[k]], board.Centre, point => Covers(state, point)) is null)
             {
                 return false;
             }
+
+            state.Fold(order[k]);
         }
 
         return true;
     }
 
-    private static bool Covers(FoldBoard board, FoldOutcome state, Vector2 point)
+    private static bool Covers(FoldModel state, Vector2 point)
     {
-        for (var i = 0; i < board.PieceCount; i++)
+        for (var i = 0; i < state.Board.PieceCount; i++)
         {
-            if (ConvexPolygon.Contains(FoldSimulation.Placed(board, state, i), point))
+            if (ConvexPolygon.Contains(state.PlacedOutline(i), point))
             {
                 return true;
             }
@@ -80,18 +83,7 @@ public static class TapSearch
         return false;
     }
 
-    private static int[] Prefix(IReadOnlyList<int> order, int length)
-    {
-        var prefix = new int[length];
-        for (var i = 0; i < length; i++)
-        {
-            prefix[i] = order[i];
-        }
-
-        return prefix;
-    }
-
-    private static Vector2? Grid(FoldBoard board, Vector2[] outline, int line)
+    private static Vector2? Grid(FoldModel state, Vector2[] outline, int line)
     {
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
@@ -106,7 +98,7 @@ public static class TapSearch
             for (var x = min.X + GridStep / 2; x < max.X; x += GridStep)
             {
                 var point = new Vector2(x, y);
-                if (Means(board, outline, point, line))
+                if (Means(state, outline, point, line))
                 {
                     return point;
                 }
@@ -116,6 +108,6 @@ public static class TapSearch
         return null;
     }
 
-    private static bool Means(FoldBoard board, Vector2[] outline, Vector2 point, int line) =>
-        ConvexPolygon.Contains(outline, point) && GameControl.LinePickedAt(board.Lines, point, board.Centre) == line;
+    private static bool Means(FoldModel state, Vector2[] outline, Vector2 point, int line) =>
+        ConvexPolygon.Contains(outline, point) && state.LinePickedAt(point) == line;
 }

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Crease.Game.Play;
+using Crease.Game.Play.Folding;
 
 namespace Crease.LevelForge.Levels;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
+using Crease.Game.Play.Folding;
 using Crease.LevelForge.Folding;
 using Crease.LevelForge.Motifs;
 using Crease.LevelForge.Validation;
@@ -81,7 +82,7 @@ public static class LevelGenerator
         var sheet = SheetCutter.Cut(recipe, file);
         var board = new FoldBoard(sheet.Lines, recipe.Phases, recipe.Centre, sheet.Pieces, sheet.Markers);
         var reference = recipe.Order ?? FirstPlayable(board) ?? throw Fail(file, recipe, "no order of its lines can be played to the end with the hint finding a piece at every fold");
-        var outcome = FoldSimulation.Play(board, reference);
+        var outcome = FoldOutcome.Play(board, reference);
         if (!outcome.EveryFoldMoves)
         {
             throw Fail(file, recipe, $"fold {outcome.IdleFold + 1} of its order (line {reference[outcome.IdleFold]}) turns no piece");
@@ -120,7 +121,7 @@ public static class LevelGenerator
         var text = LevelFileWriter.Text(index + 1, recipe, sheet, paint, orders.Flattened(), pictureName, centre, PictureArt.Scale(area));
         void Write()
         {
-            PictureArt.WriteColour(Path.Combine(contentFolder, pictureName + ".png"), area, footprint, PaperStack.Layers(paint, board, outcome));
+            PictureArt.WriteColour(Path.Combine(contentFolder, pictureName + ".png"), area, footprint, PaperStack.Layers(paint, outcome));
             PictureArt.WriteLineArt(Path.Combine(contentFolder, pictureName + "-line.png"), area, footprint, shapes);
             File.WriteAllText(Path.Combine(contentFolder, LevelFolder, recipe.Name + ".json"), text);
         }
@@ -132,7 +133,7 @@ public static class LevelGenerator
     {
         foreach (var order in OrderDerivation.PhasedOrders(board))
         {
-            if (FoldSimulation.Play(board, order).EveryFoldMoves && TapSearch.Playable(board, order) && TapSearch.Hintable(board, order))
+            if (FoldOutcome.Play(board, order).EveryFoldMoves && TapSearch.Playable(board, order) && TapSearch.Hintable(board, order))
             {
                 return order;
             }
@@ -147,7 +148,7 @@ public static class LevelGenerator
         var parts = new List<Vector2[]> { sheet.MainPaper };
         for (var i = 0; i < board.PieceCount; i++)
         {
-            parts.Add(FoldSimulation.Placed(board, outcome, i));
+            parts.Add(outcome.State.PlacedOutline(i));
         }
 
         return parts;

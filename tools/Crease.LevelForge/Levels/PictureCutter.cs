@@ -1,4 +1,5 @@
 using System.Numerics;
+using Crease.Game.Play.Folding;
 using Crease.LevelForge.Folding;
 using Crease.LevelForge.Geometry;
 using Crease.LevelForge.Motifs;
@@ -24,7 +25,7 @@ public static class PictureCutter
         var placed = new Vector2[board.PieceCount][];
         for (var i = 0; i < placed.Length; i++)
         {
-            placed[i] = FoldSimulation.Placed(board, reference, i);
+            placed[i] = reference.State.PlacedOutline(i);
         }
 
         var pieces = new PaintedPiece[board.PieceCount];
@@ -33,7 +34,7 @@ public static class PictureCutter
             var above = new List<IReadOnlyList<Vector2>>();
             for (var j = 0; j < placed.Length; j++)
             {
-                if (reference.Pieces[j].Order > reference.Pieces[i].Order)
+                if (reference.State.DrawingOrderOf(j) > reference.State.DrawingOrderOf(i))
                 {
                     above.Add(placed[j]);
                 }
@@ -95,7 +96,7 @@ public static class PictureCutter
         var result = new Vector2[polygon.Length];
         for (var i = 0; i < result.Length; i++)
         {
-            result[i] = outcome.Pieces[piece].Unplace(polygon[i]);
+            result[i] = outcome.State.Unplace(piece, polygon[i]);
         }
 
         return result;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Crease.Game.Play;
+using Crease.Game.Play.Folding;
 using Crease.LevelForge.Geometry;
 using Crease.Platform.Content;
 
@@ -129,7 +129,7 @@ public static class SheetCutter
         for (var i = 0; i < lines.Length; i++)
         {
             var apart = Side(recipe.Lines[i], point) != Side(recipe.Lines[i], recipe.Centre);
-            if (Tools.isIntersection(lines[i].Point0XY, lines[i].Point1XY, recipe.Centre, point) != apart)
+            if (FoldBoard.Separates(lines[i], recipe.Centre, point) != apart)
             {
                 return false;
             }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Crease.Game.Play;
+using Crease.Game.Play.Folding;
 using Crease.Platform.Rendering;
 using SkiaSharp;
 
@@ -31,7 +32,7 @@ internal sealed class LevelPainter : IDisposable
         var view = WorldView.Fit(picture.Bounds, panel);
         DrawPanel(canvas, panel);
         DrawLayers(canvas, view, Layers(picture.Paper, null));
-        DrawCutLines(canvas, view, picture.Level);
+        DrawCutLines(canvas, view, picture.Solved.Board);
     }
 
     public void DrawSolved(SKCanvas canvas, LevelPicture picture, SKRect panel)
@@ -77,7 +78,7 @@ internal sealed class LevelPainter : IDisposable
     }
 
     /// <summary>The paper's renderers in hierarchy order; <paramref name="solved"/> null for the start.</summary>
-    private List<PreviewLayer> Layers(PaperTemplate paper, IReadOnlyList<FoldedPiece>? solved)
+    private List<PreviewLayer> Layers(PaperTemplate paper, FoldModel? solved)
     {
         var layers = new List<PreviewLayer>();
         var sheet = paper.SheetBounds;
@@ -92,10 +93,9 @@ internal sealed class LevelPainter : IDisposable
         for (var i = 0; i < paper.Pieces.Count; i++)
         {
             var piece = paper.Pieces[i];
-            var placed = solved?[i];
-            var folded = placed is { Folds: > 0 };
-            var n = placed?.Order ?? FoldedPiece.UnfoldedOrder;
-            var placement = placed is null ? SKMatrix.Identity : Placement(placed);
+            var folded = solved is not null && solved.TurnsOf(i) > 0;
+            var n = solved?.DrawingOrderOf(i) ?? FoldModel.UnfoldedDrawingOrder;
+            var placement = solved is null ? SKMatrix.Identity : Placement(solved, i);
 
             // A folded piece shows its back and coloured patterns; an unfolded one its front and grey twins.
             Add(layers, n, placement, c => Face(c, piece.Outline, piece.FrontColor, piece.FrontTexture, sheet));
@@ -119,11 +119,11 @@ internal sealed class LevelPainter : IDisposable
         layers.Add(new PreviewLayer(order, layers.Count, placement, draw));
 
     /// <summary>The piece's mirrors as one affine map, read off the game's own mirror of three points.</summary>
-    private static SKMatrix Placement(FoldedPiece piece)
+    private static SKMatrix Placement(FoldModel solved, int piece)
     {
-        var o = piece.Place(Vector2.Zero);
-        var x = piece.Place(Vector2.UnitX) - o;
-        var y = piece.Place(Vector2.UnitY) - o;
+        var o = solved.Place(piece, Vector2.Zero);
+        var x = solved.Place(piece, Vector2.UnitX) - o;
+        var y = solved.Place(piece, Vector2.UnitY) - o;
         return new SKMatrix(x.X, y.X, o.X, x.Y, y.Y, o.Y, 0f, 0f, 1f);
     }
 
@@ -168,17 +168,14 @@ internal sealed class LevelPainter : IDisposable
         canvas.DrawImage(skImage, source, SKRect.Create(0f, 0f, size.X, size.Y), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear), paint);
     }
 
-    private static void DrawCutLines(SKCanvas canvas, WorldView view, PaperFold level)
+    private static void DrawCutLines(SKCanvas canvas, WorldView view, FoldBoard board)
     {
-        var phases = level.cutLineDivededNum;
         using var effect = SKPathEffect.CreateDash([8f, 6f], 0f);
         using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = CutLineWidth, PathEffect = effect, StrokeCap = SKStrokeCap.Round };
-        for (var i = 0; i < level.cutLineStart.Count; i++)
+        for (var i = 0; i < board.LineCount; i++)
         {
-            paint.Color = phases.Count > 0 && i >= phases[0] ? PreviewPalette.LaterCutLine : PreviewPalette.CutLine;
-            var start = view.ToPixel(new Vector2(level.cutLineStart[i].X, level.cutLineStart[i].Y));
-            var end = view.ToPixel(new Vector2(level.cutLineEnd[i].X, level.cutLineEnd[i].Y));
-            canvas.DrawLine(start, end, paint);
+            paint.Color = board.IsLineShownInPhase(i, 0) ? PreviewPalette.CutLine : PreviewPalette.LaterCutLine;
+            canvas.DrawLine(view.ToPixel(board.Lines[i].Point0XY), view.ToPixel(board.Lines[i].Point1XY), paint);
         }
     }
 

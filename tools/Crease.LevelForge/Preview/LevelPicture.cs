@@ -1,5 +1,6 @@
 using System.Numerics;
 using Crease.Game.Play;
+using Crease.Game.Play.Folding;
 using Crease.LevelForge.Folding;
 using Crease.Platform.Rendering;
 
@@ -8,7 +9,7 @@ namespace Crease.LevelForge.Preview;
 /// <summary>What a preview shows of one catalogue level: its paper, where its pieces end up, and the room both states need.</summary>
 public sealed class LevelPicture
 {
-    private LevelPicture(int index, PaperFold level, PaperTemplate paper, IReadOnlyList<FoldedPiece> solved, RectangleF bounds)
+    private LevelPicture(int index, PaperFold level, PaperTemplate paper, FoldModel solved, RectangleF bounds)
     {
         Index = index;
         Level = level;
@@ -23,8 +24,8 @@ public sealed class LevelPicture
 
     public PaperTemplate Paper { get; }
 
-    /// <summary>The pieces after the first accepted order, in piece order.</summary>
-    public IReadOnlyList<FoldedPiece> Solved { get; }
+    /// <summary>The pieces after the first accepted order.</summary>
+    public FoldModel Solved { get; }
 
     /// <summary>World rectangle holding the paper in both states and every cut line.</summary>
     public RectangleF Bounds { get; }
@@ -38,15 +39,15 @@ public sealed class LevelPicture
             ?? throw new InvalidOperationException($"level {index} has no paper read from a level file");
         var board = FoldBoard.Of(level);
         var first = level.cutOrder.GetRange(0, Math.Min(board.LineCount, level.cutOrder.Count));
-        var solved = FoldSimulation.Play(board, first).Pieces;
+        var solved = FoldOutcome.Play(board, first).State;
 
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
-        Grow(paper.MainPaper.Outline, null, ref min, ref max);
+        Grow(paper.MainPaper.Outline, null, -1, ref min, ref max);
         for (var i = 0; i < paper.Pieces.Count; i++)
         {
-            Grow(paper.Pieces[i].Outline, null, ref min, ref max);
-            Grow(paper.Pieces[i].Outline, solved[i], ref min, ref max);
+            Grow(paper.Pieces[i].Outline, null, i, ref min, ref max);
+            Grow(paper.Pieces[i].Outline, solved, i, ref min, ref max);
         }
 
         for (var i = 0; i < level.cutLineStart.Count; i++)
@@ -58,11 +59,11 @@ public sealed class LevelPicture
         return new LevelPicture(index, level, paper, solved, new RectangleF(min.X, min.Y, max.X - min.X, max.Y - min.Y));
     }
 
-    private static void Grow(IReadOnlyList<Vector2> outline, FoldedPiece? placement, ref Vector2 min, ref Vector2 max)
+    private static void Grow(IReadOnlyList<Vector2> outline, FoldModel? placement, int piece, ref Vector2 min, ref Vector2 max)
     {
         for (var i = 0; i < outline.Count; i++)
         {
-            Include(placement is null ? outline[i] : placement.Place(outline[i]), ref min, ref max);
+            Include(placement is null ? outline[i] : placement.Place(piece, outline[i]), ref min, ref max);
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Crease.Game.Play;
+using Crease.Game.Play.Folding;
 using Crease.LevelForge.Folding;
 
 namespace Crease.LevelForge.Validation;
@@ -39,14 +40,8 @@ internal static class LevelChecks
             report.Error(file, $"the accepted orders end with a short block of {rest} entries after {blocks} whole one(s); a history reaching it would be judged on those entries alone");
         }
 
-        var lines = new CutLinePoints[lineCount];
-        for (var i = 0; i < lineCount; i++)
-        {
-            lines[i] = new CutLinePoints(level.cutLineStart[i], level.cutLineEnd[i]);
-        }
-
-        var template = (PaperTemplate)level.paperTemplate;
-        var sound = MarkersRead(report, file, lines, template);
+        var board = FoldBoard.Of(level);
+        var sound = MarkersRead(report, file, board);
         for (var b = 0; b < blocks; b++)
         {
             if (RepeatedLine(orders, b * lineCount, lineCount) is { } repeated)
@@ -56,19 +51,18 @@ internal static class LevelChecks
                 continue;
             }
 
-            sound &= Replay(report, file, level, lines, template, b, hint: b == 0);
+            sound &= Replay(report, file, level, board, b, hint: b == 0);
         }
 
         if (sound && blocks > 0 && rest == 0)
         {
-            CheckDerivedOrders(report, file, normalIndex, level);
+            CheckDerivedOrders(report, file, normalIndex, level, board);
         }
     }
 
     /// <summary>The listed orders must be exactly those whose folded stack shows the first order's picture.</summary>
-    private static void CheckDerivedOrders(ContentReport report, string file, int normalIndex, PaperFold level)
+    private static void CheckDerivedOrders(ContentReport report, string file, int normalIndex, PaperFold level, FoldBoard board)
     {
-        var board = FoldBoard.Of(level);
         var derived = OrderDerivation.Derive(board, BoardPaint.Of((PaperTemplate)level.paperTemplate), level.cutOrder.GetRange(0, board.LineCount));
         var listed = level.cutOrder;
         var found = derived.Flattened();
@@ -84,17 +78,16 @@ internal static class LevelChecks
     }
 
     /// <summary>Each marker's segment to the centre must cross exactly the lines that have the marker and the centre on opposite sides.</summary>
-    private static bool MarkersRead(ContentReport report, string file, CutLinePoints[] lines, PaperTemplate template)
+    private static bool MarkersRead(ContentReport report, string file, FoldBoard board)
     {
-        var centre = new Vector2(template.MainPaper.Center.X, template.MainPaper.Center.Y);
         var sound = true;
-        for (var p = 0; p < template.Pieces.Count; p++)
+        for (var p = 0; p < board.PieceCount; p++)
         {
-            var marker = new Vector2(template.Pieces[p].Marker.X, template.Pieces[p].Marker.Y);
-            for (var i = 0; i < lines.Length; i++)
+            var marker = board.Markers[p];
+            for (var i = 0; i < board.LineCount; i++)
             {
-                var apart = Side(lines[i], marker) != Side(lines[i], centre);
-                if (Tools.isIntersection(lines[i].Point0XY, lines[i].Point1XY, centre, marker) != apart)
+                var apart = Side(board.Lines[i], marker) != Side(board.Lines[i], board.Centre);
+                if (board.IsBeyond(i, marker) != apart)
                 {
                     report.Error(file, apart
                         ? $"piece {p}: the side test misses line {i}, which lies between the marker and the centre"
@@ -114,27 +107,29 @@ internal static class LevelChecks
         return direction.X * offset.Y - direction.Y * offset.X > 0f;
     }
 
-    private static bool Replay(ContentReport report, string file, PaperFold level, CutLinePoints[] lines, PaperTemplate template, int block, bool hint)
+    /// <summary>Folds one accepted order with the game's fold model, checking each fold's phase, hint and pieces.</summary>
+    private static bool Replay(ContentReport report, string file, PaperFold level, FoldBoard board, int block, bool hint)
     {
         var sound = true;
-        var sheet = new PaperSheet(template);
-        var phases = level.cutLineDivededNum;
-        for (var fold = 0; fold < lines.Length; fold++)
+        var state = new FoldModel(board);
+        for (var fold = 0; fold < board.LineCount; fold++)
         {
-            var line = level.cutOrder[block * lines.Length + fold];
-            var phase = PhaseAfter(fold, phases);
-            if (phase < phases.Count && line >= phases[phase])
+            var line = level.cutOrder[block * board.LineCount + fold];
+
+            // Phases count the folds of the order, those that turned nothing too.
+            if (!board.PhaseAllows(line, fold))
             {
-                report.Error(file, $"accepted order {block + 1}, fold {fold + 1}: line {line} is held back by the fold phases (phase {phase} lets only lines below {phases[phase]} fold)");
+                var phase = board.PhaseAfter(fold);
+                report.Error(file, $"accepted order {block + 1}, fold {fold + 1}: line {line} is held back by the fold phases (phase {phase} lets only lines below {board.Phases[phase]} fold)");
                 sound = false;
             }
 
-            if (hint && HintProbe.Target(lines[line], template.MainPaper.Center, sheet.Covers) is null)
+            if (hint && HintProbe.Target(board.Lines[line], board.Centre, point => Covers(state, point)) is null)
             {
                 report.Error(file, $"line {line} (fold {fold + 1} of the first accepted order): every hint probe misses the paper, so the hint cannot point at a piece");
             }
 
-            if (sheet.Fold(lines[line]) == 0)
+            if (state.Fold(line).Count == 0)
             {
                 report.Error(file, $"accepted order {block + 1}, fold {fold + 1} (line {line}) moves no piece: no marker lies beyond the line at that point");
                 sound = false;
@@ -144,19 +139,34 @@ internal static class LevelChecks
         return sound;
     }
 
-    /// <summary>The fold phase once <paramref name="folds"/> folds are made.</summary>
-    private static int PhaseAfter(int folds, List<int> phases)
+    /// <summary>Whether a point query at <paramref name="point"/> would hit a piece where it lies in <paramref name="state"/>.</summary>
+    private static bool Covers(FoldModel state, Vector2 point)
     {
-        var phase = 0;
-        for (var i = 0; i < phases.Count; i++)
+        for (var i = 0; i < state.Board.PieceCount; i++)
         {
-            if (folds >= phases[i])
+            if (Contains(state.PlacedOutline(i), point))
             {
-                phase = i + 1;
+                return true;
             }
         }
 
-        return phase;
+        return false;
+    }
+
+    private static bool Contains(Vector2[] polygon, Vector2 point)
+    {
+        var inside = false;
+        for (int i = 0, j = polygon.Length - 1; i < polygon.Length; j = i++)
+        {
+            var a = polygon[i];
+            var b = polygon[j];
+            if ((a.Y > point.Y) != (b.Y > point.Y) && point.X < (b.X - a.X) * (point.Y - a.Y) / (b.Y - a.Y) + a.X)
+            {
+                inside = !inside;
+            }
+        }
+
+        return inside;
     }
 
     private static int? RepeatedLine(List<int> orders, int start, int length)

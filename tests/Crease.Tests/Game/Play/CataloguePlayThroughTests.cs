@@ -1,22 +1,26 @@
 using Crease.Game.Core;
 using Crease.Game.Play;
+using Crease.Game.Play.Folding;
 using Crease.LevelForge.Folding;
 
 namespace Crease.Game.Tests;
 
 /// <summary>
 /// Every shipped level played through the real game by taps on its paper: each accepted order
-/// wins, and a sample of the orders the fold rules reject loses.
+/// wins, and a sample of the orders the fold rules reject loses. The catalogue is played in four
+/// interleaved parts, each its own test class, so the parts run side by side.
 /// </summary>
-public sealed class CataloguePlayThroughTests
+public static class CataloguePlayThroughTests
 {
+    private const int Parts = 4;
     private const int RejectedSample = 3;
 
-    public static TheoryData<int> Levels()
+    /// <summary>Catalogue indices <paramref name="part"/>, <paramref name="part"/> + 4, … .</summary>
+    public static TheoryData<int> Levels(int part)
     {
         var data = new TheoryData<int>();
         var count = PaperFoldData.Load(new Platform.Content.ResourceStore(Platform.Content.ResourceStore.DefaultRoot)).data.Count;
-        for (var i = 0; i < count; i++)
+        for (var i = part; i < count; i += Parts)
         {
             data.Add(i);
         }
@@ -24,9 +28,35 @@ public sealed class CataloguePlayThroughTests
         return data;
     }
 
-    [Theory]
-    [MemberData(nameof(Levels))]
-    public void AcceptedOrdersWinAndRejectedOnesLose(int index)
+    public sealed class FromLevel0
+    {
+        [Theory]
+        [MemberData(nameof(Levels), 0, MemberType = typeof(CataloguePlayThroughTests))]
+        public void AcceptedOrdersWinAndRejectedOnesLose(int index) => PlayThrough(index);
+    }
+
+    public sealed class FromLevel1
+    {
+        [Theory]
+        [MemberData(nameof(Levels), 1, MemberType = typeof(CataloguePlayThroughTests))]
+        public void AcceptedOrdersWinAndRejectedOnesLose(int index) => PlayThrough(index);
+    }
+
+    public sealed class FromLevel2
+    {
+        [Theory]
+        [MemberData(nameof(Levels), 2, MemberType = typeof(CataloguePlayThroughTests))]
+        public void AcceptedOrdersWinAndRejectedOnesLose(int index) => PlayThrough(index);
+    }
+
+    public sealed class FromLevel3
+    {
+        [Theory]
+        [MemberData(nameof(Levels), 3, MemberType = typeof(CataloguePlayThroughTests))]
+        public void AcceptedOrdersWinAndRejectedOnesLose(int index) => PlayThrough(index);
+    }
+
+    private static void PlayThrough(int index)
     {
         using var play = new PlayRun();
         play.Load(index);

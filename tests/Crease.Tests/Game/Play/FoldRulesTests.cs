@@ -5,20 +5,6 @@ namespace Crease.Game.Tests;
 public sealed class FoldRulesTests
 {
     [Theory]
-    [InlineData(new[] { 0, 1, 2, 1, 0, 2 }, new[] { 0, 1, 2 }, true)]
-    [InlineData(new[] { 0, 1, 2, 1, 0, 2 }, new[] { 1, 0, 2 }, true)]
-    [InlineData(new[] { 0, 1, 2, 1, 0, 2 }, new[] { 2, 1, 0 }, false)]
-    [InlineData(new[] { 0, 1, 2, 1, 0, 2 }, new[] { 0, 2, 1 }, false)]
-    [InlineData(new[] { 2 }, new[] { 2, 0, 1 }, true)]
-    [InlineData(new[] { 2 }, new[] { 2, 1, 0 }, true)]
-    [InlineData(new[] { 2 }, new[] { 1, 2, 0 }, false)]
-    [InlineData(new int[0], new[] { 1, 2, 0 }, true)]
-    [InlineData(new[] { 0, 1, 2, 1, 0 }, new[] { 1, 0, 2 }, true)]
-    [InlineData(new[] { 0, 1, 2, 1, 0 }, new[] { 1, 2, 0 }, false)]
-    public void HistoriesAreJudgedBlockByBlock(int[] accepted, int[] history, bool expected) =>
-        Assert.Equal(expected, GameControl.IsAcceptedOrder(history, accepted, history.Length));
-
-    [Theory]
     [InlineData(4.9f, "Round_Time_5_ID")]
     [InlineData(5.0f, "Round_Time_10_ID")]
     [InlineData(14.99f, "Round_Time_15_ID")]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
 using Crease.Game.Play;
+using Crease.Game.Play.Folding;
 using Crease.Platform;
 using Crease.Platform.Content;
 using Crease.Platform.Physics;
@@ -138,7 +139,7 @@ public sealed class LevelCatalogueTests
         for (var k = 0; k < markers.Length; k++)
         {
             tappable |= ChosenLine(level, markers[k], center) == line;
-            if (Tools.isIntersection(from, to, center, markers[k]))
+            if (LineGeometry.Crosses(from, to, center, markers[k]))
             {
                 markers[k] = Mirror(markers[k], from, to);
                 beyond++;
@@ -153,7 +154,7 @@ public sealed class LevelCatalogueTests
         var chosen = -1;
         for (var i = 0; i < level.cutLineStart.Count; i++)
         {
-            if (Tools.isIntersection(tap, center, Flat(level.cutLineStart[i]), Flat(level.cutLineEnd[i])))
+            if (LineGeometry.Crosses(tap, center, Flat(level.cutLineStart[i]), Flat(level.cutLineEnd[i])))
             {
                 chosen = i;
             }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Crease.Game.Play;
+using Crease.Game.Play.Folding;
 
 namespace Crease.Game.Tests;
 
@@ -16,7 +17,7 @@ public sealed class LevelGeometryTests
     [InlineData(0, 0, 0, 5, 0.001f, 1, 0.002f, 4, false)] // two vertical segments never cross
     public void Segments_cross_by_the_fold_rule(float x0, float y0, float x1, float y1, float x2, float y2, float x3, float y3, bool expected)
     {
-        Assert.Equal(expected, Tools.isIntersection(new Vector2(x0, y0), new Vector2(x1, y1), new Vector2(x2, y2), new Vector2(x3, y3)));
+        Assert.Equal(expected, LineGeometry.Crosses(new Vector2(x0, y0), new Vector2(x1, y1), new Vector2(x2, y2), new Vector2(x3, y3)));
     }
 
     public static TheoryData<string, float[]> Polygons => new()

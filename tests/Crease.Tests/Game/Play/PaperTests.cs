@@ -1,5 +1,6 @@
 using System.Numerics;
 using Crease.Game.Play;
+using Crease.Game.Play.Folding;
 using Crease.Platform;
 using Crease.Platform.Rendering;
 using Crease.Platform.Scenes;
@@ -54,7 +55,7 @@ public sealed class PaperTests : IDisposable
 
     private Vector3 MirroredCorner(Vector3 corner)
     {
-        var mirrored = Tools.RotateAroundVector2(corner, F0, F1);
+        var mirrored = LineGeometry.Mirror(corner, F0, F1);
         return new Vector3(mirrored, 0);
     }
 

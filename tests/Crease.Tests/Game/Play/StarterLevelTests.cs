@@ -1,6 +1,7 @@
 using Crease.Game.Core;
 using Crease.Desktop.Cli;
 using Crease.Game.Play;
+using Crease.Game.Play.Folding;
 
 namespace Crease.Game.Tests;
 
@@ -51,7 +52,7 @@ public sealed class StarterLevelTests
             }
 
             play.Seconds(0.1f);
-            var expected = GameControl.IsAcceptedOrder(order, accepted, lines);
+            var expected = FoldBoard.IsAcceptedOrder(order, accepted, lines);
             Assert.Equal(expected, play.Session.Play.LevelCleared);
             if (!expected)
             {

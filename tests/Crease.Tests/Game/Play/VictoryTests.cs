@@ -92,7 +92,10 @@ public sealed class VictoryTests
         play.Fold(2);
         play.Session.Play.HintShowing = true;
 
+        // Started inside a frame, as the home button does: the old level is gone by the next one.
+        play.Engine.BeginFrame(1f / 60f, play.Engine.Time.RealTimeSinceStartup + 1f / 60f);
         play.Control.StartSequence(play.Control.ResetLoadLevel());
+        play.Engine.EndFrame();
         play.Frames(3);
 
         Assert.Empty(play.Control.cutOrder);

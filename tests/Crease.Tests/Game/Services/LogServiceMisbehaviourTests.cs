@@ -5,6 +5,7 @@ using Crease.Game.Services;
 namespace Crease.Game.Tests;
 
 /// <summary>A log service that refuses, stalls or answers slowly costs the game nothing but the reports.</summary>
+[Collection(MeasuredAloneCollection.Name)]
 public sealed class LogServiceMisbehaviourTests
 {
     private static readonly TimeSpan ShortTimeout = TimeSpan.FromSeconds(1);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Crease.Game.Play;
+using Crease.Game.Play.Folding;
 using Crease.LevelForge;
 using Crease.LevelForge.Preview;
 using Crease.Platform.Content;
@@ -31,7 +32,7 @@ public sealed class PreviewTests
 
         var line = picture.Level.cutLineStart[0];
         var lineEnd = picture.Level.cutLineEnd[0];
-        var mirrored = Tools.RotateAroundVector2(middle, new Vector2(line.X, line.Y), new Vector2(lineEnd.X, lineEnd.Y));
+        var mirrored = LineGeometry.Mirror(middle, new Vector2(line.X, line.Y), new Vector2(lineEnd.X, lineEnd.Y));
         var start = WorldView.Fit(picture.Bounds, LevelPreview.StartPanel);
         var solved = WorldView.Fit(picture.Bounds, LevelPreview.SolvedPanel);
 

@@ -1,28 +1,28 @@
 using System.Numerics;
 
-namespace Crease.Game.Play;
+namespace Crease.Game.Play.Folding;
 
 /// <summary>
 /// Line geometry on x and y with equality at hundredths. The rounding is deliberate: which piece
 /// folds and which line end is recognised depend on it, blind spots included, so keep the float
 /// arithmetic exactly as written.
 /// </summary>
-public static class Tools
+public static class LineGeometry
 {
-    // The slope that marks a vertical line.
-    private const float VerticalSlope = 9999f;
+    /// <summary>The slope that marks a vertical line.</summary>
+    public const float VerticalSlope = 9999f;
 
     private const int VerticalHundredths = 999900;
 
     /// <summary>Slope <paramref name="a"/> and intercept <paramref name="b"/> of the line through the points.</summary>
-    public static void GetMathLine(Vector2 point0, Vector2 point1, out float a, out float b)
+    public static void LineThrough(Vector2 point0, Vector2 point1, out float a, out float b)
     {
-        if (isFloatEqual(point0.Y, point1.Y))
+        if (IsNearlyEqual(point0.Y, point1.Y))
         {
             a = 0f;
             b = point0.Y;
         }
-        else if (isFloatEqual(point0.X, point1.X))
+        else if (IsNearlyEqual(point0.X, point1.X))
         {
             a = VerticalSlope;
             b = point0.Y - VerticalSlope * point0.X;
@@ -34,38 +34,38 @@ public static class Tools
         }
     }
 
-    public static void GetMathLine(Vector3 point0, Vector3 point1, out float a, out float b) =>
-        GetMathLine(Flat(point0), Flat(point1), out a, out b);
+    public static void LineThrough(Vector3 point0, Vector3 point1, out float a, out float b) =>
+        LineThrough(Flat(point0), Flat(point1), out a, out b);
 
     /// <summary>Equal once both are truncated toward zero at hundredths.</summary>
-    public static bool isFloatEqual(float num0, float num1) => (int)(num0 * 100f) == (int)(num1 * 100f);
+    public static bool IsNearlyEqual(float num0, float num1) => (int)(num0 * 100f) == (int)(num1 * 100f);
 
     /// <summary>Equal once both are truncated toward zero at tenths.</summary>
-    public static bool isFloatEqualRough(float num0, float num1) => (int)(num0 * 10f) == (int)(num1 * 10f);
+    public static bool IsRoughlyEqual(float num0, float num1) => (int)(num0 * 10f) == (int)(num1 * 10f);
 
     /// <summary>
     /// Whether segment p0–p1 crosses segment p2–p3: inclusive when one of them is vertical,
     /// strict otherwise, and never for parallel ones.
     /// </summary>
-    public static bool isIntersection(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3) => Cross(p0, p1, p2, p3, out _);
+    public static bool Crosses(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3) => Cross(p0, p1, p2, p3, out _);
 
-    public static bool isIntersection(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3) =>
-        isIntersection(Flat(p0), Flat(p1), Flat(p2), Flat(p3));
+    public static bool Crosses(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3) =>
+        Crosses(Flat(p0), Flat(p1), Flat(p2), Flat(p3));
 
     /// <summary>Where segment p0–p1 crosses segment p2–p3, or (0, 0) when they do not cross.</summary>
-    public static Vector2 IntersectionPoint(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3)
+    public static Vector2 CrossingPoint(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3)
     {
         Cross(p0, p1, p2, p3, out var point);
         return point;
     }
 
-    public static Vector2 IntersectionPoint(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3) =>
-        IntersectionPoint(Flat(p0), Flat(p1), Flat(p2), Flat(p3));
+    public static Vector2 CrossingPoint(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3) =>
+        CrossingPoint(Flat(p0), Flat(p1), Flat(p2), Flat(p3));
 
     /// <summary><paramref name="point"/> mirrored across the line through the two points.</summary>
-    public static Vector2 RotateAroundVector2(Vector2 point, Vector2 lineStart, Vector2 lineEnd)
+    public static Vector2 Mirror(Vector2 point, Vector2 lineStart, Vector2 lineEnd)
     {
-        GetMathLine(lineStart, lineEnd, out var a, out var b);
+        LineThrough(lineStart, lineEnd, out var a, out var b);
         if (IsVertical(a))
         {
             return new Vector2(2f * lineStart.X - point.X, point.Y);
@@ -81,14 +81,14 @@ public static class Tools
         return new Vector2(2f * e - point.X, 2f * (a * e + b) - point.Y);
     }
 
-    public static Vector2 RotateAroundVector2(Vector3 point, Vector3 lineStart, Vector3 lineEnd) =>
-        RotateAroundVector2(Flat(point), Flat(lineStart), Flat(lineEnd));
+    public static Vector2 Mirror(Vector3 point, Vector3 lineStart, Vector3 lineEnd) =>
+        Mirror(Flat(point), Flat(lineStart), Flat(lineEnd));
 
     private static bool Cross(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, out Vector2 point)
     {
         point = Vector2.Zero;
-        GetMathLine(p0, p1, out var a1, out var b1);
-        GetMathLine(p2, p3, out var a2, out var b2);
+        LineThrough(p0, p1, out var a1, out var b1);
+        LineThrough(p2, p3, out var a2, out var b2);
         var vertical1 = IsVertical(a1);
         var vertical2 = IsVertical(a2);
         if (vertical1 && vertical2)

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Crease.Game.Play;
+namespace Crease.Game.Play.Folding;
 
 /// <summary>One cut line of the level on screen, by its two authored end points.</summary>
 public sealed class CutLinePoints

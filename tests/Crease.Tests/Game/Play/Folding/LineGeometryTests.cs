@@ -1,9 +1,9 @@
 using System.Numerics;
-using Crease.Game.Play;
+using Crease.Game.Play.Folding;
 
-namespace Crease.Game.Tests;
+namespace Crease.Game.Tests.Play.Folding;
 
-public sealed class ToolsTests
+public sealed class LineGeometryTests
 {
     private static void Near(Vector2 expected, Vector2 actual) =>
         Assert.True(Vector2.Distance(expected, actual) < 1e-5f, $"expected {expected}, got {actual}");
@@ -16,7 +16,7 @@ public sealed class ToolsTests
     [InlineData(-0.011f, 0.011f, false)]
     [InlineData(2f, 2.009f, true)]
     public void Equality_at_hundredths_truncates_toward_zero(float num0, float num1, bool equal) =>
-        Assert.Equal(equal, Tools.isFloatEqual(num0, num1));
+        Assert.Equal(equal, LineGeometry.IsNearlyEqual(num0, num1));
 
     [Theory]
     [InlineData(0.05f, -0.05f, true)]
@@ -24,7 +24,7 @@ public sealed class ToolsTests
     [InlineData(0.19f, 0.21f, false)]
     [InlineData(0.016f, 0.014f, true)]
     public void Rough_equality_truncates_at_tenths(float num0, float num1, bool equal) =>
-        Assert.Equal(equal, Tools.isFloatEqualRough(num0, num1));
+        Assert.Equal(equal, LineGeometry.IsRoughlyEqual(num0, num1));
 
     [Theory]
     [InlineData(0f, 0f, 0.004f, 5f, 9999f, 0f)] // x equal at hundredths: vertical
@@ -35,7 +35,7 @@ public sealed class ToolsTests
     [InlineData(-1f, 3f, 1f, -1f, -2f, 1f)]
     public void Line_through_two_points(float x0, float y0, float x1, float y1, float a, float b)
     {
-        Tools.GetMathLine(new Vector2(x0, y0), new Vector2(x1, y1), out var slope, out var intercept);
+        LineGeometry.LineThrough(new Vector2(x0, y0), new Vector2(x1, y1), out var slope, out var intercept);
 
         Assert.Equal(a, slope);
         Assert.Equal(b, intercept);
@@ -63,8 +63,8 @@ public sealed class ToolsTests
     {
         Vector2 p0 = new(x0, y0), p1 = new(x1, y1), p2 = new(x2, y2), p3 = new(x3, y3);
 
-        Assert.Equal(crosses, Tools.isIntersection(p0, p1, p2, p3));
-        Near(new Vector2(px, py), Tools.IntersectionPoint(p0, p1, p2, p3));
+        Assert.Equal(crosses, LineGeometry.Crosses(p0, p1, p2, p3));
+        Near(new Vector2(px, py), LineGeometry.CrossingPoint(p0, p1, p2, p3));
     }
 
     [Theory]
@@ -75,17 +75,17 @@ public sealed class ToolsTests
     [InlineData(1f, 5f, 0f, 2f, 5f, 2f, 1f, -1f)] // horizontal line y = 2
     [InlineData(3f, 1f, 0f, 0f, 10f, 0.05f, 3f, -1f)] // slope 0.005 is treated as horizontal
     public void Mirror_across_a_line(float x, float y, float sx, float sy, float ex, float ey, float mx, float my) =>
-        Near(new Vector2(mx, my), Tools.RotateAroundVector2(new Vector2(x, y), new Vector2(sx, sy), new Vector2(ex, ey)));
+        Near(new Vector2(mx, my), LineGeometry.Mirror(new Vector2(x, y), new Vector2(sx, sy), new Vector2(ex, ey)));
 
     [Fact]
     public void Mirroring_twice_returns_the_point()
     {
         Vector2 start = new(-1.3f, 0.7f), end = new(2.1f, -0.4f), point = new(0.9f, 1.6f);
 
-        var there = Tools.RotateAroundVector2(point, start, end);
+        var there = LineGeometry.Mirror(point, start, end);
 
         Assert.True(Vector2.Distance(point, there) > 1f);
-        Near(point, Tools.RotateAroundVector2(there, start, end));
+        Near(point, LineGeometry.Mirror(there, start, end));
     }
 
     [Fact]
@@ -93,10 +93,10 @@ public sealed class ToolsTests
     {
         Vector3 p0 = new(0, 0, 5), p1 = new(2, 2, -3), p2 = new(0, 2, 1), p3 = new(2, 0, 0);
 
-        Assert.True(Tools.isIntersection(p0, p1, p2, p3));
-        Assert.Equal(new Vector2(1, 1), Tools.IntersectionPoint(p0, p1, p2, p3));
-        Tools.GetMathLine(p2, p3, out var a, out var b);
+        Assert.True(LineGeometry.Crosses(p0, p1, p2, p3));
+        Assert.Equal(new Vector2(1, 1), LineGeometry.CrossingPoint(p0, p1, p2, p3));
+        LineGeometry.LineThrough(p2, p3, out var a, out var b);
         Assert.Equal((-1f, 2f), (a, b));
-        Near(new Vector2(0, 1), Tools.RotateAroundVector2(new Vector3(1, 0, 7), new Vector3(0, 0, -1), new Vector3(1, 1, 2)));
+        Near(new Vector2(0, 1), LineGeometry.Mirror(new Vector3(1, 0, 7), new Vector3(0, 0, -1), new Vector3(1, 1, 2)));
     }
 }
