@@ -20,6 +20,9 @@ public sealed class WorkshopChoiceGrid
     /// <summary>Frame border around a slot's picture window, in reference pixels.</summary>
     public const float SlotMargin = 20f;
 
+    /// <summary>The slots the scene gives the grid: a page of choices.</summary>
+    public const int SlotsPerPage = 6;
+
     private static readonly Color Highlight = new(0f, 0f, 0f, 0.3f);
 
     private readonly Transform slots;

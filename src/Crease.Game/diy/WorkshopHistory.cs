@@ -14,6 +14,9 @@ public sealed class WorkshopHistory : GameComponent
     /// <summary>Pixels the pointer must move, across or down, before a press counts as a swipe.</summary>
     public const float SwipeThreshold = 20f;
 
+    /// <summary>The slots the scene gives the history: a page of creations.</summary>
+    public const int SlotsPerPage = 6;
+
     public Button BackButton = null!;
 
     /// <summary>The history slots; their count is the page size.</summary>
@@ -28,7 +31,7 @@ public sealed class WorkshopHistory : GameComponent
     /// <summary>The saved creations in stored order, re-read on every activation.</summary>
     public List<Creation> Creations = new();
 
-    /// <summary>The editor's backgrounds.</summary>
+    /// <summary>The editor's papers.</summary>
     public Sprite[] Papers = [];
 
     /// <summary>The editor's patterns.</summary>

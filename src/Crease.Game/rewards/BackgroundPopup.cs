@@ -23,6 +23,9 @@ public sealed class BackgroundPopup : GameComponent
     /// <summary>The rays turn half a turn in this many seconds, forever.</summary>
     public const float RaysHalfTurnSeconds = 10f;
 
+    // A loop count the tweens take as "for ever".
+    private const int Forever = -1;
+
     public BackgroundScreen Screen = null!;
 
     public SceneObject Window = null!;
@@ -90,7 +93,7 @@ public sealed class BackgroundPopup : GameComponent
     {
         Engine.Tweens.Rotate(Rays.Transform, new Vector3(0f, 0f, 180f), RaysHalfTurnSeconds)
             .SetEase(Ease.Linear)
-            .SetLoops(-1, LoopType.Restart)
+            .SetLoops(Forever, LoopType.Restart)
             .SetLink(Rays.Owner);
         topRest = TopBar.Position;
         bottomRest = BottomBar.Position;

@@ -29,6 +29,9 @@ public sealed class BackgroundScreen : GameComponent
     /// <summary>The lock drawn on a button while its background is locked.</summary>
     public const string LockName = "Lock";
 
+    // What the run's state of play holds while no background is left to earn.
+    private const int NoneBeingEarned = -1;
+
     public SceneObject Panel = null!;
 
     /// <summary>Catches a tap anywhere off the panel and closes it; shown only with the panel.</summary>
@@ -101,7 +104,7 @@ public sealed class BackgroundScreen : GameComponent
             }
 
             owner.FindChild(LockName)?.SetActive(status == PlayerRecord.BackgroundLocked);
-            image.Sprite = earning != -1 && i > earning ? UnknownThumbnail : Catalogue.Entries[i].Thumbnail;
+            image.Sprite = earning != NoneBeingEarned && i > earning ? UnknownThumbnail : Catalogue.Entries[i].Thumbnail;
         }
 
         Session.Screens.mainUI.exclamatoryMark.SetActive(newIndices.Count > 0);

@@ -42,8 +42,12 @@ public sealed class CollectionScreen : GameComponent
     /// <summary>The grid's cell size before the screen's layout factor.</summary>
     public readonly Vector2 BaseCellSize = new(283f, 294f);
 
+    // The cells' scale falls by this much per unit of height over width, from this at a square screen.
+    private const float ScalePerAspect = -0.45f;
+    private const float ScaleAtSquare = 1.8f;
+
     /// <summary>Scale of the cells for the screen's shape: 1 at 16:9 portrait, less on taller screens.</summary>
-    public static float LayoutFactor(Vector2 screen) => screen.Y / screen.X * -0.45f + 1.8f;
+    public static float LayoutFactor(Vector2 screen) => screen.Y / screen.X * ScalePerAspect + ScaleAtSquare;
 
     /// <summary>Slides the panel in; folding taps are ignored while it is open.</summary>
     public void Open()

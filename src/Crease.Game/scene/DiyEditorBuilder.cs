@@ -89,7 +89,7 @@ public static class DiyEditorBuilder
 
         var grid = UiKit.Node(screen, "guid", centre, size);
         editor.Slots = grid.Transform;
-        for (var k = 0; k < 6; k++)
+        for (var k = 0; k < WorkshopChoiceGrid.SlotsPerPage; k++)
         {
             var position = new Vector2((k % 3 - 1) * SlotSpacing.X, (0.5f - k / 3) * SlotSpacing.Y);
             var slot = UiKit.Picture(grid, "Slot" + k, "ui/slot-frame", position, catchesPointer: true).Owner;

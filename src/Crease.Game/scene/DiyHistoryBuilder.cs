@@ -26,7 +26,7 @@ public static class DiyHistoryBuilder
 
         var group = UiKit.Node(screen, "ImgGroup", new Vector2(0f, -60f), new Vector2(840f, 1140f));
         history.Slots = group.Transform;
-        for (var k = 0; k < 6; k++)
+        for (var k = 0; k < WorkshopHistory.SlotsPerPage; k++)
         {
             var position = new Vector2((k % 2 == 0 ? -1f : 1f) * 190f, 385f - k / 2 * 370f);
             var slot = UiKit.Picture(group, "Slot" + k, "ui/slot-frame", position).Owner;
