@@ -20,7 +20,7 @@ public sealed class GameLancher : GameComponent
         var specialLevels = Session.SpecialLevels;
         if (!Session.Record.IsLoaded)
         {
-            Session.Record.Load(BGData.Load(Engine.Resources).data.Count);
+            Session.Record.Load(BackgroundCatalogue.Load(Engine.Resources).Entries.Count);
         }
 
         if (specialLevels.IsInit)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Crease.Game.Diy;
 using Crease.Platform.Interface;
 using Crease.Platform.Scenes;
 
@@ -50,34 +51,34 @@ public static class HelpClass
         return records;
     }
 
-    public static List<string> SaveDivData(Dictionary<int, DivData> Leveldata)
+    public static List<string> SaveDivData(Dictionary<int, Creation> Leveldata)
     {
         var lines = new List<string>(Leveldata.Count);
         foreach (var record in Leveldata.Values)
         {
-            lines.Add(string.Create(CultureInfo.InvariantCulture, $"{record._id}_{record._bgIndex}_{record._imgIndex}"));
+            lines.Add(string.Create(CultureInfo.InvariantCulture, $"{record.Id}_{record.Paper}_{record.Pattern}"));
         }
 
         return lines;
     }
 
-    public static Dictionary<int, DivData> LoadDivData(IReadOnlyList<string> strlist)
+    public static Dictionary<int, Creation> LoadDivData(IReadOnlyList<string> strlist)
     {
-        var records = new Dictionary<int, DivData>(strlist.Count);
+        var records = new Dictionary<int, Creation>(strlist.Count);
         foreach (var line in strlist)
         {
             var pieces = line.Split('_');
             var key = Integer(pieces[0]);
-            records.Add(key, new DivData { _id = key, _bgIndex = Integer(pieces[1]), _imgIndex = Integer(pieces[2]) });
+            records.Add(key, new Creation { Id = key, Paper = Integer(pieces[1]), Pattern = Integer(pieces[2]) });
         }
 
         return records;
     }
 
     /// <summary>The DIY layout table: pattern number, then paper number, to the pattern's placement.</summary>
-    public static Dictionary<int, Dictionary<int, IconData>> LoadDivIconSizeData(List<string> strlist)
+    public static Dictionary<int, Dictionary<int, PatternPlacement>> LoadDivIconSizeData(List<string> strlist)
     {
-        var table = new Dictionary<int, Dictionary<int, IconData>>(strlist.Count);
+        var table = new Dictionary<int, Dictionary<int, PatternPlacement>>(strlist.Count);
         foreach (var line in strlist)
         {
             var pieces = line.Split('_');
@@ -88,19 +89,19 @@ public static class HelpClass
     }
 
     /// <summary>The entries of one layout line after its underscore, by paper number.</summary>
-    internal static Dictionary<int, IconData> LoadDivIconSizeDataOne(string str)
+    internal static Dictionary<int, PatternPlacement> LoadDivIconSizeDataOne(string str)
     {
         var entries = str.Split(':');
-        var placements = new Dictionary<int, IconData>(entries.Length);
+        var placements = new Dictionary<int, PatternPlacement>(entries.Length);
         foreach (var entry in entries)
         {
             var numbers = entry.Split(',');
-            placements.Add(Integer(numbers[0]), new IconData
+            placements.Add(Integer(numbers[0]), new PatternPlacement
             {
-                _posx = Integer(numbers[1]),
-                _posy = Integer(numbers[2]),
-                _scaleX = Float(numbers[3]),
-                _scaleY = Float(numbers[4]),
+                X = Integer(numbers[1]),
+                Y = Integer(numbers[2]),
+                ScaleX = Float(numbers[3]),
+                ScaleY = Float(numbers[4]),
             });
         }
 

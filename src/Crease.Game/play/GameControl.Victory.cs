@@ -40,7 +40,7 @@ public sealed partial class GameControl
         Session.Play.LevelsPassed++;
         if (!Session.Special.InSpecialLevel)
         {
-            Session.Screens.collectionUI.GetCollection(Session.Record.Level);
+            Session.Screens.collectionUI.Reveal(Session.Record.Level);
         }
 
         Session.RequestSave();
@@ -99,7 +99,7 @@ public sealed partial class GameControl
 
         Session.Record.SetBackgroundProgress(Session.Record.BackgroundProgress + 1);
         Session.Screens.mainUI.AdjustBGProgressUI();
-        if (Session.Record.BackgroundProgress != bgData.data[Session.Play.EarningBackground].unlockNum)
+        if (Session.Record.BackgroundProgress != bgData.Entries[Session.Play.EarningBackground].WinsToEarn)
         {
             Session.RequestSave();
             return false;
@@ -108,7 +108,7 @@ public sealed partial class GameControl
         Session.Record.SetBackgroundStatus(Session.Play.EarningBackground, 1);
         Session.Record.SetBackgroundProgress(0);
         Session.Play.EarningBackground++;
-        if (Session.Play.EarningBackground == bgData.data.Count)
+        if (Session.Play.EarningBackground == bgData.Entries.Count)
         {
             Session.Play.EarningBackground = -1;
         }

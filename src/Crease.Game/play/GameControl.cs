@@ -73,7 +73,7 @@ public sealed partial class GameControl : GameComponent
     /// <summary>Folds made in the level, undone ones included.</summary>
     public int realFoldTimes;
 
-    public BGData bgData = null!;
+    public BackgroundCatalogue bgData = null!;
 
     private readonly List<Collider2D> hits = new();
 
@@ -91,7 +91,7 @@ public sealed partial class GameControl : GameComponent
         Engine.Tweens.Scale(fingerTip.Transform, 0.8f, 0.5f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetLink(fingerTip);
 
         paperData = PaperFoldData.Load(Engine.Resources);
-        bgData = BGData.Load(Engine.Resources);
+        bgData = BackgroundCatalogue.Load(Engine.Resources);
         lineRoot = Scene.Find(LinesName) ?? throw new InvalidOperationException($"The scene has no \"{LinesName}\" object.");
         isOperational = false;
         if (Session.Record.Level == 0 && Session.Record.Loop == 0)

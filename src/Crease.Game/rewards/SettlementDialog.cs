@@ -20,13 +20,13 @@ public abstract class SettlementDialog : GameComponent
     private static readonly Quaternion LightStep = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 180f);
 
     /// <summary>Shows the finished level picture.</summary>
-    public Image icon = null!;
+    public Image Picture = null!;
 
     /// <summary>The light burst behind the picture.</summary>
-    public Image LightingImage = null!;
+    public Image Light = null!;
 
     /// <summary>The light is turning.</summary>
-    public bool IsRotate;
+    public bool LightTurning;
 
     public void Show() => Owner.SetActive(true);
 
@@ -38,17 +38,17 @@ public abstract class SettlementDialog : GameComponent
     protected override void OnEnable()
     {
         ShowPicture();
-        IsRotate = true;
+        LightTurning = true;
         SetButtonsInteractable(true);
     }
 
-    protected override void OnDisable() => IsRotate = false;
+    protected override void OnDisable() => LightTurning = false;
 
     protected override void FixedUpdate()
     {
-        if (IsRotate)
+        if (LightTurning)
         {
-            LightingImage.Transform.LocalRotation *= LightStep;
+            Light.Transform.LocalRotation *= LightStep;
         }
     }
 
@@ -58,8 +58,8 @@ public abstract class SettlementDialog : GameComponent
     /// </summary>
     private void ShowPicture()
     {
-        icon.Sprite = Session.LevelController.grayPattern.GetComponent<SpriteRenderer>()!.Sprite;
-        icon.SetNativeSize();
-        icon.ScaleToFit(IconFit);
+        Picture.Sprite = Session.LevelController.grayPattern.GetComponent<SpriteRenderer>()!.Sprite;
+        Picture.SetNativeSize();
+        Picture.ScaleToFit(IconFit);
     }
 }

@@ -11,28 +11,28 @@ public static class BackgroundPopupBuilder
 {
     private static readonly Vector2 PictureCentre = new(0f, 140f);
 
-    public static void Build(SceneObject screen, BGUI ui)
+    public static void Build(SceneObject screen, BackgroundPopup ui)
     {
-        var popup = UiKit.Stretched(screen, nameof(BGUI.BGGetUI));
-        ui.BGGetUI = popup;
-        ui.BGGetMask = UiKit.Fill(popup, nameof(BGUI.BGGetMask), Color.White);
-        ui.BGGetMask.Sprite = screen.Scene.Engine.Resources.LoadSprite("ui/mask-dark");
-        ui.BGSunImage = UiKit.Picture(popup, nameof(BGUI.BGSunImage), "ui/sun-rays", PictureCentre);
-        ui.BGGetImage = UiKit.Picture(popup, nameof(BGUI.BGGetImage), "ui/thumb-question", PictureCentre);
+        var popup = UiKit.Stretched(screen, "BGGetUI");
+        ui.Window = popup;
+        ui.Mask = UiKit.Fill(popup, "BGGetMask", Color.White);
+        ui.Mask.Sprite = screen.Scene.Engine.Resources.LoadSprite("ui/mask-dark");
+        ui.Rays = UiKit.Picture(popup, "BGSunImage", "ui/sun-rays", PictureCentre);
+        ui.Thumbnail = UiKit.Picture(popup, "BGGetImage", "ui/thumb-question", PictureCentre);
 
-        var top = UiKit.Picture(popup, nameof(BGUI.BGGetTop), "ui/ribbon", new Vector2(0f, 640f));
+        var top = UiKit.Picture(popup, "BGGetTop", "ui/ribbon", new Vector2(0f, 640f));
         UiKit.Label(top.Owner, "Text", "新背景", 64f, new Vector2(0f, 16f), new Vector2(500f, 100f), UiKit.OnButton);
-        ui.BGGetTop = top.Transform;
+        ui.TopBar = top.Transform;
 
-        var bottom = UiKit.Node(popup, nameof(BGUI.BGGetBottom), new Vector2(0f, -520f), new Vector2(640f, 460f));
-        ui.BGGetBottom = bottom.Transform;
+        var bottom = UiKit.Node(popup, "BGGetBottom", new Vector2(0f, -520f), new Vector2(640f, 460f));
+        ui.BottomBar = bottom.Transform;
         UiKit.Label(bottom, "Caption", "看一段视频，领取这张新背景", 46f, new Vector2(0f, 170f), new Vector2(640f, 80f), UiKit.OnButton);
         var claim = UiKit.SpriteButton(bottom, "btn_GetBG", "ui/btn-video", new Vector2(0f, 20f));
         // The film badge fills the left end of the face, so the caption sits to its right.
         UiKit.Label(claim.Owner, "Text", "领取", 56f, new Vector2(50f, 10f), new Vector2(340f, 100f), UiKit.OnButton);
-        claim.OnClick.AddListener(ui.OnBGGetButtonPressed);
+        claim.OnClick.AddListener(ui.AskToClaim);
         var later = UiKit.SpriteButton(bottom, "btn_CloseBG", "ui/btn-secondary-small", new Vector2(0f, -150f), "稍后再领", 44f);
-        later.OnClick.AddListener(ui.OnBGCloseButtonPressed);
+        later.OnClick.AddListener(ui.Close);
         popup.SetActive(false);
     }
 }

@@ -23,51 +23,53 @@ public static class BackgroundScreenBuilder
 
     /// <param name="inScene">the scene's background renderer</param>
     /// <param name="mainBg">the home screen's backdrop image</param>
-    public static BGUI Build(SceneObject canvas, SpriteRenderer inScene, Image mainBg)
+    public static BackgroundScreen Build(SceneObject canvas, SpriteRenderer inScene, Image mainBg)
     {
-        var screen = UiKit.Stretched(canvas, nameof(BGUI));
-        var ui = screen.AddComponent<BGUI>();
-        ui.BGInScene = inScene;
-        ui.MainBg = mainBg;
-        ui.BGUIbg = UiKit.Fill(screen, "BGUIbg", Color.White);
-        ui.BGUIbg.Owner.SetActive(false);
+        var screen = UiKit.Stretched(canvas, "BGUI");
+        var ui = screen.AddComponent<BackgroundScreen>();
+        ui.Popup = screen.AddComponent<BackgroundPopup>();
+        ui.Popup.Screen = ui;
+        ui.SceneBackground = inScene;
+        ui.HomeBackdrop = mainBg;
+        ui.PanelBackdrop = UiKit.Fill(screen, "BGUIbg", Color.White);
+        ui.PanelBackdrop.Owner.SetActive(false);
 
         // Under the panel, so only taps off the panel reach it.
-        ui.closeTransparantButton = UiKit.Fill(screen, "closeTransparantButton", Color.Clear).Owner.AddComponent<Button>();
-        ui.closeTransparantButton.OnClick.AddListener(ui.CloseBGUI);
-        ui.closeTransparantButton.Owner.SetActive(false);
+        ui.OffPanelCloser = UiKit.Fill(screen, "closeTransparantButton", Color.Clear).Owner.AddComponent<Button>();
+        ui.OffPanelCloser.OnClick.AddListener(ui.ClosePanel);
+        ui.OffPanelCloser.Owner.SetActive(false);
 
         BuildPanel(screen, ui);
-        BackgroundPopupBuilder.Build(screen, ui);
+        BackgroundPopupBuilder.Build(screen, ui.Popup);
         return ui;
     }
 
-    private static void BuildPanel(SceneObject screen, BGUI ui)
+    private static void BuildPanel(SceneObject screen, BackgroundScreen ui)
     {
-        var panel = UiKit.Picture(screen, nameof(BGUI.BGSelectUI), "ui/panel-large", new Vector2(0f, -280f), catchesPointer: true).Owner;
-        ui.BGSelectUI = panel;
+        var panel = UiKit.Picture(screen, "BGSelectUI", "ui/panel-large", new Vector2(0f, -280f), catchesPointer: true).Owner;
+        ui.Panel = panel;
         var ribbon = UiKit.Picture(panel, "Title", "ui/ribbon", new Vector2(0f, 630f));
         UiKit.Label(ribbon.Owner, "Text", "背景", 64f, new Vector2(0f, 16f), new Vector2(500f, 100f), UiKit.OnButton);
 
-        ui.unlockMaterial = new Material("BGLocked") { Color = new Color(0.58f, 0.56f, 0.55f, 1f) };
-        ui.questionMarkSprite = screen.Scene.Engine.Resources.LoadSprite("ui/thumb-question");
+        ui.LockedMaterial = new Material("BGLocked") { Color = new Color(0.58f, 0.56f, 0.55f, 1f) };
+        ui.UnknownThumbnail = screen.Scene.Engine.Resources.LoadSprite("ui/thumb-question");
         for (var i = 0; i < ButtonCount; i++)
         {
             var button = UiKit.SpriteButton(panel, "BGButton" + i, "ui/thumb-question", ButtonPositions[i]);
-            button.Owner.GetComponent<Image>()!.Material = ui.unlockMaterial;
-            UiKit.Picture(button.Owner, BGUI.LockName, "ui/lock", new Vector2(92f, -86f));
+            button.Owner.GetComponent<Image>()!.Material = ui.LockedMaterial;
+            UiKit.Picture(button.Owner, BackgroundScreen.LockName, "ui/lock", new Vector2(92f, -86f));
             var index = i;
-            button.OnClick.AddListener(() => ui.OnBGSelect(index));
-            ui.BGButtons.Add(button);
+            button.OnClick.AddListener(() => ui.SelectOrClaim(index));
+            ui.Buttons.Add(button);
         }
 
-        ui.SelectedRing = UiKit.Picture(panel, nameof(BGUI.SelectedRing), "ui/ring-select", ButtonPositions[0]).Transform;
+        ui.SelectionRing = UiKit.Picture(panel, "SelectedRing", "ui/ring-select", ButtonPositions[0]).Transform;
 
         // The badge template covers a button, so a copy at the button's origin shows its badge on the corner.
-        var badge = UiKit.Node(panel, nameof(BGUI.NewRemindIcon), Vector2.Zero, new Vector2(256f, 256f));
+        var badge = UiKit.Node(panel, "NewRemindIcon", Vector2.Zero, new Vector2(256f, 256f));
         UiKit.Picture(badge, "Badge", "ui/badge-new", new Vector2(104f, 104f));
         badge.SetActive(false);
-        ui.NewRemindIcon = badge;
+        ui.NewBadgeTemplate = badge;
 
         UiKit.Label(panel, "Hint", "过关解锁新背景，看视频即可领取", 42f, new Vector2(0f, -400f), new Vector2(820f, 70f));
         UiKit.Label(panel, "CloseHint", "点击空白处关闭", 38f, new Vector2(0f, -480f), new Vector2(820f, 60f));

@@ -14,17 +14,17 @@ public static class CollectionBuilder
 {
     private static readonly Vector2 PanelCentre = new(0f, -60f);
 
-    public static CollectionUI Build(SceneObject canvas)
+    public static CollectionScreen Build(SceneObject canvas)
     {
-        var screen = UiKit.Fill(canvas, nameof(CollectionUI), Color.Clear).Owner;
+        var screen = UiKit.Fill(canvas, "CollectionUI", Color.Clear).Owner;
         var panel = UiKit.Picture(screen, "Panel", "ui/panel-large", PanelCentre, catchesPointer: true).Owner;
         var ribbon = UiKit.Picture(panel, "Title", "ui/ribbon", new Vector2(0f, 700f));
         UiKit.Label(ribbon.Owner, "Text", "收藏", 64f, new Vector2(0f, 16f), new Vector2(500f, 100f), UiKit.OnButton);
 
-        var ui = screen.AddComponent<CollectionUI>();
-        ui.btn_Back = UiKit.SpriteButton(screen, "btn_Back", "ui/btn-back", new Vector2(110f, -150f), anchor: new Vector2(0f, 1f));
-        ui.Content = BuildScrollView(panel);
-        ui.cellTemplate = BuildCellTemplate(screen, ui.defaultSpacing);
+        var ui = screen.AddComponent<CollectionScreen>();
+        ui.BackButton = UiKit.SpriteButton(screen, "btn_Back", "ui/btn-back", new Vector2(110f, -150f), anchor: new Vector2(0f, 1f));
+        ui.Cells = BuildScrollView(panel);
+        ui.CellTemplate = BuildCellTemplate(screen, ui.BaseCellSize);
         return ui;
     }
 
@@ -57,7 +57,7 @@ public static class CollectionBuilder
     {
         var cell = UiKit.Node(screen, "Cell", Vector2.Zero, size);
         UiKit.Picture(cell, "Frame", "ui/slot-frame", Vector2.Zero);
-        var picture = UiKit.Node(cell, "Picture", new Vector2(0f, 10f), new Vector2(CollectionUI.PictureBox, CollectionUI.PictureBox)).AddComponent<Image>();
+        var picture = UiKit.Node(cell, "Picture", new Vector2(0f, 10f), new Vector2(CollectionScreen.PictureBox, CollectionScreen.PictureBox)).AddComponent<Image>();
         picture.RaycastTarget = false;
         cell.SetActive(false);
         return cell;

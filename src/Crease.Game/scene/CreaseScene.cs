@@ -68,11 +68,11 @@ public static class CreaseScene
     }
 
     /// <summary>The editor, its history and completion screens, and the entry screen over them.</summary>
-    private static UIStartDIY BuildWorkshop(SceneObject canvas)
+    private static WorkshopEntry BuildWorkshop(SceneObject canvas)
     {
         var editor = DiyEditorBuilder.Build(canvas);
-        editor.DIY_History = DiyHistoryBuilder.Build(canvas);
-        editor.DIY_Achieve = DiyScreensBuilder.BuildCompletion(canvas);
+        editor.History = DiyHistoryBuilder.Build(canvas);
+        editor.Completion = DiyScreensBuilder.BuildCompletion(canvas);
         return DiyScreensBuilder.BuildEntry(canvas, editor);
     }
 }

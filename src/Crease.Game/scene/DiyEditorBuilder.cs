@@ -18,35 +18,35 @@ public static class DiyEditorBuilder
     private static readonly Vector2 PatternSize = new(400f, 400f);
     private static readonly Vector2 SlotSpacing = new(288f, 296f);
 
-    public static UIDIY Build(SceneObject canvas)
+    public static WorkshopEditor Build(SceneObject canvas)
     {
-        var screen = UiKit.Stretched(canvas, nameof(UIDIY));
-        var editor = screen.AddComponent<UIDIY>();
-        editor.btn_back = UiKit.SpriteButton(screen, "btn_back", "ui/btn-back", new Vector2(110f, -150f), anchor: new Vector2(0f, 1f));
-        editor.btn_history = UiKit.SpriteButton(screen, "btn_history", "ui/btn-history", new Vector2(-110f, -150f), anchor: new Vector2(1f, 1f));
+        var screen = UiKit.Stretched(canvas, "UIDIY");
+        var editor = screen.AddComponent<WorkshopEditor>();
+        editor.BackButton = UiKit.SpriteButton(screen, "btn_back", "ui/btn-back", new Vector2(110f, -150f), anchor: new Vector2(0f, 1f));
+        editor.HistoryButton = UiKit.SpriteButton(screen, "btn_history", "ui/btn-history", new Vector2(-110f, -150f), anchor: new Vector2(1f, 1f));
         var plate = UiKit.Picture(screen, "Title", "ui/plate", new Vector2(0f, -150f), UiKit.Top);
         UiKit.Label(plate.Owner, "Text", "DIY 工坊", 56f, new Vector2(0f, 4f), new Vector2(380f, 90f));
 
         BuildPreview(screen, editor);
-        editor.btn_paperChange = Tab(screen, "btn_paperChange", "ui/tab-paper", "纸张", -160f);
-        editor.btn_imgChange = Tab(screen, "btn_imgChange", "ui/tab-pattern", "图案", 160f);
+        editor.PaperTab = Tab(screen, "btn_paperChange", "ui/tab-paper", "纸张", -160f);
+        editor.PatternTab = Tab(screen, "btn_imgChange", "ui/tab-pattern", "图案", 160f);
         BuildGrid(screen, editor);
 
         var dots = UiKit.Node(screen, "guidIndex", new Vector2(0f, -626f), new Vector2(840f, 40f));
         var row = dots.AddComponent<HorizontalLayoutGroup>();
         row.Spacing = 16f;
         row.ChildAlignment = TextAnchor.MiddleCenter;
-        editor.guidIndex = dots.Transform;
-        editor.CurrentIndexImg = canvas.Scene.Engine.Resources.LoadSprite("ui/dot-current");
-        editor.NotCurrentIndexImg = canvas.Scene.Engine.Resources.LoadSprite("ui/dot-other");
+        editor.DotRow = dots.Transform;
+        editor.CurrentDot = canvas.Scene.Engine.Resources.LoadSprite("ui/dot-current");
+        editor.OtherDot = canvas.Scene.Engine.Resources.LoadSprite("ui/dot-other");
 
-        editor.btn_Achieve = UiKit.SpriteButton(screen, "btn_Achieve", "ui/btn-primary", new Vector2(0f, -770f), "完成", 56f);
+        editor.FinishButton = UiKit.SpriteButton(screen, "btn_Achieve", "ui/btn-primary", new Vector2(0f, -770f), "完成", 56f);
         screen.SetActive(false);
         return editor;
     }
 
     /// <summary>The paper with the pattern anchored at its centre, both empty until chosen.</summary>
-    private static void BuildPreview(SceneObject screen, UIDIY editor)
+    private static void BuildPreview(SceneObject screen, WorkshopEditor editor)
     {
         var preview = UiKit.Node(screen, "Preview", new Vector2(0f, 440f), PaperSize);
         preview.Transform.LocalScale = new Vector3(PreviewScale, PreviewScale, 1f);
@@ -54,8 +54,8 @@ public static class DiyEditorBuilder
         mat.Color = new Color(0.43f, 0.35f, 0.29f, 0.12f);
         mat.RaycastTarget = false;
 
-        editor.Foldbg = Empty(preview, "Foldbg", PaperSize);
-        editor.Foldimg = Empty(editor.Foldbg.Owner, "Foldimg", PatternSize);
+        editor.PaperPreview = Empty(preview, "Foldbg", PaperSize);
+        editor.PatternPreview = Empty(editor.PaperPreview.Owner, "Foldimg", PatternSize);
     }
 
     private static Image Empty(SceneObject parent, string name, Vector2 size)
@@ -79,21 +79,21 @@ public static class DiyEditorBuilder
     }
 
     /// <summary>The swipe area with the six slots over it: frame image, and the choice's picture in the frame's window.</summary>
-    private static void BuildGrid(SceneObject screen, UIDIY editor)
+    private static void BuildGrid(SceneObject screen, WorkshopEditor editor)
     {
         var centre = new Vector2(0f, -300f);
         var size = new Vector2(3f * SlotSpacing.X, 2f * SlotSpacing.Y);
         var scope = UiKit.Node(screen, "dragScope", centre, size).AddComponent<Image>();
         scope.Color = Color.Clear;
-        editor.dragScope = scope.Owner;
+        editor.SwipeArea = scope.Owner;
 
         var grid = UiKit.Node(screen, "guid", centre, size);
-        editor.guid = grid.Transform;
-        for (var k = 0; k < 6; k++)
+        editor.Slots = grid.Transform;
+        for (var k = 0; k < WorkshopChoiceGrid.SlotsPerPage; k++)
         {
             var position = new Vector2((k % 3 - 1) * SlotSpacing.X, (0.5f - k / 3) * SlotSpacing.Y);
             var slot = UiKit.Picture(grid, "Slot" + k, "ui/slot-frame", position, catchesPointer: true).Owner;
-            var window = slot.GetComponent<RectTransform>()!.SizeDelta.X - 2f * UIDIY.SlotMargin;
+            var window = slot.GetComponent<RectTransform>()!.SizeDelta.X - 2f * WorkshopChoiceGrid.SlotMargin;
             Empty(slot, "Choice", new Vector2(window, window)).RectTransform!.AnchoredPosition = new Vector2(0f, 10f);
         }
     }

@@ -16,17 +16,17 @@ public static class DiyHistoryBuilder
     private static readonly Vector2 PaperInSlot = new(168f, 224f);
     private static readonly Vector2 PatternInSlot = new(112f, 112f);
 
-    public static UIDIYHistory Build(SceneObject canvas)
+    public static WorkshopHistory Build(SceneObject canvas)
     {
-        var screen = UiKit.Stretched(canvas, nameof(UIDIYHistory));
-        var history = screen.AddComponent<UIDIYHistory>();
+        var screen = UiKit.Stretched(canvas, "UIDIYHistory");
+        var history = screen.AddComponent<WorkshopHistory>();
         var panel = UiKit.Picture(screen, "Panel", "ui/panel-large", new Vector2(0f, -60f), catchesPointer: true).Owner;
         var ribbon = UiKit.Picture(panel, "Title", "ui/ribbon", new Vector2(0f, 700f));
         UiKit.Label(ribbon.Owner, "Text", "我的作品", 64f, new Vector2(0f, 16f), new Vector2(500f, 100f), UiKit.OnButton);
 
         var group = UiKit.Node(screen, "ImgGroup", new Vector2(0f, -60f), new Vector2(840f, 1140f));
-        history.ImgGroup = group.Transform;
-        for (var k = 0; k < 6; k++)
+        history.Slots = group.Transform;
+        for (var k = 0; k < WorkshopHistory.SlotsPerPage; k++)
         {
             var position = new Vector2((k % 2 == 0 ? -1f : 1f) * 190f, 385f - k / 2 * 370f);
             var slot = UiKit.Picture(group, "Slot" + k, "ui/slot-frame", position).Owner;
@@ -39,11 +39,11 @@ public static class DiyHistoryBuilder
         var row = dots.AddComponent<HorizontalLayoutGroup>();
         row.Spacing = 16f;
         row.ChildAlignment = TextAnchor.MiddleCenter;
-        history.IndexGroup = dots.Transform;
-        history.CurrentIndexImg = canvas.Scene.Engine.Resources.LoadSprite("ui/dot-current");
-        history.NotCurrentIndexImg = canvas.Scene.Engine.Resources.LoadSprite("ui/dot-other");
+        history.DotRow = dots.Transform;
+        history.CurrentDot = canvas.Scene.Engine.Resources.LoadSprite("ui/dot-current");
+        history.OtherDot = canvas.Scene.Engine.Resources.LoadSprite("ui/dot-other");
 
-        history._back = UiKit.SpriteButton(screen, "_back", "ui/btn-back", new Vector2(110f, -150f), anchor: new Vector2(0f, 1f));
+        history.BackButton = UiKit.SpriteButton(screen, "_back", "ui/btn-back", new Vector2(110f, -150f), anchor: new Vector2(0f, 1f));
         screen.SetActive(false);
         return history;
     }

@@ -9,27 +9,27 @@ namespace Crease.Game.Scenes;
 /// <summary>The workshop's entry screen and its completion screen: small panels over the editor.</summary>
 public static class DiyScreensBuilder
 {
-    public static UIStartDIY BuildEntry(SceneObject canvas, UIDIY editor)
+    public static WorkshopEntry BuildEntry(SceneObject canvas, WorkshopEditor editor)
     {
-        var panel = Panel(canvas, nameof(UIStartDIY), "DIY 工坊", out var screen);
+        var panel = Panel(canvas, "UIStartDIY", "DIY 工坊", out var screen);
         UiKit.Picture(panel, "Icon", "ui/icon-diy", new Vector2(0f, 190f));
         UiKit.Label(panel, "Body", "选一张纸，配一个图案，\n做出你自己的折纸。", 46f, new Vector2(0f, 10f), new Vector2(720f, 160f));
-        var entry = screen.AddComponent<UIStartDIY>();
-        entry._divmain = editor;
-        entry.btn_start = VideoButton(panel, "btn_start", "开始创作", -200f);
-        entry.btn_back = UiKit.SpriteButton(panel, "btn_back", "ui/btn-secondary", new Vector2(0f, -370f), "返回", 54f);
+        var entry = screen.AddComponent<WorkshopEntry>();
+        entry.Editor = editor;
+        entry.StartButton = VideoButton(panel, "btn_start", "开始创作", -200f);
+        entry.BackButton = UiKit.SpriteButton(panel, "btn_back", "ui/btn-secondary", new Vector2(0f, -370f), "返回", 54f);
         screen.SetActive(false);
         return entry;
     }
 
-    public static UIDiyAchieve BuildCompletion(SceneObject canvas)
+    public static WorkshopCompletion BuildCompletion(SceneObject canvas)
     {
-        var panel = Panel(canvas, nameof(UIDiyAchieve), "完成啦", out var screen);
+        var panel = Panel(canvas, "UIDiyAchieve", "完成啦", out var screen);
         UiKit.Picture(panel, "Icon", "ui/icon-finish", new Vector2(0f, 190f));
         UiKit.Label(panel, "Body", "你的作品已经收进历史，\n随时可以回来看看。", 46f, new Vector2(0f, 10f), new Vector2(720f, 160f));
-        var completion = screen.AddComponent<UIDiyAchieve>();
-        completion._continue = VideoButton(panel, "_continue", "再做一个", -200f);
-        completion._back = UiKit.SpriteButton(panel, "_back", "ui/btn-secondary", new Vector2(0f, -370f), "回到首页", 54f);
+        var completion = screen.AddComponent<WorkshopCompletion>();
+        completion.AnotherButton = VideoButton(panel, "_continue", "再做一个", -200f);
+        completion.HomeButton = UiKit.SpriteButton(panel, "_back", "ui/btn-secondary", new Vector2(0f, -370f), "回到首页", 54f);
         screen.SetActive(false);
         return completion;
     }

@@ -24,8 +24,7 @@ public static class SettlementBuilder
 
     public static SceneObject[] Build(SceneObject canvas)
     {
-        var holder = UiKit.Stretched(canvas, nameof(UISettlementDialogs));
-        holder.AddComponent<UISettlementDialogs>();
+        var holder = UiKit.Stretched(canvas, "UISettlementDialogs");
         var coin = BuildCoinDialog(holder);
         var plain = BuildPlainDialog(holder);
         coin.SetActive(false);
@@ -35,31 +34,31 @@ public static class SettlementBuilder
 
     private static SceneObject BuildCoinDialog(SceneObject holder)
     {
-        var dialog = UiKit.Stretched(holder, nameof(UISettleNotUnlock));
+        var dialog = UiKit.Stretched(holder, "UISettleNotUnlock");
         var card = Card(dialog, "ui/settle-reward");
 
         // A coin turning on the card's top edge, like a medal.
         var medal = UiKit.Picture(card, "Coin", "ui/coin-large", new Vector2(0f, 510f));
         medal.Owner.AddComponent<Rotate>();
 
-        var ui = dialog.AddComponent<UISettleNotUnlock>();
-        (ui.LightingImage, ui.icon) = Picture(dialog);
-        ui.moneyText = UiKit.Label(dialog, "moneyText", "", 60f, Strip + new Vector2(40f, 4f), new Vector2(180f, 84f));
+        var ui = dialog.AddComponent<CoinsDialog>();
+        (ui.Light, ui.Picture) = Picture(dialog);
+        ui.RewardText = UiKit.Label(dialog, "moneyText", "", 60f, Strip + new Vector2(40f, 4f), new Vector2(180f, 84f));
 
         // The video button's label sits right of its film badge.
-        ui.btn_GetDoubleAward = UiKit.SpriteButton(dialog, "btn_GetDoubleAward", "ui/btn-video", CardCentre + new Vector2(0f, -290f));
-        UiKit.Label(ui.btn_GetDoubleAward.Owner, "Text", "5倍领取", 52f, new Vector2(55f, 10f), new Vector2(340f, 105f), UiKit.OnButton);
-        ui.btn_GetAward = UiKit.SpriteButton(dialog, "btn_GetAward", "ui/btn-primary", CardCentre + new Vector2(0f, -445f), "领取", 56f);
+        ui.VideoButton = UiKit.SpriteButton(dialog, "btn_GetDoubleAward", "ui/btn-video", CardCentre + new Vector2(0f, -290f));
+        UiKit.Label(ui.VideoButton.Owner, "Text", "5倍领取", 52f, new Vector2(55f, 10f), new Vector2(340f, 105f), UiKit.OnButton);
+        ui.TakeButton = UiKit.SpriteButton(dialog, "btn_GetAward", "ui/btn-primary", CardCentre + new Vector2(0f, -445f), "领取", 56f);
         return dialog;
     }
 
     private static SceneObject BuildPlainDialog(SceneObject holder)
     {
-        var dialog = UiKit.Stretched(holder, nameof(UISettleUnlock));
+        var dialog = UiKit.Stretched(holder, "UISettleUnlock");
         Card(dialog, "ui/settle-plain");
-        var ui = dialog.AddComponent<UISettleUnlock>();
-        (ui.LightingImage, ui.icon) = Picture(dialog);
-        ui.btn_SelectLevel = UiKit.SpriteButton(dialog, "btn_SelectLevel", "ui/btn-primary", CardCentre + new Vector2(0f, -330f), "继续", 56f);
+        var ui = dialog.AddComponent<PlainWinDialog>();
+        (ui.Light, ui.Picture) = Picture(dialog);
+        ui.ContinueButton = UiKit.SpriteButton(dialog, "btn_SelectLevel", "ui/btn-primary", CardCentre + new Vector2(0f, -330f), "继续", 56f);
         return dialog;
     }
 

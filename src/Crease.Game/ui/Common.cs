@@ -34,9 +34,9 @@ public sealed class Common : GameComponent
         ClearSpecialLevelState();
         Session.Special.InSpecialLevel = false;
         Control.isStartGame = false;
-        var editor = Screens.UI_DIY._divmain;
-        editor.isBGfill = false;
-        editor.isiconfill = false;
+        var editor = Screens.UI_DIY.Editor;
+        editor.PaperChosen = false;
+        editor.PatternChosen = false;
         Screens.UI_main.Show();
     }
 
@@ -111,8 +111,8 @@ public sealed class Common : GameComponent
     {
         Session.RequestSave();
         CloseUImain();
-        Screens.bgUI.BGUIbg.Owner.SetActive(true);
-        Screens.bgUI.OnBGSelectButtonPressed();
+        Screens.bgUI.PanelBackdrop.Owner.SetActive(true);
+        Screens.bgUI.OpenPanel();
     }
 
     public void CloseBgUnlock()
@@ -131,7 +131,7 @@ public sealed class Common : GameComponent
         CloseUImain();
         OpenBG();
         Screens.UI_DIY.Show();
-        Screens.UI_DIY._divmain.Show();
+        Screens.UI_DIY.Editor.Show();
     }
 
     public void CloseInDIV()

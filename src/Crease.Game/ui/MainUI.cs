@@ -51,7 +51,7 @@ public sealed class MainUI : GameComponent
 
     private SceneObject resultEffect = null!;
     private bool isEndRecord;
-    private BGData bgData = null!;
+    private BackgroundCatalogue bgData = null!;
     private Vector3 patternFlyGoal = new(-3.4f, -6.6f, -5f);
 
     // The next level is on its way: a second press of a lead-on button must not load twice.
@@ -71,7 +71,7 @@ public sealed class MainUI : GameComponent
     public void CloseVictory()
     {
         victoryRun++;
-        Session.Screens.bgUI.AdjustBGImage();
+        Session.Screens.bgUI.RefreshButtons();
         resultEffect.SetActive(false);
         nextLevelUI.SetActive(false);
         Session.Navigation.CloseUnlockSettlement();
@@ -94,15 +94,15 @@ public sealed class MainUI : GameComponent
     /// <summary>Rebuilds the two icons, the bar's spacing and its number of segments for the background being earned.</summary>
     public void AdjustBGUIAll()
     {
-        var backgrounds = bgData.data;
+        var backgrounds = bgData.Entries;
         var bar = BGProgressBar.Owner;
         var layout = bar.GetComponent<HorizontalLayoutGroup>()!;
         var locked = Session.Play.EarningBackground;
         if (locked == -1)
         {
-            BGImages[0].Sprite = backgrounds[^2].icon;
-            BGImages[1].Sprite = backgrounds[^1].icon;
-            layout.Spacing = 15 - 3 * backgrounds[^1].unlockNum;
+            BGImages[0].Sprite = backgrounds[^2].Thumbnail;
+            BGImages[1].Sprite = backgrounds[^1].Thumbnail;
+            layout.Spacing = 15 - 3 * backgrounds[^1].WinsToEarn;
             for (var i = 0; i < bar.ChildCount; i++)
             {
                 Scene.Destroy(bar.GetChild(i));
@@ -111,9 +111,9 @@ public sealed class MainUI : GameComponent
             return;
         }
 
-        BGImages[0].Sprite = backgrounds[locked - 1].icon;
-        BGImages[1].Sprite = backgrounds[locked].icon;
-        var unlockNum = backgrounds[locked].unlockNum;
+        BGImages[0].Sprite = backgrounds[locked - 1].Thumbnail;
+        BGImages[1].Sprite = backgrounds[locked].Thumbnail;
+        var unlockNum = backgrounds[locked].WinsToEarn;
         var screen = Engine.Camera.ScreenSize;
         layout.Spacing = screen.X / 9f * (16f / screen.Y) * (5 - 3 * unlockNum);
         while (bar.ChildCount > unlockNum + 1)
@@ -205,9 +205,9 @@ public sealed class MainUI : GameComponent
 
     public void OnShareCancelButtonPressed() => StartSequence(ShareUIClose());
 
-    public void OnBGSelectButtonPressed() => Session.Screens.bgUI.OnBGSelectButtonPressed();
+    public void OnBGSelectButtonPressed() => Session.Screens.bgUI.OpenPanel();
 
-    public void OnCollectionButtonPressed() => Session.Screens.collectionUI.OpenCollectionUI();
+    public void OnCollectionButtonPressed() => Session.Screens.collectionUI.Open();
 
     /// <summary>
     /// Presents a win: the earned-background popup first when a background was earned, then a
@@ -222,7 +222,7 @@ public sealed class MainUI : GameComponent
         if (isUnlockBG)
         {
             isBGGetClose = false;
-            Session.Screens.bgUI.ShowGetBGUI();
+            Session.Screens.bgUI.Popup.Show();
             yield return new WaitUntil(() => isBGGetClose);
             if (run != victoryRun)
             {
@@ -274,7 +274,7 @@ public sealed class MainUI : GameComponent
 
     protected override void Start()
     {
-        bgData = BGData.Load(Engine.Resources);
+        bgData = BackgroundCatalogue.Load(Engine.Resources);
         resultEffect = Scene.Find(ResultEffectName) ?? throw new InvalidOperationException($"The scene has no \"{ResultEffectName}\" object.");
         resultEffect.SetActive(false);
         StartSequence(WaitForStart());

@@ -14,10 +14,10 @@ public sealed class UIManager : Component
     public MainUI mainUI = null!;
 
     /// <summary>The background selection panel and the earned-background popup.</summary>
-    public BGUI bgUI = null!;
+    public BackgroundScreen bgUI = null!;
 
     /// <summary>The collection screen.</summary>
-    public CollectionUI collectionUI = null!;
+    public CollectionScreen collectionUI = null!;
 
     /// <summary>The menu backdrop behind the home screen and the menu panels.</summary>
     public Transform _mainBg = null!;
@@ -36,7 +36,7 @@ public sealed class UIManager : Component
     /// <summary>The special-level picker.</summary>
     public UISpecialLevel UI_SpecialLevel = null!;
 
-    /// <summary>The workshop's entry screen; its <c>_divmain</c> is the editor.</summary>
-    public UIStartDIY UI_DIY = null!;
+    /// <summary>The workshop's entry screen; its <c>Editor</c> is the editor.</summary>
+    public WorkshopEntry UI_DIY = null!;
 
 }

@@ -117,7 +117,7 @@ public sealed class RecordCodecPropertyTests
             var creations = rows.Select(row => string.Join("_", row[..3])).ToList();
             var made = HelpClass.LoadDivData(creations);
             Assert.Equal(creations, HelpClass.SaveDivData(made));
-            Assert.All(rows, row => Assert.Equal((row[1], row[2]), (made[row[0]]._bgIndex, made[row[0]]._imgIndex)));
+            Assert.All(rows, row => Assert.Equal((row[1], row[2]), (made[row[0]].Paper, made[row[0]].Pattern)));
         });
     }
 
@@ -147,7 +147,7 @@ public sealed class RecordCodecPropertyTests
         run.Launch();
 
         // Records as the game writes them: one status per background and a selection among them.
-        var backgrounds = Crease.Game.Rewards.BGData.Load(run.Engine.Resources).data.Count;
+        var backgrounds = Crease.Game.Rewards.BackgroundCatalogue.Load(run.Engine.Resources).Entries.Count;
         var lists = Gen.Select(Gen.Int[0, 2].List[backgrounds], Rows);
         var records = Gen.Select(Gen.Int.Array[7], lists).Select((ints, lists) => new UserData
         {

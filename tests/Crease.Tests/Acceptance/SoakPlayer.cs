@@ -168,8 +168,8 @@ internal sealed class SoakPlayer
         Trail.Add("MakeCreation");
         // Slots of the first pages only, and only those that show a choice.
         var resources = Play.Engine.Resources;
-        var background = random.Next(Math.Min(FirstPage, resources.LoadAllSprites(UIDIY.BackgroundFolder).Length));
-        var pattern = random.Next(Math.Min(FirstPage, resources.LoadAllSprites(UIDIY.PatternFolder).Length));
+        var background = random.Next(Math.Min(FirstPage, resources.LoadAllSprites(WorkshopEditor.PaperFolder).Length));
+        var pattern = random.Next(Math.Min(FirstPage, resources.LoadAllSprites(WorkshopEditor.PatternFolder).Length));
         Play.Click("UImain/btn_DIY");
         Play.Click("UIStartDIY/Panel/btn_start");
         Play.Seconds(4f);
@@ -328,12 +328,12 @@ internal sealed class SoakPlayer
     private void AnswerBackgroundPopup()
     {
         var screen = Play.Session.Screens.bgUI;
-        if (!screen.BGGetUI.ActiveInHierarchy)
+        if (!screen.Popup.Window.ActiveInHierarchy)
         {
             return;
         }
 
-        var earned = screen.currentLockNum;
+        var earned = screen.Popup.Offered;
         if (random.Next(2) == 0)
         {
             Play.Click("BGGetBottom/btn_GetBG");
@@ -346,7 +346,7 @@ internal sealed class SoakPlayer
             Play.Seconds(1f);
         }
 
-        Require(!screen.BGGetUI.ActiveInHierarchy, "the background popup stayed open");
+        Require(!screen.Popup.Window.ActiveInHierarchy, "the background popup stayed open");
     }
 
     private void TakeReward()

@@ -92,14 +92,14 @@ public sealed class SoakTests(ITestOutputHelper output)
         Assert.Equal(startDepth + player.NormalWins, Depth(record, play));
 
         // Backgrounds are earned in turn by normal wins; only the ones claimed are marked claimed.
-        var backgrounds = BGData.Load(new ResourceStore(ResourceStore.DefaultRoot)).data;
+        var backgrounds = BackgroundCatalogue.Load(new ResourceStore(ResourceStore.DefaultRoot)).Entries;
         var expected = new List<int> { 2, 0, 0, 0, 0 };
         var locked = 1;
         var progress = 0;
         for (var i = 0; i < player.NormalWins && locked < backgrounds.Count; i++)
         {
             progress++;
-            if (progress == backgrounds[locked].unlockNum)
+            if (progress == backgrounds[locked].WinsToEarn)
             {
                 expected[locked] = player.Claimed.Contains(locked) ? 2 : 1;
                 progress = 0;

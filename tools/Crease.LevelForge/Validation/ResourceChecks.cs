@@ -33,11 +33,11 @@ internal static class ResourceChecks
 
     public static void CheckBackgrounds(ContentReport report, ResourceStore store)
     {
-        var backgrounds = BGData.Load(store);
+        var backgrounds = BackgroundCatalogue.Load(store);
         var statuses = new UserData().BGLockStatus.Count;
-        if (backgrounds.data.Count != statuses)
+        if (backgrounds.Entries.Count != statuses)
         {
-            report.Error(store.PathOf(BGData.ResourceName, ".json"), $"lists {backgrounds.data.Count} backgrounds, but the player record keeps the status of {statuses}");
+            report.Error(store.PathOf(BackgroundCatalogue.ResourceName, ".json"), $"lists {backgrounds.Entries.Count} backgrounds, but the player record keeps the status of {statuses}");
         }
     }
 
@@ -72,7 +72,7 @@ internal static class ResourceChecks
     /// </summary>
     public static void CheckWorkshopWithinLayout(ContentReport report, ResourceStore store)
     {
-        var table = HelpClass.LoadDivIconSizeData([.. UIDIY.LayoutLines]);
+        var table = HelpClass.LoadDivIconSizeData([.. WorkshopEditor.LayoutLines]);
         var patterns = 0;
         while (table.ContainsKey(patterns))
         {
@@ -85,8 +85,8 @@ internal static class ResourceChecks
             papers++;
         }
 
-        CheckFolderLimit(report, store, UIDIY.BackgroundFolder, papers, "papers");
-        CheckFolderLimit(report, store, UIDIY.PatternFolder, patterns, "patterns");
+        CheckFolderLimit(report, store, WorkshopEditor.PaperFolder, papers, "papers");
+        CheckFolderLimit(report, store, WorkshopEditor.PatternFolder, patterns, "patterns");
     }
 
     public static void CheckFonts(ContentReport report, ResourceStore store)
@@ -109,7 +109,7 @@ internal static class ResourceChecks
         }
     }
 
-    private static bool CoveredByEveryRow(Dictionary<int, Dictionary<int, IconData>> table, int paper)
+    private static bool CoveredByEveryRow(Dictionary<int, Dictionary<int, PatternPlacement>> table, int paper)
     {
         foreach (var row in table.Values)
         {

@@ -50,7 +50,7 @@ public sealed class HelpClassTests
 
         var records = HelpClass.LoadDivData(lines);
 
-        Assert.Equal((1, 0, 5), (records[1]._id, records[1]._bgIndex, records[1]._imgIndex));
+        Assert.Equal((1, 0, 5), (records[1].Id, records[1].Paper, records[1].Pattern));
         Assert.Equal(lines, HelpClass.SaveDivData(records));
     }
 
@@ -94,7 +94,7 @@ public sealed class HelpClassTests
 
         var placement = table[pattern][paper];
 
-        Assert.Equal((x, y, scaleX, scaleY), (placement._posx, placement._posy, placement._scaleX, placement._scaleY));
+        Assert.Equal((x, y, scaleX, scaleY), (placement.X, placement.Y, placement.ScaleX, placement.ScaleY));
     }
 
     [Fact]

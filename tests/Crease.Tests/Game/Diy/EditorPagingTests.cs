@@ -34,8 +34,8 @@ public sealed class EditorPagingTests : IDisposable
 
         run.Drag("UIDIY/dragScope", dx, dy);
 
-        Assert.Equal(page, run.Editor.CurrentIndex);
-        Assert.False(run.Editor.IsInputDown);
+        Assert.Equal(page, run.Editor.Grid.Page);
+        Assert.False(run.Editor.Grid.Watching);
         var logged = Since(run, before);
         Assert.Equal(line is not null, logged.Exists(l => l.StartsWith("左=", StringComparison.Ordinal) || l.StartsWith("右=", StringComparison.Ordinal)));
         if (line is not null)
@@ -51,21 +51,21 @@ public sealed class EditorPagingTests : IDisposable
         var editor = run.Editor;
 
         run.Drag("guid/Slot2", -15f, 0f);
-        Assert.Equal(1, editor.CurrentIndex);
-        Assert.False(editor.isBGfill);
+        Assert.Equal(1, editor.Grid.Page);
+        Assert.False(editor.PaperChosen);
         Assert.Equal(0f, Choice(run, 5).Color.A);
-        Assert.Same(editor.BGlist[10], Choice(run, 4).Sprite);
+        Assert.Same(editor.Papers[10], Choice(run, 4).Sprite);
 
         run.Play.Click("guid/Slot5");
-        Assert.False(editor.isBGfill);
+        Assert.False(editor.PaperChosen);
 
         run.Drag("UIDIY/dragScope", -15f, 0f);
-        Assert.Equal(1, editor.CurrentIndex);
+        Assert.Equal(1, editor.Grid.Page);
         Assert.Equal(2, run.Count("左=1:2"));
 
         run.Play.Click("guid/Slot4");
-        Assert.Equal(10, editor.CurrentFoldbgID);
-        Assert.Same(editor.BGlist[10], editor.Foldbg.Sprite);
+        Assert.Equal(10, editor.ChosenPaper);
+        Assert.Same(editor.Papers[10], editor.PaperPreview.Sprite);
     }
 
     [Fact]
@@ -79,8 +79,8 @@ public sealed class EditorPagingTests : IDisposable
         run.Drag("UIDIY/dragScope", -30f, 0f);
 
         Assert.Equal(1f, Frame(run, 2).Color.A);
-        Assert.True(run.Editor.isBGfill && run.Editor.isiconfill);
-        Assert.Equal(2, run.Editor.CurrentFoldbgID);
+        Assert.True(run.Editor.PaperChosen && run.Editor.PatternChosen);
+        Assert.Equal(2, run.Editor.ChosenPaper);
         Assert.True(run.Play.Shown("UIDIY/btn_Achieve"));
         Assert.True(run.Play.Logged("我SetIndexImg被执行了"));
     }
@@ -89,15 +89,15 @@ public sealed class EditorPagingTests : IDisposable
     {
         var run = new WorkshopRun(content: content.Root);
         run.EnterEditor();
-        Assert.Equal(2, run.Editor.bgIndex);
+        Assert.Equal(2, run.Editor.Grid.PaperPages);
         return run;
     }
 
     private static Platform.Interface.Image Frame(WorkshopRun run, int slot) =>
-        run.Editor.guid.Owner.GetChild(slot).GetComponent<Platform.Interface.Image>()!;
+        run.Editor.Slots.Owner.GetChild(slot).GetComponent<Platform.Interface.Image>()!;
 
     private static Platform.Interface.Image Choice(WorkshopRun run, int slot) =>
-        run.Editor.guid.Owner.GetChild(slot).GetChild(0).GetComponent<Platform.Interface.Image>()!;
+        run.Editor.Slots.Owner.GetChild(slot).GetChild(0).GetComponent<Platform.Interface.Image>()!;
 
     private static List<string> Since(WorkshopRun run, int first)
     {

@@ -15,23 +15,23 @@ public sealed class HistoryTests
     {
         using var run = OpenHistory(SevenCreations);
         var history = run.History;
-        Assert.Equal(2, history.Index);
+        Assert.Equal(2, history.PageCount);
         Assert.Equal(2, Dots(run).Count);
         Assert.True(Shows(run, 5));
 
         run.Drag("UIDIYHistory/Panel", -15f, 0f);
-        Assert.Equal(0, history.CurrentIndex);
+        Assert.Equal(0, history.Page);
         run.Drag("UIDIYHistory/Panel", -25f, 4f);
-        Assert.Equal(1, history.CurrentIndex);
+        Assert.Equal(1, history.Page);
         Assert.True(run.Play.Logged("左=1"));
-        Assert.Same(history.BGlist[3], Paper(run, 0).Sprite);
-        Assert.Same(history.iconList[2], Paper(run, 0).Owner.GetChild(0).GetComponent<Image>()!.Sprite);
+        Assert.Same(history.Papers[3], Paper(run, 0).Sprite);
+        Assert.Same(history.Patterns[2], Paper(run, 0).Owner.GetChild(0).GetComponent<Image>()!.Sprite);
         for (var k = 1; k < 6; k++)
         {
             Assert.False(Shows(run, k));
         }
 
-        Assert.Same(history.CurrentIndexImg, Dots(run)[1].Sprite);
+        Assert.Same(history.CurrentDot, Dots(run)[1].Sprite);
 
         // At the last page a swipe left changes nothing and says nothing.
         run.Drag("UIDIYHistory/Panel", -25f, 0f);
@@ -39,14 +39,14 @@ public sealed class HistoryTests
 
         run.Play.Click("UIDIYHistory/_back");
         run.Play.Click("UIDIY/btn_history");
-        Assert.Equal(1, history.CurrentIndex);
+        Assert.Equal(1, history.Page);
         Assert.True(Shows(run, 0));
         Assert.False(Shows(run, 1));
-        Assert.Same(history.CurrentIndexImg, Dots(run)[0].Sprite);
-        Assert.Same(history.NotCurrentIndexImg, Dots(run)[1].Sprite);
+        Assert.Same(history.CurrentDot, Dots(run)[0].Sprite);
+        Assert.Same(history.OtherDot, Dots(run)[1].Sprite);
 
         run.Drag("UIDIYHistory/Panel", 25f, 0f);
-        Assert.Equal(0, history.CurrentIndex);
+        Assert.Equal(0, history.Page);
         Assert.True(run.Play.Logged("右=0"));
     }
 
@@ -88,7 +88,7 @@ public sealed class HistoryTests
     }
 
     private static Image Paper(WorkshopRun run, int slot) =>
-        run.History.ImgGroup.Owner.GetChild(slot).GetChild(0).GetComponent<Image>()!;
+        run.History.Slots.Owner.GetChild(slot).GetChild(0).GetComponent<Image>()!;
 
     /// <summary>Both pictures of the slot are drawn.</summary>
     private static bool Shows(WorkshopRun run, int slot)
@@ -102,7 +102,7 @@ public sealed class HistoryTests
     private static List<Image> Dots(WorkshopRun run)
     {
         var dots = new List<Image>();
-        foreach (var child in run.History.IndexGroup.Owner.Children)
+        foreach (var child in run.History.DotRow.Owner.Children)
         {
             if (!child.IsDestroyPending && child.Name == "indexImag")
             {

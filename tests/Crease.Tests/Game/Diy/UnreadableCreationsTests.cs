@@ -13,15 +13,15 @@ public sealed class UnreadableCreationsTests
         var play = run.Play;
         run.EnterEditor();
         Assert.Single(play.Run.Lines(), line => line.StartsWith("stored creations are unreadable", StringComparison.Ordinal));
-        Assert.Empty(run.Editor._divdata);
+        Assert.Empty(run.Editor.Creations.All);
 
         play.Click("UIDIY/btn_history");
-        Assert.Equal(0f, run.History.ImgGroup.Owner.GetChild(0).GetChild(0).GetComponent<Platform.Interface.Image>()!.Color.A);
+        Assert.Equal(0f, run.History.Slots.Owner.GetChild(0).GetChild(0).GetComponent<Platform.Interface.Image>()!.Color.A);
         play.Click("UIDIYHistory/_back");
         play.Click("UIDIY/btn_back");
         Assert.True(play.Shown("UImain"));
         Assert.Contains("\"divData\":[\"0_1_1\",\"oops\"]", play.Engine.Prefs.GetString(PlayerRecord.DataName));
-        Assert.False(play.Engine.Prefs.HasKey(UIDIY.UnreadableLinesName));
+        Assert.False(play.Engine.Prefs.HasKey(WorkshopCreations.UnreadableLinesName));
 
         run.EnterEditor();
         run.Choose(background: true, 2);
@@ -30,7 +30,7 @@ public sealed class UnreadableCreationsTests
         play.Seconds(4f);
         play.Click("UIDiyAchieve/Panel/_back");
 
-        Assert.Equal("0_1_1\noops", play.Engine.Prefs.GetString(UIDIY.UnreadableLinesName));
+        Assert.Equal("0_1_1\noops", play.Engine.Prefs.GetString(WorkshopCreations.UnreadableLinesName));
         Assert.Contains("\"divData\":[\"0_2_4\"]", play.Engine.Prefs.GetString(PlayerRecord.DataName));
     }
 }

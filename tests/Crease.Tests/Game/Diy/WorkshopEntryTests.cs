@@ -53,16 +53,16 @@ public sealed class WorkshopEntryTests
     public void ContinueClearsTheChoiceAndReturnsToTheEditorAfterItsVideo(HostKind host, bool completionStays)
     {
         using var play = AtHome(host);
-        var editor = play.Session.Screens.UI_DIY._divmain;
-        editor.isBGfill = true;
-        editor.isiconfill = true;
-        editor.DIY_Achieve.Show();
+        var editor = play.Session.Screens.UI_DIY.Editor;
+        editor.PaperChosen = true;
+        editor.PatternChosen = true;
+        editor.Completion.Show();
         play.Engine.Prefs.DeleteKey(PlayerRecord.DataName);
 
         play.Click("UIDiyAchieve/Panel/_continue");
 
         Assert.True(play.Engine.Prefs.HasKey(PlayerRecord.DataName));
-        Assert.False(editor.isBGfill || editor.isiconfill);
+        Assert.False(editor.PaperChosen || editor.PatternChosen);
         Assert.Equal("Video", play.Events()[^1]);
         play.Seconds(4f);
         Assert.Equal(completionStays, play.Shown("UIDiyAchieve"));
@@ -73,9 +73,9 @@ public sealed class WorkshopEntryTests
     public void TheCompletionScreensBackSavesAndGoesHome()
     {
         using var play = AtHome(HostKind.Detached);
-        var editor = play.Session.Screens.UI_DIY._divmain;
-        editor.isBGfill = true;
-        editor.DIY_Achieve.Show();
+        var editor = play.Session.Screens.UI_DIY.Editor;
+        editor.PaperChosen = true;
+        editor.Completion.Show();
         play.Engine.Prefs.DeleteKey(PlayerRecord.DataName);
 
         play.Click("UIDiyAchieve/Panel/_back");
@@ -83,6 +83,6 @@ public sealed class WorkshopEntryTests
         Assert.True(play.Engine.Prefs.HasKey(PlayerRecord.DataName));
         Assert.False(play.Shown("UIDiyAchieve"));
         Assert.True(play.Shown("UImain"));
-        Assert.False(editor.isBGfill);
+        Assert.False(editor.PaperChosen);
     }
 }

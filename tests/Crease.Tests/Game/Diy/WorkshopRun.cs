@@ -22,9 +22,9 @@ internal sealed class WorkshopRun : IDisposable
 
     public GameSession Session => Play.Session;
 
-    public UIDIY Editor => Session.Screens.UI_DIY._divmain;
+    public WorkshopEditor Editor => Session.Screens.UI_DIY.Editor;
 
-    public UIDIYHistory History => Editor.DIY_History;
+    public WorkshopHistory History => Editor.History;
 
     /// <summary>From the home screen through the entry's start and its video, into the editor.</summary>
     public void EnterEditor()

@@ -25,10 +25,10 @@ public sealed class WorkshopTests
             run.Choose(background: true, 1);
 
             var editor = run.Editor;
-            Assert.Equal(new Vector2(-8f, -21f), editor.Foldimg.RectTransform!.AnchoredPosition);
-            Assert.Equal(new Vector3(0.75f, 0.75f, 0f), editor.Foldimg.Transform.LocalScale);
-            Assert.Same(editor.BGlist[1], editor.Foldbg.Sprite);
-            Assert.Same(editor.iconList[1], editor.Foldimg.Sprite);
+            Assert.Equal(new Vector2(-8f, -21f), editor.PatternPreview.RectTransform!.AnchoredPosition);
+            Assert.Equal(new Vector3(0.75f, 0.75f, 0f), editor.PatternPreview.Transform.LocalScale);
+            Assert.Same(editor.Papers[1], editor.PaperPreview.Sprite);
+            Assert.Same(editor.Patterns[1], editor.PatternPreview.Sprite);
             Assert.True(play.Shown("UIDIY/btn_Achieve"));
             Assert.True(play.Logged("BG中Data数据:X=-8,Y=-21,W=0.75,H=0.75"));
 
@@ -42,12 +42,12 @@ public sealed class WorkshopTests
 
             play.Click("UIDiyAchieve/Panel/_back");
             Assert.True(play.Shown("UImain"));
-            Assert.False(editor.isBGfill || editor.isiconfill);
+            Assert.False(editor.PaperChosen || editor.PatternChosen);
 
             // Back in the workshop the previews start empty and there is nothing to finish.
             run.EnterEditor();
-            Assert.Equal(0f, editor.Foldbg.Color.A);
-            Assert.Equal(0f, editor.Foldimg.Color.A);
+            Assert.Equal(0f, editor.PaperPreview.Color.A);
+            Assert.Equal(0f, editor.PatternPreview.Color.A);
             Assert.False(play.Shown("UIDIY/btn_Achieve"));
             stored = play.Engine.Prefs.GetString(PlayerRecord.DataName);
         }
@@ -84,8 +84,8 @@ public sealed class WorkshopTests
         run.Play.Click("UIDIYHistory/_back");
 
         Assert.True(run.Play.Shown("UIDIY/btn_Achieve"));
-        Assert.Equal(1f, run.Editor.Foldbg.Color.A);
-        Assert.Same(run.Editor.iconList[2], run.Editor.Foldimg.Sprite);
-        Assert.Equal(new Vector2(16f, 8f), run.Editor.Foldimg.RectTransform!.AnchoredPosition);
+        Assert.Equal(1f, run.Editor.PaperPreview.Color.A);
+        Assert.Same(run.Editor.Patterns[2], run.Editor.PatternPreview.Sprite);
+        Assert.Equal(new Vector2(16f, 8f), run.Editor.PatternPreview.RectTransform!.AnchoredPosition);
     }
 }

@@ -23,7 +23,7 @@ public sealed class VictoryTests
     {
         // Background 1 needs four wins; three are already counted.
         using var play = new PlayRun("{\"gameLoop\":1,\"currentBGLock\":3}");
-        Assert.Equal(4, play.Control.bgData.data[1].unlockNum);
+        Assert.Equal(4, play.Control.bgData.Entries[1].WinsToEarn);
         play.Load(OneLine);
         Solve(play);
 

@@ -14,25 +14,25 @@ public sealed class BackgroundScreenTests
     // Above the panel, which rises from the bottom edge: a tap here lands on the transparent catcher.
     private static readonly Vector2 OffPanel = new(0f, 7f);
 
-    private static BGUI Screen(PlayRun play) => play.Session.Screens.bgUI;
+    private static BackgroundScreen Screen(PlayRun play) => play.Session.Screens.bgUI;
 
     [Fact]
     public void EarningBackgroundOneShowsThePopupAndTheVictoryGoesOnOnceItIsClosed()
     {
         // Two wins short, so the special-level offer after the third win of the run stays out of the way.
-        var needed = BGData.Load(new ResourceStore(ResourceStore.DefaultRoot)).data[1].unlockNum;
+        var needed = BackgroundCatalogue.Load(new ResourceStore(ResourceStore.DefaultRoot)).Entries[1].WinsToEarn;
         using var play = new PlayRun("{\"gameLoop\":1,\"currentBGLock\":" + (needed - 2) + "}");
         Solve(play);
-        Assert.False(Screen(play).BGGetUI.ActiveSelf);
+        Assert.False(Screen(play).Popup.Window.ActiveSelf);
         Assert.Equal(needed - 1, play.Session.Record.BackgroundProgress);
         play.Session.Screens.mainUI.OnNextLevelButtonPressed();
         play.Seconds(1f);
 
         Solve(play);
-        Assert.True(Screen(play).BGGetUI.ActiveInHierarchy);
+        Assert.True(Screen(play).Popup.Window.ActiveInHierarchy);
         Assert.Equal([2, 1, 0, 0, 0], play.Session.Record.BackgroundStatuses);
-        Assert.Equal(1, Screen(play).currentLockNum);
-        Assert.Same(Screen(play).bgData.data[1].icon, Screen(play).BGGetImage.Sprite);
+        Assert.Equal(1, Screen(play).Popup.Offered);
+        Assert.Same(Screen(play).Catalogue.Entries[1].Thumbnail, Screen(play).Popup.Thumbnail.Sprite);
         var coinDialog = play.Session.Screens.SettlementDialogs[0];
         Assert.False(coinDialog.ActiveSelf);
 
@@ -40,22 +40,22 @@ public sealed class BackgroundScreenTests
         var videos = Videos(play);
         play.Click("BGGetBottom/btn_GetBG");
         Assert.Equal(videos + 1, Videos(play));
-        Assert.True(Screen(play).BGGetUI.ActiveSelf);
-        var turned = Screen(play).BGSunImage.Transform.Rotation;
+        Assert.True(Screen(play).Popup.Window.ActiveSelf);
+        var turned = Screen(play).Popup.Rays.Transform.Rotation;
         play.Seconds(0.5f);
-        Assert.NotEqual(turned, Screen(play).BGSunImage.Transform.Rotation);
+        Assert.NotEqual(turned, Screen(play).Popup.Rays.Transform.Rotation);
 
         play.Click("BGGetBottom/btn_CloseBG");
         play.Seconds(1f);
-        Assert.False(Screen(play).BGGetUI.ActiveSelf);
+        Assert.False(Screen(play).Popup.Window.ActiveSelf);
         Assert.True(coinDialog.ActiveSelf);
         Assert.Equal([2, 1, 0, 0, 0], play.Session.Record.BackgroundStatuses);
-        var badge = Assert.Single(Screen(play).newRemindBadges);
-        Assert.Same(Screen(play).BGButtons[1].Owner, badge.Parent);
+        var badge = Assert.Single(Screen(play).NewBadges);
+        Assert.Same(Screen(play).Buttons[1].Owner, badge.Parent);
         Assert.True(play.Session.Screens.mainUI.exclamatoryMark.ActiveSelf);
-        var resting = Screen(play).BGSunImage.Transform.Rotation;
+        var resting = Screen(play).Popup.Rays.Transform.Rotation;
         play.Seconds(0.5f);
-        Assert.Equal(resting, Screen(play).BGSunImage.Transform.Rotation);
+        Assert.Equal(resting, Screen(play).Popup.Rays.Transform.Rotation);
     }
 
     [Fact]
@@ -63,19 +63,19 @@ public sealed class BackgroundScreenTests
     {
         using var play = new PlayRun("{\"gameLoop\":1,\"currentBGLock\":3}");
         Solve(play);
-        Assert.True(Screen(play).BGGetUI.ActiveSelf);
+        Assert.True(Screen(play).Popup.Window.ActiveSelf);
 
-        Screen(play).GetBG();
+        Screen(play).Popup.Claim();
         play.Seconds(1f);
 
-        var claimed = Screen(play).bgData.data[1].BG;
+        var claimed = Screen(play).Catalogue.Entries[1].Picture;
         Assert.Equal([2, 2, 0, 0, 0], play.Session.Record.BackgroundStatuses);
         Assert.Equal(0, play.Session.Record.SelectedBackground);
-        Assert.Same(claimed, Screen(play).BGInScene.Sprite);
-        Assert.Same(claimed, Screen(play).MainBg.Sprite);
-        Assert.Same(claimed, Screen(play).BGUIbg.Sprite);
-        Assert.Same(Screen(play).BGButtons[1].Owner, Screen(play).SelectedRing.Owner.Parent);
-        Assert.Empty(Screen(play).newRemindBadges);
+        Assert.Same(claimed, Screen(play).SceneBackground.Sprite);
+        Assert.Same(claimed, Screen(play).HomeBackdrop.Sprite);
+        Assert.Same(claimed, Screen(play).PanelBackdrop.Sprite);
+        Assert.Same(Screen(play).Buttons[1].Owner, Screen(play).SelectionRing.Owner.Parent);
+        Assert.Empty(Screen(play).NewBadges);
         Assert.False(play.Session.Screens.mainUI.exclamatoryMark.ActiveSelf);
         Assert.True(play.Session.Screens.SettlementDialogs[0].ActiveSelf);
         Assert.Contains("\"BGLockStatus\":[2,2,0,0,0]", play.Engine.Prefs.GetString(PlayerRecord.DataName));
@@ -87,40 +87,40 @@ public sealed class BackgroundScreenTests
         string stored;
         using (var first = AtHome("{\"gameLoop\":1,\"BGLockStatus\":[2,2,1,0,0]}"))
         {
-            var series = Screen(first).bgData.data;
+            var series = Screen(first).Catalogue.Entries;
             first.Click("UImain/btn_BgUnlock");
             first.Seconds(0.4f);
-            Assert.True(Screen(first).BGUIbg.Owner.ActiveSelf);
-            AssertAt(Screen(first).BGUIDefaultPosition, Screen(first).BGSelectUI.Transform.Position);
+            Assert.True(Screen(first).PanelBackdrop.Owner.ActiveSelf);
+            AssertAt(Screen(first).PanelShownPosition, Screen(first).Panel.Transform.Position);
 
             first.Click("BGSelectUI/BGButton1");
             Assert.Equal(1, first.Session.Record.SelectedBackground);
             Assert.Contains("\"currentSelectBG\":1", first.Engine.Prefs.GetString(PlayerRecord.DataName));
-            Assert.Same(series[1].BG, Screen(first).BGUIbg.Sprite);
-            Assert.Same(Screen(first).BGButtons[1].Owner, Screen(first).SelectedRing.Owner.Parent);
+            Assert.Same(series[1].Picture, Screen(first).PanelBackdrop.Sprite);
+            Assert.Same(Screen(first).Buttons[1].Owner, Screen(first).SelectionRing.Owner.Parent);
 
             first.Click("BGSelectUI/BGButton2");
-            Assert.Equal(2, Screen(first).currentButtonNum);
-            Screen(first).lockBGInSelectUI();
-            Assert.Same(series[2].BG, Screen(first).BGInScene.Sprite);
-            Assert.Same(series[2].BG, Screen(first).MainBg.Sprite);
+            Assert.Equal(2, Screen(first).ClaimingFromPanel);
+            Screen(first).ClaimFromPanel();
+            Assert.Same(series[2].Picture, Screen(first).SceneBackground.Sprite);
+            Assert.Same(series[2].Picture, Screen(first).HomeBackdrop.Sprite);
             Assert.Equal(1, first.Session.Record.SelectedBackground);
 
             first.Tap(OffPanel);
             first.Seconds(0.4f);
             Assert.True(first.Session.Screens.UI_main.Owner.ActiveSelf);
-            Assert.False(Screen(first).BGUIbg.Owner.ActiveSelf);
-            Assert.False(Screen(first).closeTransparantButton.Owner.ActiveSelf);
-            AssertAt(Screen(first).BGUIDefaultPosition - new Vector3(0f, BGUI.PanelDrop, 0f), Screen(first).BGSelectUI.Transform.Position);
+            Assert.False(Screen(first).PanelBackdrop.Owner.ActiveSelf);
+            Assert.False(Screen(first).OffPanelCloser.Owner.ActiveSelf);
+            AssertAt(Screen(first).PanelShownPosition - new Vector3(0f, BackgroundScreen.PanelDrop, 0f), Screen(first).Panel.Transform.Position);
             stored = first.Engine.Prefs.GetString(PlayerRecord.DataName);
         }
 
         using var second = AtHome(stored);
         Assert.Equal([2, 2, 2, 0, 0], second.Session.Record.BackgroundStatuses);
-        var shown = Screen(second).BGInScene;
-        Assert.Same(Screen(second).bgData.data[1].BG, shown.Sprite);
-        Assert.Same(Screen(second).bgData.data[1].BG, Screen(second).MainBg.Sprite);
-        Assert.Same(Screen(second).BGButtons[1].Owner, Screen(second).SelectedRing.Owner.Parent);
+        var shown = Screen(second).SceneBackground;
+        Assert.Same(Screen(second).Catalogue.Entries[1].Picture, shown.Sprite);
+        Assert.Same(Screen(second).Catalogue.Entries[1].Picture, Screen(second).HomeBackdrop.Sprite);
+        Assert.Same(Screen(second).Buttons[1].Owner, Screen(second).SelectionRing.Owner.Parent);
         Assert.Equal(16f, shown.Sprite!.WorldSize.Y * shown.Transform.LossyScale.Y, 3);
     }
 
@@ -131,9 +131,9 @@ public sealed class BackgroundScreenTests
         play.Click("MainUI/btn_Background");
         play.Seconds(0.4f);
         Assert.False(play.Control.isOperational);
-        Assert.Equal(2, Screen(play).newRemindBadges.Count);
-        Assert.Same(Screen(play).BGButtons[1].Owner, Screen(play).newRemindBadges[0].Parent);
-        Assert.Same(Screen(play).BGButtons[2].Owner, Screen(play).newRemindBadges[1].Parent);
+        Assert.Equal(2, Screen(play).NewBadges.Count);
+        Assert.Same(Screen(play).Buttons[1].Owner, Screen(play).NewBadges[0].Parent);
+        Assert.Same(Screen(play).Buttons[2].Owner, Screen(play).NewBadges[1].Parent);
         Assert.True(play.Session.Screens.mainUI.exclamatoryMark.ActiveSelf);
 
         var record = play.Engine.Prefs.GetString(PlayerRecord.DataName);
@@ -195,15 +195,15 @@ public sealed class BackgroundScreenTests
     public void ThumbnailsShowUpToTheBackgroundBeingEarnedAndOnlyClaimedOnesLookPlain(string statuses, int firstQuestion)
     {
         using var play = AtHome("{\"gameLoop\":1,\"BGLockStatus\":" + statuses + "}");
-        for (var i = 0; i < Screen(play).BGButtons.Count; i++)
+        for (var i = 0; i < Screen(play).Buttons.Count; i++)
         {
-            var button = Screen(play).BGButtons[i].Owner;
+            var button = Screen(play).Buttons[i].Owner;
             var image = button.GetComponent<Crease.Platform.Interface.Image>()!;
-            var expected = i < firstQuestion ? Screen(play).bgData.data[i].icon : Screen(play).questionMarkSprite;
+            var expected = i < firstQuestion ? Screen(play).Catalogue.Entries[i].Thumbnail : Screen(play).UnknownThumbnail;
             Assert.Same(expected, image.Sprite);
             var status = play.Session.Record.BackgroundStatuses[i];
-            Assert.Equal(status != 2, image.Material == Screen(play).unlockMaterial);
-            Assert.Equal(status == 0, button.FindChild(BGUI.LockName)!.ActiveSelf);
+            Assert.Equal(status != 2, image.Material == Screen(play).LockedMaterial);
+            Assert.Equal(status == 0, button.FindChild(BackgroundScreen.LockName)!.ActiveSelf);
         }
     }
 

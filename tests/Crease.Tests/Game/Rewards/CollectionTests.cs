@@ -12,11 +12,11 @@ public sealed class CollectionTests
 {
     private static readonly Color Silhouette = new(0f, 0f, 0f, 0.6f);
 
-    private static CollectionUI Collection(PlayRun play) => play.Session.Screens.collectionUI;
+    private static CollectionScreen Collection(PlayRun play) => play.Session.Screens.collectionUI;
 
-    private static Image Picture(PlayRun play, int cell) => Collection(play).Content.Owner.GetChild(cell).GetChild(1).GetComponent<Image>()!;
+    private static Image Picture(PlayRun play, int cell) => Collection(play).Cells.Owner.GetChild(cell).GetChild(1).GetComponent<Image>()!;
 
-    private static int CellCount(PlayRun play) => Collection(play).Content.Owner.ChildCount;
+    private static int CellCount(PlayRun play) => Collection(play).Cells.Owner.ChildCount;
 
     [Theory]
     [InlineData("{\"level\":4}", 4)]
@@ -59,7 +59,7 @@ public sealed class CollectionTests
         using var play = new PlayRun("{\"level\":0}", startPlaying: false);
         var index = pastTheEnd < 0 ? -1 : CellCount(play) + pastTheEnd;
 
-        Collection(play).GetCollection(index);
+        Collection(play).Reveal(index);
 
         for (var i = 0; i < CellCount(play); i++)
         {
@@ -78,7 +78,7 @@ public sealed class CollectionTests
         run.Launch();
         run.Engine.Step();
 
-        var grid = run.Session.Screens.collectionUI.Content;
+        var grid = run.Session.Screens.collectionUI.Cells;
         Assert.Equal(283f * factor, grid.CellSize.X, 3);
         Assert.Equal(294f * factor, grid.CellSize.Y, 3);
         for (var i = 0; i < grid.Owner.ChildCount; i++)
@@ -95,7 +95,7 @@ public sealed class CollectionTests
     {
         using var play = new PlayRun();
         var panel = Collection(play).Transform;
-        var shown = Collection(play).defaultCollectionUIPosition;
+        var shown = Collection(play).ShownPosition;
         Assert.Equal(shown.X - 12f, panel.Position.X, 3);
 
         play.Click("btn_Collection");
@@ -124,7 +124,7 @@ public sealed class CollectionTests
         play.Click("UImain/btn_Achievement");
         play.Seconds(0.4f);
         Assert.False(play.Session.Screens.UI_main.Owner.ActiveSelf);
-        Assert.Equal(Collection(play).defaultCollectionUIPosition.X, Collection(play).Transform.Position.X, 3);
+        Assert.Equal(Collection(play).ShownPosition.X, Collection(play).Transform.Position.X, 3);
 
         play.Click("CollectionUI/btn_Back");
         play.Seconds(0.4f);

@@ -40,8 +40,8 @@ public sealed class DesktopRewardTests
     public void AnEarnedBackgroundIsClaimedFromThePopupByWatchingTheVideo()
     {
         using var play = new PlayRun("{\"gameLoop\":1,\"currentBGLock\":3,\"LevelAdd\":0}", host: HostKind.Desktop);
-        var backgrounds = play.Control.bgData.data;
-        Assert.Equal(4, backgrounds[1].unlockNum);
+        var backgrounds = play.Control.bgData.Entries;
+        Assert.Equal(4, backgrounds[1].WinsToEarn);
         Win(play);
 
         Assert.True(play.Shown("BGGetUI"));
@@ -51,7 +51,7 @@ public sealed class DesktopRewardTests
 
         Assert.Equal([2, 2, 0, 0, 0], play.Session.Record.BackgroundStatuses);
         Assert.Equal(0, play.Session.Record.SelectedBackground);
-        Assert.Same(backgrounds[1].BG, play.Session.Screens.bgUI.BGInScene.Sprite);
+        Assert.Same(backgrounds[1].Picture, play.Session.Screens.bgUI.SceneBackground.Sprite);
         Assert.False(play.Shown("BGGetUI"));
         Assert.True(play.Shown("UISettleNotUnlock"));
         Assert.False(play.Session.Screens.mainUI.exclamatoryMark.ActiveSelf);

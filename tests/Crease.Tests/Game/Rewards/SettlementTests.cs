@@ -24,7 +24,7 @@ public sealed class SettlementTests
         play.Seconds(1.5f);
     }
 
-    private static UISettleNotUnlock CoinDialog(PlayRun play) => (UISettleNotUnlock)play.Session.Screens.SettlementDialogs[0].GetComponent<SettlementDialog>()!;
+    private static CoinsDialog CoinDialog(PlayRun play) => (CoinsDialog)play.Session.Screens.SettlementDialogs[0].GetComponent<SettlementDialog>()!;
 
     private static int StoredMoney(PlayRun play) =>
         JsonDocument.Parse(play.Engine.Prefs.GetString(PlayerRecord.DataName)).RootElement.GetProperty("money").GetInt32();
@@ -40,11 +40,11 @@ public sealed class SettlementTests
         var dialog = CoinDialog(play);
         Assert.True(dialog.Owner.ActiveInHierarchy);
         Assert.False(play.Session.Screens.SettlementDialogs[1].ActiveSelf);
-        Assert.Equal("30", dialog.moneyText.Value);
+        Assert.Equal("30", dialog.RewardText.Value);
         var picture = play.Control.grayPattern.GetComponent<SpriteRenderer>()!.Sprite!;
-        Assert.Same(picture, dialog.icon.Sprite);
-        Assert.Equal(new Vector2(picture.Rect.Width, picture.Rect.Height), dialog.icon.RectTransform!.SizeDelta);
-        var shown = dialog.icon.RectTransform.SizeDelta * dialog.icon.Transform.LocalScale.X;
+        Assert.Same(picture, dialog.Picture.Sprite);
+        Assert.Equal(new Vector2(picture.Rect.Width, picture.Rect.Height), dialog.Picture.RectTransform!.SizeDelta);
+        var shown = dialog.Picture.RectTransform.SizeDelta * dialog.Picture.Transform.LocalScale.X;
         Assert.InRange(MathF.Max(shown.X, shown.Y), 1f, 360f);
 
         play.Click(Coin + "/btn_GetAward");
@@ -62,8 +62,8 @@ public sealed class SettlementTests
         using var play = new PlayRun();
         Win(play);
         var dialog = CoinDialog(play);
-        var light = dialog.LightingImage.Transform;
-        Assert.True(dialog.IsRotate);
+        var light = dialog.Light.Transform;
+        Assert.True(dialog.LightTurning);
 
         var before = light.LocalEulerAngles.Z;
         play.Seconds(1f);
@@ -72,7 +72,7 @@ public sealed class SettlementTests
 
         play.Click(Coin + "/btn_GetAward");
         play.Seconds(1f);
-        Assert.False(dialog.IsRotate);
+        Assert.False(dialog.LightTurning);
     }
 
     [Fact]
@@ -88,7 +88,7 @@ public sealed class SettlementTests
         Assert.Same(Normal(play, 1), play.Control.currentPaperData);
 
         Win(play);
-        Assert.True(CoinDialog(play).btn_GetAward.Interactable);
+        Assert.True(CoinDialog(play).TakeButton.Interactable);
         play.Click(Coin + "/btn_GetAward");
         play.Seconds(1f);
         Assert.Equal(60, play.Session.Record.Coins);
@@ -111,8 +111,8 @@ public sealed class SettlementTests
         Assert.True(dialog.Owner.ActiveInHierarchy);
         Assert.Same(Normal(play, 0), play.Control.currentPaperData);
 
-        dialog.OnDoubleAwardWatched();
-        dialog.OnDoubleAwardWatched();
+        dialog.OnVideoRewardWatched();
+        dialog.OnVideoRewardWatched();
         play.Seconds(1f);
 
         Assert.Equal(150, play.Session.Record.Coins);
@@ -127,7 +127,7 @@ public sealed class SettlementTests
         Win(play);
         play.Click(Coin + "/btn_GetDoubleAward");
         play.Click(Coin + "/btn_GetAward");
-        CoinDialog(play).OnDoubleAwardWatched();
+        CoinDialog(play).OnVideoRewardWatched();
         play.Seconds(1f);
 
         Assert.Equal(30, play.Session.Record.Coins);
@@ -143,8 +143,8 @@ public sealed class SettlementTests
         play.Session.Navigation.OpenUnlockSettlement();
         play.Frames(1);
 
-        var dialog = play.Session.Screens.SettlementDialogs[1].GetComponent<UISettleUnlock>()!;
-        Assert.Same(play.Control.grayPattern.GetComponent<SpriteRenderer>()!.Sprite, dialog.icon.Sprite);
+        var dialog = play.Session.Screens.SettlementDialogs[1].GetComponent<PlainWinDialog>()!;
+        Assert.Same(play.Control.grayPattern.GetComponent<SpriteRenderer>()!.Sprite, dialog.Picture.Sprite);
         play.Click(Plain + "/btn_SelectLevel");
         play.Click(Plain + "/btn_SelectLevel");
         play.Seconds(1f);

@@ -70,17 +70,17 @@ public sealed class HudTests
         using var play = new PlayRun($"{{\"gameLoop\":1,\"BGLockStatus\":{status},\"currentBGLock\":{counted}}}");
         var hud = play.Session.Screens.mainUI;
         var bar = hud.BGProgressBar.Owner;
-        var backgrounds = play.Control.bgData.data;
+        var backgrounds = play.Control.bgData.Entries;
 
-        Assert.Equal(unlockNum, backgrounds[play.Session.Play.EarningBackground].unlockNum);
+        Assert.Equal(unlockNum, backgrounds[play.Session.Play.EarningBackground].WinsToEarn);
         Assert.Equal(unlockNum + 1, bar.ChildCount);
         for (var i = 1; i < bar.ChildCount; i++)
         {
             Assert.Equal(i <= green ? MainUI.DoneColor : MainUI.PendingColor, bar.GetChild(i).GetComponent<Platform.Interface.Image>()!.Color);
         }
 
-        Assert.Same(backgrounds[play.Session.Play.EarningBackground - 1].icon, hud.BGImages[0].Sprite);
-        Assert.Same(backgrounds[play.Session.Play.EarningBackground].icon, hud.BGImages[1].Sprite);
+        Assert.Same(backgrounds[play.Session.Play.EarningBackground - 1].Thumbnail, hud.BGImages[0].Sprite);
+        Assert.Same(backgrounds[play.Session.Play.EarningBackground].Thumbnail, hud.BGImages[1].Sprite);
         Assert.Equal(5 - 3 * unlockNum, bar.GetComponent<Platform.Interface.HorizontalLayoutGroup>()!.Spacing, 3);
     }
 
@@ -89,11 +89,11 @@ public sealed class HudTests
     {
         using var play = new PlayRun("{\"gameLoop\":1,\"BGLockStatus\":[2,1,2,1,2]}");
         var hud = play.Session.Screens.mainUI;
-        var backgrounds = play.Control.bgData.data;
+        var backgrounds = play.Control.bgData.Entries;
 
         Assert.Equal(-1, play.Session.Play.EarningBackground);
         Assert.Equal(0, hud.BGProgressBar.Owner.ChildCount);
-        Assert.Same(backgrounds[^2].icon, hud.BGImages[0].Sprite);
-        Assert.Same(backgrounds[^1].icon, hud.BGImages[1].Sprite);
+        Assert.Same(backgrounds[^2].Thumbnail, hud.BGImages[0].Sprite);
+        Assert.Same(backgrounds[^1].Thumbnail, hud.BGImages[1].Sprite);
     }
 }

@@ -38,13 +38,13 @@ public sealed class ArtGenerationTests(GeneratedArt art) : IClassFixture<Generat
     [Fact]
     public void The_game_reads_the_generated_background_catalogue()
     {
-        var series = BGData.Load(new ResourceStore(art.First.Path)).data;
+        var series = BackgroundCatalogue.Load(new ResourceStore(art.First.Path)).Entries;
 
         Assert.Equal(5, series.Count);
         for (var i = 0; i < series.Count; i++)
         {
-            Assert.Equal((i, i + 3), (series[i].id, series[i].unlockNum));
-            Assert.Equal(($"backgrounds/bg{i}", $"backgrounds/bg{i}-icon"), (series[i].BG.Name, series[i].icon.Name));
+            Assert.Equal((i, i + 3), (series[i].Id, series[i].WinsToEarn));
+            Assert.Equal(($"backgrounds/bg{i}", $"backgrounds/bg{i}-icon"), (series[i].Picture.Name, series[i].Thumbnail.Name));
         }
     }
 

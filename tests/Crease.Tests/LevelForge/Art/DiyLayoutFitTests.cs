@@ -4,7 +4,7 @@ using Crease.LevelForge.Art;
 namespace Crease.Tests.LevelForge.Art;
 
 /// <summary>
-/// The editor centres the pattern on the paper, then moves it by (_posx, _posy) and scales it;
+/// The editor centres the pattern on the paper, then moves it by (X, Y) and scales it;
 /// with the sprites at native size every placement of the layout table must stay on the paper.
 /// </summary>
 public sealed class DiyLayoutFitTests
@@ -26,10 +26,10 @@ public sealed class DiyLayoutFitTests
         foreach (var (paper, place) in placements)
         {
             Assert.InRange(paper, 0, DiyPreview.PaperCount - 1);
-            var halfWidth = DiyPreview.PatternSize * place._scaleX / 2;
-            var halfHeight = DiyPreview.PatternSize * place._scaleY / 2;
+            var halfWidth = DiyPreview.PatternSize * place.ScaleX / 2;
+            var halfHeight = DiyPreview.PatternSize * place.ScaleY / 2;
             Assert.True(
-                Math.Abs(place._posx) + halfWidth <= DiyPreview.PaperWidth / 2f && Math.Abs(place._posy) + halfHeight <= DiyPreview.PaperHeight / 2f,
+                Math.Abs(place.X) + halfWidth <= DiyPreview.PaperWidth / 2f && Math.Abs(place.Y) + halfHeight <= DiyPreview.PaperHeight / 2f,
                 $"pattern {pattern} over paper {paper} reaches past the paper");
         }
     }

@@ -8,44 +8,46 @@ using Crease.Platform.Interface;
 namespace Crease.Game.Rewards;
 
 /// <summary>The coin dialog after a win: the base reward, or five times it after a rewarded video.</summary>
-public sealed class UISettleNotUnlock : SettlementDialog
+public sealed class CoinsDialog : SettlementDialog
 {
     public const int VideoFactor = 5;
 
-    public Button btn_GetAward = null!;
-    public Button btn_GetDoubleAward = null!;
-    public Text moneyText = null!;
+    public const int DefaultReward = 30;
+
+    public Button TakeButton = null!;
+    public Button VideoButton = null!;
+    public Text RewardText = null!;
 
     /// <summary>The base reward in coins.</summary>
-    public int money = 30;
+    public int BaseReward = DefaultReward;
 
     // Paid for this opening: a second press, or a video that completes after the base reward
     // was taken, must not pay again.
     private bool settled;
 
     /// <summary>Pays the base reward and leads on.</summary>
-    public void GetAward() => Settle(money);
+    public void TakeReward() => Settle(BaseReward);
 
     /// <summary>Asks for a rewarded video; only its completion pays.</summary>
-    public void GetDoubleAward()
+    public void AskForVideoReward()
     {
         if (settled)
         {
             return;
         }
 
-        Session.Host.ShowVideoAd(OnDoubleAwardWatched);
+        Session.Host.ShowVideoAd(OnVideoRewardWatched);
         Session.Tracker.Track("Video", null);
     }
 
     /// <summary>The video's completion: five times the base reward, instead of it, and lead on.</summary>
-    public void OnDoubleAwardWatched() => Settle(VideoFactor * money);
+    public void OnVideoRewardWatched() => Settle(VideoFactor * BaseReward);
 
     protected override void Awake()
     {
-        btn_GetAward.OnClick.AddListener(GetAward);
-        btn_GetDoubleAward.OnClick.AddListener(GetDoubleAward);
-        moneyText.Value = money.ToString(CultureInfo.InvariantCulture);
+        TakeButton.OnClick.AddListener(TakeReward);
+        VideoButton.OnClick.AddListener(AskForVideoReward);
+        RewardText.Value = BaseReward.ToString(CultureInfo.InvariantCulture);
     }
 
     protected override void OnEnable()
@@ -56,8 +58,8 @@ public sealed class UISettleNotUnlock : SettlementDialog
 
     protected override void SetButtonsInteractable(bool value)
     {
-        btn_GetAward.Interactable = value;
-        btn_GetDoubleAward.Interactable = value;
+        TakeButton.Interactable = value;
+        VideoButton.Interactable = value;
     }
 
     private void Settle(int coins)

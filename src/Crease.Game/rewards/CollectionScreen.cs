@@ -15,7 +15,7 @@ namespace Crease.Game.Rewards;
 /// </summary>
 // Starts after the level controller, whose normal-level sequence the cells follow.
 [ExecutionOrder(1)]
-public sealed class CollectionUI : GameComponent
+public sealed class CollectionScreen : GameComponent
 {
     /// <summary>How far left of its place the hidden panel waits, in world units.</summary>
     public const float HiddenOffset = 12f;
@@ -26,53 +26,57 @@ public sealed class CollectionUI : GameComponent
     public const float PictureBox = 212f;
 
     /// <summary>The cells; cell k is the k-th normal level, its child 1 the picture.</summary>
-    public GridLayoutGroup Content = null!;
+    public GridLayoutGroup Cells = null!;
 
     /// <summary>One cell (child 0 the frame, child 1 the picture), kept inactive and copied per level.</summary>
-    public SceneObject cellTemplate = null!;
+    public SceneObject CellTemplate = null!;
 
-    public Button btn_Back = null!;
+    public Button BackButton = null!;
 
     /// <summary>The panel's shown world position, recorded at start.</summary>
-    public Vector3 defaultCollectionUIPosition;
+    public Vector3 ShownPosition;
 
     /// <summary>The silhouette tint of a picture not yet won.</summary>
-    public readonly Color unlockColor = new(0f, 0f, 0f, 0.6f);
+    public readonly Color SilhouetteTint = new(0f, 0f, 0f, 0.6f);
 
     /// <summary>The grid's cell size before the screen's layout factor.</summary>
-    public readonly Vector2 defaultSpacing = new(283f, 294f);
+    public readonly Vector2 BaseCellSize = new(283f, 294f);
+
+    // The cells' scale falls by this much per unit of height over width, from this at a square screen.
+    private const float ScalePerAspect = -0.45f;
+    private const float ScaleAtSquare = 1.8f;
 
     /// <summary>Scale of the cells for the screen's shape: 1 at 16:9 portrait, less on taller screens.</summary>
-    public static float LayoutFactor(Vector2 screen) => screen.Y / screen.X * -0.45f + 1.8f;
+    public static float LayoutFactor(Vector2 screen) => screen.Y / screen.X * ScalePerAspect + ScaleAtSquare;
 
     /// <summary>Slides the panel in; folding taps are ignored while it is open.</summary>
-    public void OpenCollectionUI()
+    public void Open()
     {
         Session.LevelController.isOperational = false;
-        Slide(defaultCollectionUIPosition, Ease.OutBack);
+        Slide(ShownPosition, Ease.OutBack);
     }
 
     /// <summary>Slides the panel out and gives the level its taps back.</summary>
-    public void OnBackButtonPressed()
+    public void Close()
     {
         Session.Navigation.CloseUIAchievement();
         Slide(HiddenPosition, Ease.InBack);
         Session.LevelController.isOperational = true;
     }
 
-    /// <summary>Reveals the picture of normal level <paramref name="childNum"/>; other values are ignored.</summary>
-    public void GetCollection(int childNum)
+    /// <summary>Reveals the picture of normal level <paramref name="level"/>; other values are ignored.</summary>
+    public void Reveal(int level)
     {
-        var cells = Content.Owner;
-        if (childNum < 0 || childNum >= cells.ChildCount)
+        var cells = Cells.Owner;
+        if (level < 0 || level >= cells.ChildCount)
         {
             return;
         }
 
-        Picture(cells.GetChild(childNum)).Color = Color.White;
+        Picture(cells.GetChild(level)).Color = Color.White;
     }
 
-    protected override void Awake() => btn_Back.OnClick.AddListener(OnBackButtonPressed);
+    protected override void Awake() => BackButton.OnClick.AddListener(Close);
 
     protected override void Start()
     {
@@ -82,27 +86,27 @@ public sealed class CollectionUI : GameComponent
         // before the silhouettes below are applied.
         BuildCells();
 
-        defaultCollectionUIPosition = Transform.Position;
+        ShownPosition = Transform.Position;
         Transform.Position = HiddenPosition;
 
-        var cells = Content.Owner;
+        var cells = Cells.Owner;
         if (Session.Record.Loop == 0)
         {
             for (var i = Session.Record.Level; i < cells.ChildCount; i++)
             {
-                Picture(cells.GetChild(i)).Color = unlockColor;
+                Picture(cells.GetChild(i)).Color = SilhouetteTint;
             }
         }
 
         var factor = LayoutFactor(Engine.Camera.ScreenSize);
-        Content.CellSize = defaultSpacing * factor;
+        Cells.CellSize = BaseCellSize * factor;
         for (var i = 0; i < cells.ChildCount; i++)
         {
             cells.GetChild(i).Transform.LocalScale = new Vector3(factor);
         }
     }
 
-    private Vector3 HiddenPosition => defaultCollectionUIPosition - new Vector3(HiddenOffset, 0f, 0f);
+    private Vector3 HiddenPosition => ShownPosition - new Vector3(HiddenOffset, 0f, 0f);
 
     private static Image Picture(SceneObject cell) => cell.GetChild(1).GetComponent<Image>()!;
 
@@ -116,11 +120,11 @@ public sealed class CollectionUI : GameComponent
     private void BuildCells()
     {
         var control = Session.LevelController;
-        var cells = Content.Owner;
+        var cells = Cells.Owner;
         for (var i = 0; i < control.allID.Count; i++)
         {
             var template = (PaperTemplate)control.paperData.data[control.allID[i]].paperTemplate;
-            var cell = Scene.Instantiate(cellTemplate, cells);
+            var cell = Scene.Instantiate(CellTemplate, cells);
             cell.Name = "Cell" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
             cell.SetActive(true);
             var picture = Picture(cell);

@@ -4,13 +4,13 @@ using Crease.Platform.Logging;
 namespace Crease.Game.Diy;
 
 /// <summary>Reading the stored creation lines for the workshop's screens without failing on damaged ones.</summary>
-internal static class DiyRecords
+internal static class StoredCreations
 {
     /// <summary>
     /// The creations of <paramref name="lines"/>, or null with one logged line when they cannot be
     /// decoded; the lines themselves are left as they are.
     /// </summary>
-    public static Dictionary<int, DivData>? TryLoad(IReadOnlyList<string> lines, DebugLog log, string screen)
+    public static Dictionary<int, Creation>? TryLoad(IReadOnlyList<string> lines, DebugLog log, string screen)
     {
         try
         {

@@ -7,21 +7,22 @@ using Crease.Platform.Scenes;
 namespace Crease.Game.Diy;
 
 /// <summary>Shown once a creation is recorded: make another one after a rewarded video, or go home.</summary>
-public sealed class UIDiyAchieve : GameComponent
+public sealed class WorkshopCompletion : GameComponent
 {
-    public Button _back = null!;
-    public Button _continue = null!;
+    public Button HomeButton = null!;
+    public Button AnotherButton = null!;
 
     public void Show() => Owner.SetActive(true);
 
     public void Hide() => Owner.SetActive(false);
 
-    public void Continue()
+    /// <summary>Another creation, after a rewarded video: the editor opens with nothing chosen.</summary>
+    public void MakeAnother()
     {
         Session.RequestSave();
-        var editor = Session.Screens.UI_DIY._divmain;
-        editor.isBGfill = false;
-        editor.isiconfill = false;
+        var editor = Session.Screens.UI_DIY.Editor;
+        editor.PaperChosen = false;
+        editor.PatternChosen = false;
         Session.Host.ShowVideoAd(() =>
         {
             editor.Show();
@@ -30,7 +31,7 @@ public sealed class UIDiyAchieve : GameComponent
         Session.Tracker.Track("Video", null);
     }
 
-    public void Back()
+    public void GoHome()
     {
         Session.RequestSave();
         Session.Navigation.OpenUImain();
@@ -39,7 +40,7 @@ public sealed class UIDiyAchieve : GameComponent
 
     protected override void Awake()
     {
-        _back.OnClick.AddListener(Back);
-        _continue.OnClick.AddListener(Continue);
+        HomeButton.OnClick.AddListener(GoHome);
+        AnotherButton.OnClick.AddListener(MakeAnother);
     }
 }

@@ -5,23 +5,23 @@ using Crease.Platform.Content;
 namespace Crease.Game.Rewards;
 
 /// <summary>Reads the background catalogue with the same strict reading as the level files.</summary>
-internal static class BGDataLoader
+internal static class BackgroundCatalogueLoader
 {
-    public static BGData Load(ResourceStore resources)
+    public static BackgroundCatalogue Load(ResourceStore resources)
     {
-        var file = resources.PathOf(BGData.ResourceName, ".json");
-        var text = resources.LoadText(BGData.ResourceName);
+        var file = resources.PathOf(BackgroundCatalogue.ResourceName, ".json");
+        var text = resources.LoadText(BackgroundCatalogue.ResourceName);
         try
         {
             using var document = JsonDocument.Parse(text);
             var entries = new LevelFileNode(document.RootElement, file, "").Object("data").Required("data");
-            var catalogue = new BGData();
+            var catalogue = new BackgroundCatalogue();
             foreach (var entry in entries.Items())
             {
-                catalogue.data.Add(ReadDetail(entry.Object("id", "unlockNum", "BG", "icon"), resources));
+                catalogue.Entries.Add(ReadEntry(entry.Object("id", "unlockNum", "BG", "icon"), resources));
             }
 
-            return catalogue.data.Count > 0 ? catalogue : throw entries.Fail("the catalogue lists no backgrounds");
+            return catalogue.Entries.Count > 0 ? catalogue : throw entries.Fail("the catalogue lists no backgrounds");
         }
         catch (JsonException e)
         {
@@ -29,7 +29,7 @@ internal static class BGDataLoader
         }
     }
 
-    private static BGDataDetail ReadDetail(LevelFileNode node, ResourceStore resources)
+    private static BackgroundEntry ReadEntry(LevelFileNode node, ResourceStore resources)
     {
         var unlockNode = node.Required("unlockNum");
         var unlockNum = unlockNode.Int();
@@ -39,12 +39,12 @@ internal static class BGDataLoader
             throw unlockNode.Fail("a background needs at least one win to earn");
         }
 
-        return new BGDataDetail
+        return new BackgroundEntry
         {
-            id = node.Required("id").Int(),
-            unlockNum = unlockNum,
-            BG = node.Required("BG").Sprite(resources),
-            icon = node.Required("icon").Sprite(resources),
+            Id = node.Required("id").Int(),
+            WinsToEarn = unlockNum,
+            Picture = node.Required("BG").Sprite(resources),
+            Thumbnail = node.Required("icon").Sprite(resources),
         };
     }
 }

@@ -7,22 +7,22 @@ using Crease.Platform.Scenes;
 namespace Crease.Game.Diy;
 
 /// <summary>The workshop's entry screen over the editor: start after a rewarded video, or go back home.</summary>
-public sealed class UIStartDIY : GameComponent
+public sealed class WorkshopEntry : GameComponent
 {
-    public Button btn_back = null!;
-    public Button btn_start = null!;
-    public UIDIY _divmain = null!;
+    public Button BackButton = null!;
+    public Button StartButton = null!;
+    public WorkshopEditor Editor = null!;
 
     public void Show() => Owner.SetActive(true);
 
     public void Hide() => Owner.SetActive(false);
 
-    public void StartDIV()
+    public void StartWorkshop()
     {
         Session.Host.ShowVideoAd(() =>
         {
             Session.Navigation.OpenDIVmain();
-            _divmain.Show();
+            Editor.Show();
         });
         Session.Tracker.Track("Video", null);
     }
@@ -30,12 +30,12 @@ public sealed class UIStartDIY : GameComponent
     public void Back()
     {
         Session.Navigation.CloseInDIV();
-        _divmain.Hide();
+        Editor.Hide();
     }
 
     protected override void Awake()
     {
-        btn_back.OnClick.AddListener(Back);
-        btn_start.OnClick.AddListener(StartDIV);
+        BackButton.OnClick.AddListener(Back);
+        StartButton.OnClick.AddListener(StartWorkshop);
     }
 }

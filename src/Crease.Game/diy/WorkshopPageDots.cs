@@ -6,7 +6,7 @@ using Crease.Platform.Scenes;
 namespace Crease.Game.Diy;
 
 /// <summary>The row of page dots under the workshop's paged grids, one "indexImag" per page.</summary>
-internal static class DiyPageDots
+internal static class WorkshopPageDots
 {
     public const string DotName = "indexImag";
 

@@ -9,47 +9,47 @@ using Crease.Platform.Scenes;
 namespace Crease.Game.Diy;
 
 /// <summary>The saved creations as a paged grid, each its background with its pattern on top, turned by swipes.</summary>
-public sealed class UIDIYHistory : GameComponent
+public sealed class WorkshopHistory : GameComponent
 {
     /// <summary>Pixels the pointer must move, across or down, before a press counts as a swipe.</summary>
     public const float SwipeThreshold = 20f;
 
-    public Button _back = null!;
+    /// <summary>The slots the scene gives the history: a page of creations.</summary>
+    public const int SlotsPerPage = 6;
+
+    public Button BackButton = null!;
 
     /// <summary>The history slots; their count is the page size.</summary>
-    public Transform ImgGroup = null!;
+    public Transform Slots = null!;
 
     /// <summary>The page dots.</summary>
-    public Transform IndexGroup = null!;
+    public Transform DotRow = null!;
 
-    public Sprite CurrentIndexImg = null!;
-    public Sprite NotCurrentIndexImg = null!;
+    public Sprite CurrentDot = null!;
+    public Sprite OtherDot = null!;
 
-    /// <summary>The saved creations by <c>_id</c>, re-read on every activation.</summary>
-    public Dictionary<int, DivData> _divdata = new();
+    /// <summary>The saved creations in stored order, re-read on every activation.</summary>
+    public List<Creation> Creations = new();
 
-    /// <summary>The same records in stored order, for paging.</summary>
-    public List<DivData> _divList = new();
-
-    /// <summary>The editor's backgrounds.</summary>
-    public Sprite[] BGlist = [];
+    /// <summary>The editor's papers.</summary>
+    public Sprite[] Papers = [];
 
     /// <summary>The editor's patterns.</summary>
-    public Sprite[] iconList = [];
+    public Sprite[] Patterns = [];
 
     /// <summary>Number of pages.</summary>
-    public int Index;
+    public int PageCount;
 
     /// <summary>Page on screen; kept between visits.</summary>
-    public int CurrentIndex;
-
-    public bool IsInputDown;
-    public Vector3 DownPoint;
-    public Vector3 UpPoint;
+    public int Page;
 
     private readonly List<Image> dots = [];
 
-    private int PageSize => ImgGroup.Owner.ChildCount;
+    // A press is being watched for a swipe, from this pointer screen position.
+    private bool watching;
+    private Vector2 pressedAt;
+
+    private int PageSize => Slots.Owner.ChildCount;
 
     public void Show() => Owner.SetActive(true);
 
@@ -58,10 +58,10 @@ public sealed class UIDIYHistory : GameComponent
     public void Back()
     {
         Hide();
-        Session.Screens.UI_DIY._divmain.back_Show();
+        Session.Screens.UI_DIY.Editor.Reopen();
     }
 
-    protected override void Awake() => _back.OnClick.AddListener(Back);
+    protected override void Awake() => BackButton.OnClick.AddListener(Back);
 
     protected override void OnEnable()
     {
@@ -73,72 +73,67 @@ public sealed class UIDIYHistory : GameComponent
         }
 
         var stored = Session.Record.CreationLines;
-        if (stored.Count == 0 || DiyRecords.TryLoad(stored, Log, "history") is not { } loaded)
+        if (stored.Count == 0 || StoredCreations.TryLoad(stored, Log, "history") is not { } loaded)
         {
             return;
         }
 
-        _divdata = loaded;
-        Log.Info("DIv有数据" + _divdata.Count.ToString(CultureInfo.InvariantCulture));
-        var editor = Session.Screens.UI_DIY._divmain;
-        BGlist = editor.BGlist;
-        iconList = editor.iconList;
-        Index = DiyPageDots.PageCount(_divdata.Count, slots);
-        _divList.Clear();
-        foreach (var record in _divdata.Values)
-        {
-            _divList.Add(record);
-        }
+        Log.Info("DIv有数据" + loaded.Count.ToString(CultureInfo.InvariantCulture));
+        var editor = Session.Screens.UI_DIY.Editor;
+        Papers = editor.Papers;
+        Patterns = editor.Patterns;
+        PageCount = WorkshopPageDots.PageCount(loaded.Count, slots);
+        Creations.Clear();
+        Creations.AddRange(loaded.Values);
 
         FillPage();
-        DiyPageDots.Rebuild(IndexGroup, dots, Index, CurrentIndexImg, NotCurrentIndexImg, Log);
+        WorkshopPageDots.Rebuild(DotRow, dots, PageCount, CurrentDot, OtherDot, Log);
     }
 
-    protected override void OnDisable() => IsInputDown = false;
+    protected override void OnDisable() => watching = false;
 
     protected override void Update()
     {
         var pointer = Engine.Pointer;
         if (pointer.WentDown)
         {
-            DownPoint = new Vector3(pointer.Position, 0f);
-            IsInputDown = true;
+            pressedAt = pointer.Position;
+            watching = true;
             return;
         }
 
         if (pointer.WentUp)
         {
-            IsInputDown = false;
+            watching = false;
             return;
         }
 
-        if (!IsInputDown)
+        if (!watching)
         {
             return;
         }
 
-        UpPoint = new Vector3(pointer.Position, 0f);
-        var dx = UpPoint.X - DownPoint.X;
-        var dy = UpPoint.Y - DownPoint.Y;
+        var dx = pointer.Position.X - pressedAt.X;
+        var dy = pointer.Position.Y - pressedAt.Y;
         if (MathF.Abs(dx) <= SwipeThreshold && MathF.Abs(dy) <= SwipeThreshold)
         {
             return;
         }
 
-        IsInputDown = false;
+        watching = false;
         if (MathF.Abs(dx) <= MathF.Abs(dy))
         {
             return;
         }
 
-        if (dx < 0f && CurrentIndex < Index - 1)
+        if (dx < 0f && Page < PageCount - 1)
         {
-            CurrentIndex++;
+            Page++;
             Turned("左=");
         }
-        else if (dx >= 0f && CurrentIndex > 0)
+        else if (dx >= 0f && Page > 0)
         {
-            CurrentIndex--;
+            Page--;
             Turned("右=");
         }
     }
@@ -146,15 +141,15 @@ public sealed class UIDIYHistory : GameComponent
     private void Turned(string direction)
     {
         FillPage();
-        DiyPageDots.Mark(dots, CurrentIndex, CurrentIndexImg, NotCurrentIndexImg);
-        Log.Info(direction + CurrentIndex.ToString(CultureInfo.InvariantCulture));
+        WorkshopPageDots.Mark(dots, Page, CurrentDot, OtherDot);
+        Log.Info(direction + Page.ToString(CultureInfo.InvariantCulture));
     }
 
     private void FillPage()
     {
         var size = PageSize;
-        var page = HelpClass.GetPage(_divList, size, CurrentIndex);
-        Log.Info("当前页的数据为=" + page.Count.ToString(CultureInfo.InvariantCulture) + ":" + _divList.Count.ToString(CultureInfo.InvariantCulture));
+        var page = HelpClass.GetPage(Creations, size, Page);
+        Log.Info("当前页的数据为=" + page.Count.ToString(CultureInfo.InvariantCulture) + ":" + Creations.Count.ToString(CultureInfo.InvariantCulture));
         for (var k = 0; k < size; k++)
         {
             if (k >= page.Count)
@@ -165,23 +160,23 @@ public sealed class UIDIYHistory : GameComponent
             }
 
             var record = page[k];
-            if ((uint)record._bgIndex >= (uint)BGlist.Length || (uint)record._imgIndex >= (uint)iconList.Length)
+            if ((uint)record.Paper >= (uint)Papers.Length || (uint)record.Pattern >= (uint)Patterns.Length)
             {
                 // Content removed or reordered since it was saved: the record stays, the slot shows nothing.
-                Log.Warning($"creation {record._id} refers to background {record._bgIndex} and pattern {record._imgIndex}, beyond the {BGlist.Length} backgrounds and {iconList.Length} patterns; its slot stays empty");
+                Log.Warning($"creation {record.Id} refers to background {record.Paper} and pattern {record.Pattern}, beyond the {Papers.Length} backgrounds and {Patterns.Length} patterns; its slot stays empty");
                 ShowSlot(k, null, null);
                 continue;
             }
 
             Log.Info("有图片");
-            ShowSlot(k, BGlist[record._bgIndex], iconList[record._imgIndex]);
+            ShowSlot(k, Papers[record.Paper], Patterns[record.Pattern]);
         }
     }
 
     /// <summary>Slot <paramref name="k"/> with both pictures, or transparent without them.</summary>
     private void ShowSlot(int k, Sprite? background, Sprite? pattern)
     {
-        var paper = ImgGroup.Owner.GetChild(k).GetChild(0).GetComponent<Image>()!;
+        var paper = Slots.Owner.GetChild(k).GetChild(0).GetComponent<Image>()!;
         var motif = paper.Owner.GetChild(0).GetComponent<Image>()!;
         var color = background is null ? Color.Clear : Color.White;
         if (background is not null)

@@ -6,14 +6,14 @@ using Crease.Platform.Interface;
 namespace Crease.Game.Rewards;
 
 /// <summary>The plain dialog after a win that pays nothing: it only leads on.</summary>
-public sealed class UISettleUnlock : SettlementDialog
+public sealed class PlainWinDialog : SettlementDialog
 {
-    public Button btn_SelectLevel = null!;
+    public Button ContinueButton = null!;
 
     /// <summary>Leads on without a reward.</summary>
-    public void SelectLevel()
+    public void Continue()
     {
-        if (!btn_SelectLevel.Interactable)
+        if (!ContinueButton.Interactable)
         {
             return;
         }
@@ -32,7 +32,7 @@ public sealed class UISettleUnlock : SettlementDialog
         }
     }
 
-    protected override void Awake() => btn_SelectLevel.OnClick.AddListener(SelectLevel);
+    protected override void Awake() => ContinueButton.OnClick.AddListener(Continue);
 
-    protected override void SetButtonsInteractable(bool value) => btn_SelectLevel.Interactable = value;
+    protected override void SetButtonsInteractable(bool value) => ContinueButton.Interactable = value;
 }

@@ -4,20 +4,20 @@ using Crease.Tests.Support;
 
 namespace Crease.Game.Tests;
 
-public sealed class BGDataTests
+public sealed class BackgroundCatalogueTests
 {
     [Fact]
     public void The_shipped_series_has_five_backgrounds_each_earnable_with_its_own_sprites()
     {
-        var series = BGData.Load(new ResourceStore(ResourceStore.DefaultRoot)).data;
+        var series = BackgroundCatalogue.Load(new ResourceStore(ResourceStore.DefaultRoot)).Entries;
 
         Assert.Equal(5, series.Count);
         var sprites = new HashSet<string>();
         foreach (var background in series)
         {
-            Assert.True(background.unlockNum >= 1);
-            Assert.True(sprites.Add(background.BG.Name) & sprites.Add(background.icon.Name));
-            Assert.True(background.BG.Texture.Width > background.icon.Texture.Width);
+            Assert.True(background.WinsToEarn >= 1);
+            Assert.True(sprites.Add(background.Picture.Name) & sprites.Add(background.Thumbnail.Name));
+            Assert.True(background.Picture.Texture.Width > background.Thumbnail.Texture.Width);
         }
     }
 
@@ -33,7 +33,7 @@ public sealed class BGDataTests
         File.Copy(Path.Combine(ResourceStore.DefaultRoot, "backgrounds", "bg0.png"), folder.File("bg.png"));
         File.WriteAllText(folder.File("BGData.json"), text);
 
-        var error = Assert.Throws<ContentException>(() => BGData.Load(new ResourceStore(folder.Path)));
+        var error = Assert.Throws<ContentException>(() => BackgroundCatalogue.Load(new ResourceStore(folder.Path)));
 
         Assert.Equal(folder.File("BGData.json"), error.File);
         Assert.Contains(expected, error.Message);
