@@ -27,13 +27,13 @@ public sealed class FoldingFrameProbe(int measuredFrames) : IFrameProbe
 
     public void FrameStarting(Engine engine)
     {
-        if (pieces.Length == 0 && engine.Scene.FindFirstComponent<GameControl>() is { normalPapers.Count: > 0 } control)
+        if (pieces.Length == 0 && engine.Scene.FindFirstComponent<LevelController>() is { View.Pieces.Count: > 0 } control)
         {
             // The level loads in the first frame's start steps, after this call.
-            pieces = new Paper[control.normalPapers.Count];
+            pieces = new Paper[control.View.Pieces.Count];
             for (var i = 0; i < pieces.Length; i++)
             {
-                pieces[i] = control.normalPapers[i].GetComponent<Paper>()!;
+                pieces[i] = control.View.Pieces[i].GetComponent<Paper>()!;
             }
         }
 

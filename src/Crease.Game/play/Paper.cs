@@ -31,7 +31,7 @@ public sealed class Paper : GameComponent
     internal float foldAngle = 180f;
     internal List<SceneObject> patterns = new();
     internal List<SceneObject> patternsGray = new();
-    internal int sortingOrderNow = 8;
+    internal int sortingOrderNow = Folding.FoldModel.UnfoldedDrawingOrder;
 
     /// <summary>The cut lines this piece has been folded about, oldest first.</summary>
     public List<int> cutOrderPaper = new();
@@ -108,7 +108,7 @@ public sealed class Paper : GameComponent
     public void OnClick()
     {
         var latest = cutOrderPaper.Count > 0 ? cutOrderPaper[^1] : -1;
-        StartSequence(Session.LevelController.Fold(latest));
+        StartSequence(Session.LevelController.Moves.Fold(latest));
     }
 
     protected override void Start()

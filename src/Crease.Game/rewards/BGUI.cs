@@ -126,8 +126,8 @@ public sealed partial class BGUI : GameComponent
     {
         AdjustBGImage();
         var control = Session.LevelController;
-        operableBeforePanel = control.isOperational;
-        control.isOperational = false;
+        operableBeforePanel = control.AcceptsTaps;
+        control.AcceptsTaps = false;
         SlidePanel(BGUIDefaultPosition);
         closeTransparantButton.Owner.SetActive(true);
     }
@@ -168,7 +168,7 @@ public sealed partial class BGUI : GameComponent
         Session.Navigation.CloseBgUnlock();
         // A fold that ended while the panel was open has already set this itself.
         var control = Session.LevelController;
-        control.isOperational = control.isOperational || operableBeforePanel;
+        control.AcceptsTaps = control.AcceptsTaps || operableBeforePanel;
         closeTransparantButton.Owner.SetActive(false);
         SlidePanel(BGUIDefaultPosition - new Vector3(0f, PanelDrop, 0f));
     }

@@ -48,7 +48,7 @@ public sealed class CollectionUI : GameComponent
     /// <summary>Slides the panel in; folding taps are ignored while it is open.</summary>
     public void OpenCollectionUI()
     {
-        Session.LevelController.isOperational = false;
+        Session.LevelController.AcceptsTaps = false;
         Slide(defaultCollectionUIPosition, Ease.OutBack);
     }
 
@@ -57,7 +57,7 @@ public sealed class CollectionUI : GameComponent
     {
         Session.Navigation.CloseUIAchievement();
         Slide(HiddenPosition, Ease.InBack);
-        Session.LevelController.isOperational = true;
+        Session.LevelController.AcceptsTaps = true;
     }
 
     /// <summary>Reveals the picture of normal level <paramref name="childNum"/>; other values are ignored.</summary>
@@ -117,9 +117,9 @@ public sealed class CollectionUI : GameComponent
     {
         var control = Session.LevelController;
         var cells = Content.Owner;
-        for (var i = 0; i < control.allID.Count; i++)
+        for (var i = 0; i < control.NormalLevels.Count; i++)
         {
-            var template = (PaperTemplate)control.paperData.data[control.allID[i]].paperTemplate;
+            var template = (PaperTemplate)control.Catalogue.data[control.NormalLevels[i]].paperTemplate;
             var cell = Scene.Instantiate(cellTemplate, cells);
             cell.Name = "Cell" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
             cell.SetActive(true);

@@ -58,7 +58,7 @@ public abstract class SettlementDialog : GameComponent
     /// </summary>
     private void ShowPicture()
     {
-        icon.Sprite = Session.LevelController.grayPattern.GetComponent<SpriteRenderer>()!.Sprite;
+        icon.Sprite = Session.LevelController.View.GrayPattern.GetComponent<SpriteRenderer>()!.Sprite;
         icon.SetNativeSize();
         icon.ScaleToFit(IconFit);
     }

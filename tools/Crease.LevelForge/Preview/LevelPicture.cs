@@ -9,7 +9,7 @@ namespace Crease.LevelForge.Preview;
 /// <summary>What a preview shows of one catalogue level: its paper, where its pieces end up, and the room both states need.</summary>
 public sealed class LevelPicture
 {
-    private LevelPicture(int index, PaperFold level, PaperTemplate paper, FoldModel solved, RectangleF bounds)
+    private LevelPicture(int index, LevelDefinition level, PaperTemplate paper, FoldModel solved, RectangleF bounds)
     {
         Index = index;
         Level = level;
@@ -20,7 +20,7 @@ public sealed class LevelPicture
 
     public int Index { get; }
 
-    public PaperFold Level { get; }
+    public LevelDefinition Level { get; }
 
     public PaperTemplate Paper { get; }
 
@@ -32,7 +32,7 @@ public sealed class LevelPicture
 
     public int LineCount => Level.cutLineStart.Count;
 
-    public static LevelPicture Of(PaperFoldData catalogue, int index)
+    public static LevelPicture Of(LevelCatalogue catalogue, int index)
     {
         var level = catalogue.data[index];
         var paper = level.paperTemplate as PaperTemplate

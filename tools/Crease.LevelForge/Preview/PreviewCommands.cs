@@ -65,11 +65,11 @@ public static class PreviewCommands
         }
     }
 
-    private static bool TryLoad(string contentFolder, TextWriter stderr, out PaperFoldData catalogue)
+    private static bool TryLoad(string contentFolder, TextWriter stderr, out LevelCatalogue catalogue)
     {
         try
         {
-            catalogue = PaperFoldData.Load(new ResourceStore(contentFolder));
+            catalogue = LevelCatalogue.Load(new ResourceStore(contentFolder));
             return true;
         }
         catch (ContentException error)

@@ -35,7 +35,7 @@ public static class ContentValidator
     private static void CheckCatalogue(ContentReport report, ResourceStore store)
     {
         // Reading stops at the first bad level file, as the game's start-up would.
-        var catalogue = PaperFoldData.Load(store);
+        var catalogue = LevelCatalogue.Load(store);
         var names = LevelNames(store);
         var special = SpecialLevelTable.CatalogueIndices();
         var normalIndices = new int[catalogue.data.Count];
@@ -71,7 +71,7 @@ public static class ContentValidator
         if (missing.Count > 0)
         {
             report.Incomplete(
-                store.PathOf(PaperFoldData.ResourceName, ".json"),
+                store.PathOf(LevelCatalogue.ResourceName, ".json"),
                 $"{catalogue.data.Count} levels, but the special levels are catalogue indices {string.Join(", ", special)}: indices {string.Join(", ", missing)} do not exist (at least {needed} levels needed)");
         }
     }
@@ -79,7 +79,7 @@ public static class ContentValidator
     /// <summary>The level names of the catalogue, once the game has read it without complaint.</summary>
     private static List<string> LevelNames(ResourceStore store)
     {
-        using var document = JsonDocument.Parse(store.LoadText(PaperFoldData.ResourceName));
+        using var document = JsonDocument.Parse(store.LoadText(LevelCatalogue.ResourceName));
         var names = new List<string>();
         foreach (var entry in document.RootElement.GetProperty("data").EnumerateArray())
         {

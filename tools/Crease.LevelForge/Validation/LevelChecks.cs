@@ -15,7 +15,7 @@ internal static class LevelChecks
     private const int FirstOrderedNormalLevel = 3;
 
     /// <summary>Checks one level; <paramref name="normalIndex"/> is its place among the normal levels, −1 for a special level.</summary>
-    public static void Check(ContentReport report, string file, int catalogueIndex, int normalIndex, PaperFold level)
+    public static void Check(ContentReport report, string file, int catalogueIndex, int normalIndex, LevelDefinition level)
     {
         var lineCount = level.cutLineStart.Count;
         var orders = level.cutOrder;
@@ -61,7 +61,7 @@ internal static class LevelChecks
     }
 
     /// <summary>The listed orders must be exactly those whose folded stack shows the first order's picture.</summary>
-    private static void CheckDerivedOrders(ContentReport report, string file, int normalIndex, PaperFold level, FoldBoard board)
+    private static void CheckDerivedOrders(ContentReport report, string file, int normalIndex, LevelDefinition level, FoldBoard board)
     {
         var derived = OrderDerivation.Derive(board, BoardPaint.Of((PaperTemplate)level.paperTemplate), level.cutOrder.GetRange(0, board.LineCount));
         var listed = level.cutOrder;
@@ -108,7 +108,7 @@ internal static class LevelChecks
     }
 
     /// <summary>Folds one accepted order with the game's fold model, checking each fold's phase, hint and pieces.</summary>
-    private static bool Replay(ContentReport report, string file, PaperFold level, FoldBoard board, int block, bool hint)
+    private static bool Replay(ContentReport report, string file, LevelDefinition level, FoldBoard board, int block, bool hint)
     {
         var sound = true;
         var state = new FoldModel(board);

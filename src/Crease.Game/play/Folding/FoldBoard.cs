@@ -43,7 +43,7 @@ public sealed class FoldBoard
     public int PieceCount => Markers.Count;
 
     /// <summary>The board of a level read from its level file.</summary>
-    public static FoldBoard Of(PaperFold level)
+    public static FoldBoard Of(LevelDefinition level)
     {
         var paper = (PaperTemplate)level.paperTemplate;
         var lines = new CutLinePoints[level.cutLineStart.Count];
@@ -61,7 +61,7 @@ public sealed class FoldBoard
         }
 
         var centre = paper.MainPaper.Center;
-        return new FoldBoard(lines, level.cutLineDivededNum, new Vector2(centre.X, centre.Y), outlines, markers);
+        return new FoldBoard(lines, level.phaseBoundaries, new Vector2(centre.X, centre.Y), outlines, markers);
     }
 
     /// <summary>

@@ -22,7 +22,7 @@ public sealed class WorldGeometryTests
     {
         // Level 1: the piece from x = 1 to 2.5 folds over the vertical line x = 1.
         using var play = new PlayRun();
-        var piece = play.Control.normalPapers[0].GetComponent<MeshRenderer>()!;
+        var piece = play.Control.View.Pieces[0].GetComponent<MeshRenderer>()!;
         var front = DrawColors.Premultiplied(piece.Color, piece.SharedMaterial.Color);
         var before = ExtentX(play.Engine.Scene, front);
         Assert.Equal(1f, before.Min, 3);

@@ -19,7 +19,7 @@ public static class CataloguePlayThroughTests
     public static TheoryData<int> Levels(int part)
     {
         var data = new TheoryData<int>();
-        var count = PaperFoldData.Load(new Platform.Content.ResourceStore(Platform.Content.ResourceStore.DefaultRoot)).data.Count;
+        var count = LevelCatalogue.Load(new Platform.Content.ResourceStore(Platform.Content.ResourceStore.DefaultRoot)).data.Count;
         for (var i = part; i < count; i += Parts)
         {
             data.Add(i);
@@ -60,7 +60,7 @@ public static class CataloguePlayThroughTests
     {
         using var play = new PlayRun();
         play.Load(index);
-        var level = play.Control.currentPaperData;
+        var level = play.Control.Board.Level;
         var lines = level.cutLineStart.Count;
         for (var start = 0; start + lines <= level.cutOrder.Count; start += lines)
         {

@@ -13,7 +13,7 @@ namespace Crease.Game.Tests;
 /// <summary>The shipped catalogue: every level builds the paper the controller expects and can be solved as authored.</summary>
 public sealed class LevelCatalogueTests
 {
-    private static readonly Lazy<PaperFoldData> Catalogue = new(() => PaperFoldData.Load(new ResourceStore(ResourceStore.DefaultRoot)));
+    private static readonly Lazy<LevelCatalogue> Catalogue = new(() => LevelCatalogue.Load(new ResourceStore(ResourceStore.DefaultRoot)));
 
     public static TheoryData<int> Levels
     {
@@ -35,7 +35,7 @@ public sealed class LevelCatalogueTests
         var first = Catalogue.Value.data[0];
 
         Assert.True(Catalogue.Value.data.Count >= 12);
-        Assert.Empty(first.cutLineDivededNum);
+        Assert.Empty(first.phaseBoundaries);
         Assert.True(first.cutOrder.Count >= first.cutLineStart.Count);
     }
 
@@ -115,9 +115,9 @@ public sealed class LevelCatalogueTests
     /// piece at its marker must pick it (the highest-index line between tap and centre), and the
     /// pieces beyond it turn over, which mirrors their markers across it.
     /// </summary>
-    private static string? FoldOnce(PaperFold level, Vector2 center, Vector2[] markers, int line, int foldsMade)
+    private static string? FoldOnce(LevelDefinition level, Vector2 center, Vector2[] markers, int line, int foldsMade)
     {
-        var phases = level.cutLineDivededNum;
+        var phases = level.phaseBoundaries;
         var phase = 0;
         for (var i = 0; i < phases.Count; i++)
         {
@@ -149,7 +149,7 @@ public sealed class LevelCatalogueTests
         return !tappable ? $"no piece can be tapped to fold line {line}" : beyond == 0 ? $"no piece lies beyond line {line}" : null;
     }
 
-    private static int ChosenLine(PaperFold level, Vector2 tap, Vector2 center)
+    private static int ChosenLine(LevelDefinition level, Vector2 tap, Vector2 center)
     {
         var chosen = -1;
         for (var i = 0; i < level.cutLineStart.Count; i++)

@@ -55,7 +55,7 @@ public sealed class LevelFileTests : IDisposable
         WriteCatalogue("levels/good");
         File.WriteAllText(folder.File("levels/good.json"), Good);
 
-        var level = Assert.Single(PaperFoldData.Load(new ResourceStore(folder.Path)).data);
+        var level = Assert.Single(LevelCatalogue.Load(new ResourceStore(folder.Path)).data);
 
         Assert.Equal((7, "fixture"), (level.id, level.description));
         Assert.Equal(new[] { new Vector3(1, -2.5f, 0) }, level.cutLineStart);
@@ -109,7 +109,7 @@ public sealed class LevelFileTests : IDisposable
         File.WriteAllText(folder.File("levels/good.json"), Good);
         File.WriteAllText(folder.File("levels/bad.json"), text);
 
-        var error = Assert.Throws<ContentException>(() => PaperFoldData.Load(new ResourceStore(folder.Path)));
+        var error = Assert.Throws<ContentException>(() => LevelCatalogue.Load(new ResourceStore(folder.Path)));
 
         Assert.Equal(folder.File("levels/bad.json"), error.File);
         Assert.Contains(expected, error.Message);
@@ -124,7 +124,7 @@ public sealed class LevelFileTests : IDisposable
     {
         File.WriteAllText(folder.File("FoldData.json"), catalogue);
 
-        var error = Assert.Throws<ContentException>(() => PaperFoldData.Load(new ResourceStore(folder.Path)));
+        var error = Assert.Throws<ContentException>(() => LevelCatalogue.Load(new ResourceStore(folder.Path)));
 
         Assert.Equal(folder.File(file), error.File);
         Assert.Contains(expected, error.Message);

@@ -13,7 +13,7 @@ namespace Crease.LevelForge.Tests;
 /// <summary>The preview and sheet pictures of the shipped catalogue.</summary>
 public sealed class PreviewTests
 {
-    private static PaperFoldData Catalogue => PaperFoldData.Load(new ResourceStore(ContentFixture.RealContent));
+    private static LevelCatalogue Catalogue => LevelCatalogue.Load(new ResourceStore(ContentFixture.RealContent));
 
     [Fact]
     public void PreviewShowsThePieceTurnedOverAcrossItsLine()

@@ -89,14 +89,14 @@ public sealed class FoldBoardTests
     [Fact]
     public void ALevelsBoardIsReadFromItsFile()
     {
-        var level = PaperFoldData.Load(new ResourceStore(RuleLevels.Content)).data[5];
+        var level = LevelCatalogue.Load(new ResourceStore(RuleLevels.Content)).data[5];
         var template = (PaperTemplate)level.paperTemplate;
 
         var board = FoldBoard.Of(level);
 
         Assert.Equal(level.cutLineStart.Count, board.LineCount);
         Assert.Equal(template.Pieces.Count, board.PieceCount);
-        Assert.Equal(level.cutLineDivededNum, board.Phases);
+        Assert.Equal(level.phaseBoundaries, board.Phases);
         Assert.Equal(new Vector2(template.MainPaper.Center.X, template.MainPaper.Center.Y), board.Centre);
         for (var i = 0; i < board.LineCount; i++)
         {

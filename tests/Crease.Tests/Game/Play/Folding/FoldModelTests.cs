@@ -107,7 +107,7 @@ public sealed class FoldModelTests
     [Fact]
     public void EveryShippedLevelsFirstOrderUndoesBackToTheExactStatesItPassed()
     {
-        var catalogue = PaperFoldData.Load(new ResourceStore(ResourceStore.DefaultRoot));
+        var catalogue = LevelCatalogue.Load(new ResourceStore(ResourceStore.DefaultRoot));
         foreach (var level in catalogue.data)
         {
             var board = FoldBoard.Of(level);

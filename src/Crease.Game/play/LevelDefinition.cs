@@ -6,9 +6,9 @@ namespace Crease.Game.Play;
 
 /// <summary>
 /// One level of the catalogue: its paper, its cut lines, the fold phases and the accepted fold
-/// orders. Keys of the level file are these field names.
+/// orders, as read from its level file (see LevelFileReader for the keys).
 /// </summary>
-public sealed class PaperFold
+public sealed class LevelDefinition
 {
     public int id;
 
@@ -23,8 +23,8 @@ public sealed class PaperFold
 
     public List<Vector3> cutLineEnd = new();
 
-    /// <summary>Fold-phase boundaries; empty for a level without phases.</summary>
-    public List<int> cutLineDivededNum = new();
+    /// <summary>Fold-phase boundaries (the file's "cutLineDivededNum"); empty for a level without phases.</summary>
+    public List<int> phaseBoundaries = new();
 
     /// <summary>Accepted fold orders, as consecutive blocks of one line index per cut line.</summary>
     public List<int> cutOrder = new();
