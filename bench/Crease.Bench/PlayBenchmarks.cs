@@ -20,7 +20,7 @@ public class PlayBenchmarks
     private string folder = "";
     private Engine engine = null!;
     private LevelController control = null!;
-    private Paper[] pieces = [];
+    private PaperPiece[] pieces = [];
     private bool back;
 
     [GlobalSetup]
@@ -48,7 +48,7 @@ public class PlayBenchmarks
 
         LoadNormalLevel(largest.Level);
         Console.WriteLine($"largest normal level: {largest.Level} (catalogue {control.NormalLevels[largest.Level]}), {largest.Size.Pieces} pieces, {largest.Size.Vertices} vertices");
-        pieces = control.View.Pieces.Select(p => p.GetComponent<Paper>()!).ToArray();
+        pieces = control.View.Pieces.Select(p => p.GetComponent<PaperPiece>()!).ToArray();
         for (var i = 0; i < 120; i++)
         {
             FrameWhilePiecesTurn();
@@ -66,7 +66,7 @@ public class PlayBenchmarks
     [Benchmark]
     public void FrameWhilePiecesTurn()
     {
-        if (!pieces[0].isFolding && !pieces[0].isFoldingBack)
+        if (!pieces[0].IsFolding && !pieces[0].IsFoldingBack)
         {
             foreach (var piece in pieces)
             {

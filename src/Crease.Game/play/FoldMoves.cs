@@ -104,7 +104,7 @@ public sealed class FoldMoves
         yield return new WaitSeconds(LevelView.TrimSeconds);
 
         View.ShowLine(chosen, false);
-        yield return new WaitUntil(() => !first.isFolding);
+        yield return new WaitUntil(() => !first.IsFolding);
 
         if (Board.AllFolded)
         {
@@ -174,7 +174,7 @@ public sealed class FoldMoves
 
         View.ShowLine(lineIndex, true);
         View.RestoreLines(lineIndex, line, Board.Lines);
-        yield return new WaitUntil(() => !first.isFoldingBack);
+        yield return new WaitUntil(() => !first.IsFoldingBack);
 
         ShowLinesOfPhase();
         level.AcceptsTaps = true;

@@ -55,7 +55,7 @@ public sealed class HintFinger
         // A hint started beside a reload (the home screen's start) waits for the reloaded lines.
         yield return new WaitUntil(() => Board.History.Count == 0 && Board.Lines.Count > 0);
 
-        var lineCount = Board.Level.cutLineEnd.Count;
+        var lineCount = Board.Level.LineEnds.Count;
         var accepted = Board.AcceptedOrders;
         var hinted = Math.Min(lineCount, accepted.Count);
         for (var i = 0; i < hinted && run == runs; i++)

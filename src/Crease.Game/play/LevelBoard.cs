@@ -18,7 +18,7 @@ public sealed class LevelBoard
     public int ShownPhase { get; private set; }
 
     /// <summary>The level divides its lines into fold phases.</summary>
-    public bool HasPhases => Level is { phaseBoundaries.Count: > 0 };
+    public bool HasPhases => Level is { PhaseBoundaries.Count: > 0 };
 
     public IReadOnlyList<CutLinePoints> Lines => Model.Board.Lines;
 
@@ -35,10 +35,10 @@ public sealed class LevelBoard
     public IReadOnlyList<int> PieceFoldCounts => Model.FoldCounts;
 
     /// <summary>The level's accepted fold orders, as consecutive blocks of one line index per cut line.</summary>
-    public IReadOnlyList<int> AcceptedOrders => Level.cutOrder;
+    public IReadOnlyList<int> AcceptedOrders => Level.AcceptedOrders;
 
     /// <summary>Every line is folded and the history is one of the accepted orders.</summary>
-    public bool IsSolved => FoldBoard.IsAcceptedOrder(History, Level.cutOrder, Lines.Count);
+    public bool IsSolved => FoldBoard.IsAcceptedOrder(History, Level.AcceptedOrders, Lines.Count);
 
     /// <summary>Every line is folded.</summary>
     public bool AllFolded => FoldsInEffect == Lines.Count;

@@ -7,7 +7,7 @@ public sealed class LevelCatalogue
 {
     public const string ResourceName = "FoldData";
 
-    public List<LevelDefinition> data = new();
+    public List<LevelDefinition> Levels { get; } = new();
 
     /// <summary>
     /// Reads "FoldData" and every level file it lists, in order. A missing or malformed file

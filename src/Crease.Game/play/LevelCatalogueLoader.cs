@@ -58,7 +58,7 @@ internal static class LevelCatalogueLoader
         }
 
         var catalogue = new LevelCatalogue();
-        catalogue.data.AddRange(levels);
+        catalogue.Levels.AddRange(levels);
         return catalogue;
     }
 }

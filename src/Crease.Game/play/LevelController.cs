@@ -80,7 +80,7 @@ public sealed class LevelController : GameComponent
             StartSequence(Hint.Show());
         }
 
-        for (var id = 0; id < Catalogue.data.Count; id++)
+        for (var id = 0; id < Catalogue.Levels.Count; id++)
         {
             if (Session.SpecialLevels.IsNormalLevel(id))
             {
@@ -108,7 +108,7 @@ public sealed class LevelController : GameComponent
         for (var i = 0; i < hits.Count; i++)
         {
             var hit = hits[i].Owner;
-            if (hit.Tag == PaperTemplate.PaperTag && hit.GetComponent<Paper>() is { } paper)
+            if (hit.Tag == PaperTemplate.PaperTag && hit.GetComponent<PaperPiece>() is { } paper)
             {
                 paper.OnClick();
             }
@@ -118,7 +118,7 @@ public sealed class LevelController : GameComponent
     /// <summary>Puts catalogue entry <paramref name="levelID"/> on screen.</summary>
     public void LoadLevel(int levelID)
     {
-        var level = Catalogue.data[levelID];
+        var level = Catalogue.Levels[levelID];
         Board.Start(level);
         Session.Screens.mainUI.UpdateLevelText();
         View.Build(level, Board.Model.Board, levelID);

@@ -38,14 +38,14 @@ internal static class LevelFileReader
             var template = LevelFileTemplateReader.Read(root.Required("paperTemplate"), resources, LastPart(name), starts, ends);
             return new LevelDefinition
             {
-                id = id,
-                description = description,
-                paperTemplate = template,
-                backGroundSprite = backGround,
-                cutLineStart = starts,
-                cutLineEnd = ends,
-                phaseBoundaries = phases,
-                cutOrder = orders,
+                Id = id,
+                Description = description,
+                Template = template,
+                BackgroundSprite = backGround,
+                LineStarts = starts,
+                LineEnds = ends,
+                PhaseBoundaries = phases,
+                AcceptedOrders = orders,
             };
         }
     }

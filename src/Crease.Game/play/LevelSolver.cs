@@ -20,7 +20,7 @@ public static class LevelSolver
     public static IReadOnlyList<int>? FirstAcceptedOrder(LevelController control)
     {
         var lines = control.Board.Lines.Count;
-        var accepted = control.Board.Level.cutOrder;
+        var accepted = control.Board.Level.AcceptedOrders;
         return accepted.Count < lines ? null : accepted.GetRange(0, lines);
     }
 
@@ -84,7 +84,7 @@ public static class LevelSolver
         physics.OverlapPointAll(tap, hits);
         foreach (var hit in hits)
         {
-            if (hit.Owner.Tag == "Paper")
+            if (hit.Owner.Tag == PaperTemplate.PaperTag)
             {
                 return true;
             }

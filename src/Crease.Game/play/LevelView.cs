@@ -65,7 +65,7 @@ public sealed class LevelView
     public void Build(LevelDefinition level, FoldBoard board, int levelID)
     {
         lineRoot ??= Scene.Find(LinesName) ?? throw new InvalidOperationException($"The scene has no \"{LinesName}\" object.");
-        PaperRoot = Scene.Instantiate(level.paperTemplate);
+        PaperRoot = Scene.Instantiate(level.Template);
 
         MainPaper = Scene.FindWithTag(PaperTemplate.MainPaperTag) ?? throw new InvalidOperationException($"Level {levelID} has no \"MainPaper\".");
         MainPaper.GetComponent<MeshRenderer>()!.SortingOrder = PaperTemplate.MainPaperOrder;
@@ -76,10 +76,10 @@ public sealed class LevelView
             centrePattern.GetComponent<MeshRenderer>()!.SortingOrder = PaperTemplate.CenterPatternOrder;
         }
 
-        for (var i = 0; i < level.cutLineEnd.Count; i++)
+        for (var i = 0; i < level.LineEnds.Count; i++)
         {
-            var start = level.cutLineStart[i];
-            var end = level.cutLineEnd[i];
+            var start = level.LineStarts[i];
+            var end = level.LineEnds[i];
             var lineObject = Scene.Instantiate(LineTemplate, lineRoot);
             var line = lineObject.GetComponent<LineRenderer>()!;
             line.SetPosition(0, new Vector3(start.X, start.Y, LineZ));
@@ -119,7 +119,7 @@ public sealed class LevelView
         lineRenderers.Clear();
     }
 
-    public Paper PaperOf(int piece) => pieces[piece].GetComponent<Paper>()!;
+    public PaperPiece PaperOf(int piece) => pieces[piece].GetComponent<PaperPiece>()!;
 
     /// <summary>Shows or hides line <paramref name="line"/>.</summary>
     public void ShowLine(int line, bool shown) => lineRenderers[line].Enabled = shown;

@@ -122,7 +122,7 @@ public sealed class PaperTemplate : ISceneTemplate
 
         var back = scene.CreateObject("Back", pieceObject);
         AddFace(back, piece.Outline, piece.Triangles, piece.BackColor, piece.BackTexture, PieceBackOrder);
-        pieceObject.AddComponent<Paper>();
+        pieceObject.AddComponent<PaperPiece>();
     }
 
     private static void AddPatterns(Scene scene, SceneObject marker, IReadOnlyList<PaperTemplateShape> shapes, string tag, int order, Vector3 markerPosition)

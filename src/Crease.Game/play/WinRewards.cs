@@ -63,7 +63,7 @@ public sealed class WinRewards
     }
 
     /// <summary>Counts a normal win towards the background being earned; true when this win earned it.</summary>
-    public bool CountTowardsBackground()
+    private bool CountTowardsBackground()
     {
         var log = level.Log;
         var play = Session.Play;

@@ -119,7 +119,7 @@ public sealed class CollectionUI : GameComponent
         var cells = Content.Owner;
         for (var i = 0; i < control.NormalLevels.Count; i++)
         {
-            var template = (PaperTemplate)control.Catalogue.data[control.NormalLevels[i]].paperTemplate;
+            var template = (PaperTemplate)control.Catalogue.Levels[control.NormalLevels[i]].Template;
             var cell = Scene.Instantiate(cellTemplate, cells);
             cell.Name = "Cell" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
             cell.SetActive(true);

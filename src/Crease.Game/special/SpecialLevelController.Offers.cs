@@ -19,11 +19,11 @@ public sealed partial class SpecialLevelController
     {
         paperlist.Clear();
         Paperdata = LevelCatalogue.Load(Engine.Resources);
-        for (var i = 0; i < Paperdata.data.Count; i++)
+        for (var i = 0; i < Paperdata.Levels.Count; i++)
         {
             if (SpecialLevelList.Contains(i))
             {
-                paperlist.Add(Paperdata.data[i]);
+                paperlist.Add(Paperdata.Levels[i]);
             }
         }
     }
@@ -112,7 +112,7 @@ public sealed partial class SpecialLevelController
     }
 
     // The picture under the main paper's centre marker, as every level's paper carries it.
-    private static Sprite? FindChild(LevelDefinition level) => level.paperTemplate is PaperTemplate paper ? paper.MainPaper.Picture : null;
+    private static Sprite? FindChild(LevelDefinition level) => level.Template is PaperTemplate paper ? paper.MainPaper.Picture : null;
 
     private void ResetLevelAdd()
     {

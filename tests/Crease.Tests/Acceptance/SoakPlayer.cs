@@ -73,13 +73,13 @@ internal sealed class SoakPlayer
     public void WinOnce()
     {
         Trail.Clear();
-        Trail.Add("level " + Control.Board.Level.id.ToString(CultureInfo.InvariantCulture));
+        Trail.Add("level " + Control.Board.Level.Id.ToString(CultureInfo.InvariantCulture));
         AnswerOffer();
         Detour();
         UndoAll();
 
         var special = Play.Session.Special.InSpecialLevel;
-        var level = Control.Board.Level.id;
+        var level = Control.Board.Level.Id;
         foreach (var line in LevelSolver.FirstAcceptedOrder(Control)!)
         {
             Play.Fold(line);
@@ -188,7 +188,7 @@ internal sealed class SoakPlayer
     private void TryWrongOrder()
     {
         Trail.Add("TryWrongOrder");
-        var accepted = Control.Board.Level.cutOrder;
+        var accepted = Control.Board.Level.AcceptedOrders;
         var lines = Control.Board.Lines.Count;
         var order = new int[lines];
         for (var attempt = 0; attempt < 6; attempt++)
@@ -276,8 +276,8 @@ internal sealed class SoakPlayer
         var latest = Control.Board.History[^1];
         foreach (var piece in Control.View.Pieces)
         {
-            var paper = piece.GetComponent<Paper>()!;
-            if (paper.cutOrderPaper.Count == 0 || paper.cutOrderPaper[^1] != latest || piece.GetComponent<Collider2D>() is not { } collider)
+            var paper = piece.GetComponent<PaperPiece>()!;
+            if (paper.FoldLines.Count == 0 || paper.FoldLines[^1] != latest || piece.GetComponent<Collider2D>() is not { } collider)
             {
                 continue;
             }

@@ -23,7 +23,7 @@ public static class ContactSheet
     /// <summary>Writes the sheet of every level of <paramref name="catalogue"/> as a PNG to <paramref name="file"/>.</summary>
     public static void Write(LevelCatalogue catalogue, string contentFolder, string file)
     {
-        var count = catalogue.data.Count;
+        var count = catalogue.Levels.Count;
         using var painter = new LevelPainter(contentFolder);
         ArtFile.WritePng(file, Width, Height(count), opaque: true, canvas =>
         {

@@ -19,7 +19,7 @@ public static class PreviewCommands
             return 1;
         }
 
-        stdout.WriteLine($"wrote {catalogue.data.Count} levels to {file}");
+        stdout.WriteLine($"wrote {catalogue.Levels.Count} levels to {file}");
         return 0;
     }
 
@@ -36,9 +36,9 @@ public static class PreviewCommands
             return 1;
         }
 
-        if (level >= catalogue.data.Count)
+        if (level >= catalogue.Levels.Count)
         {
-            stderr.WriteLine($"levelforge: no level {level}; the catalogue holds {catalogue.data.Count}");
+            stderr.WriteLine($"levelforge: no level {level}; the catalogue holds {catalogue.Levels.Count}");
             return 2;
         }
 

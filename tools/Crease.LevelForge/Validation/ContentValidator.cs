@@ -38,7 +38,7 @@ public static class ContentValidator
         var catalogue = LevelCatalogue.Load(store);
         var names = LevelNames(store);
         var special = SpecialLevelTable.CatalogueIndices();
-        var normalIndices = new int[catalogue.data.Count];
+        var normalIndices = new int[catalogue.Levels.Count];
         var normal = 0;
         for (var i = 0; i < normalIndices.Length; i++)
         {
@@ -46,11 +46,11 @@ public static class ContentValidator
         }
 
         // Each level plays every order of its lines, so levels are checked side by side and reported in catalogue order.
-        var reports = new ContentReport[catalogue.data.Count];
+        var reports = new ContentReport[catalogue.Levels.Count];
         Parallel.For(0, reports.Length, i =>
         {
             reports[i] = new ContentReport();
-            LevelChecks.Check(reports[i], store.PathOf(names[i], ".json"), i, normalIndices[i], catalogue.data[i]);
+            LevelChecks.Check(reports[i], store.PathOf(names[i], ".json"), i, normalIndices[i], catalogue.Levels[i]);
         });
         foreach (var levelReport in reports)
         {
@@ -62,7 +62,7 @@ public static class ContentValidator
         foreach (var index in special)
         {
             needed = Math.Max(needed, index + 1);
-            if (index >= catalogue.data.Count)
+            if (index >= catalogue.Levels.Count)
             {
                 missing.Add(index);
             }
@@ -72,7 +72,7 @@ public static class ContentValidator
         {
             report.Incomplete(
                 store.PathOf(LevelCatalogue.ResourceName, ".json"),
-                $"{catalogue.data.Count} levels, but the special levels are catalogue indices {string.Join(", ", special)}: indices {string.Join(", ", missing)} do not exist (at least {needed} levels needed)");
+                $"{catalogue.Levels.Count} levels, but the special levels are catalogue indices {string.Join(", ", special)}: indices {string.Join(", ", missing)} do not exist (at least {needed} levels needed)");
         }
     }
 

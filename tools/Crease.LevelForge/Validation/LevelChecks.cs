@@ -17,8 +17,8 @@ internal static class LevelChecks
     /// <summary>Checks one level; <paramref name="normalIndex"/> is its place among the normal levels, −1 for a special level.</summary>
     public static void Check(ContentReport report, string file, int catalogueIndex, int normalIndex, LevelDefinition level)
     {
-        var lineCount = level.cutLineStart.Count;
-        var orders = level.cutOrder;
+        var lineCount = level.LineStarts.Count;
+        var orders = level.AcceptedOrders;
         var blocks = orders.Count / lineCount;
         var rest = orders.Count % lineCount;
         if (blocks == 0)
@@ -63,8 +63,8 @@ internal static class LevelChecks
     /// <summary>The listed orders must be exactly those whose folded stack shows the first order's picture.</summary>
     private static void CheckDerivedOrders(ContentReport report, string file, int normalIndex, LevelDefinition level, FoldBoard board)
     {
-        var derived = OrderDerivation.Derive(board, BoardPaint.Of((PaperTemplate)level.paperTemplate), level.cutOrder.GetRange(0, board.LineCount));
-        var listed = level.cutOrder;
+        var derived = OrderDerivation.Derive(board, BoardPaint.Of((PaperTemplate)level.Template), level.AcceptedOrders.GetRange(0, board.LineCount));
+        var listed = level.AcceptedOrders;
         var found = derived.Flattened();
         if (!listed.SequenceEqual(found))
         {
@@ -114,7 +114,7 @@ internal static class LevelChecks
         var state = new FoldModel(board);
         for (var fold = 0; fold < board.LineCount; fold++)
         {
-            var line = level.cutOrder[block * board.LineCount + fold];
+            var line = level.AcceptedOrders[block * board.LineCount + fold];
 
             // Phases count the folds of the order, those that turned nothing too.
             if (!board.PhaseAllows(line, fold))

@@ -48,7 +48,7 @@ public sealed class FoldMoveTests
         play.Fold(3);
 
         Assert.Equal(2, play.Control.Board.PieceFoldCounts[4]);
-        Assert.Equal(new[] { 0, 3 }, corner.cutOrderPaper);
+        Assert.Equal(new[] { 0, 3 }, corner.FoldLines);
         // Mirrored across x = -1, then across y = 1.
         var expected = new Vector3(-2f - cornerPoint.X, 2f - cornerPoint.Y, 0f);
         var landed = Vector3.Transform(far.Vertices[0], corner.Transform.LocalToWorld);
@@ -112,7 +112,7 @@ public sealed class FoldMoveTests
         }
 
         // The corner, folded a second time, turns first; the level is solved once it rests.
-        Assert.False(play.Piece(2).isFolding);
+        Assert.False(play.Piece(2).IsFolding);
         Assert.True(play.Session.Play.LevelCleared);
         Assert.True(play.Logged("顺序正确"));
         var restedAt = play.Http.Urls.Count;
@@ -179,7 +179,7 @@ public sealed class FoldMoveTests
     {
         using var play = new PlayRun("{\"gameLoop\":1,\"level\":11}", RuleLevels.Content);
         Assert.Equal(12, play.Session.Play.NormalLevelCount);
-        Assert.Equal(play.Control.NormalLevels[11], play.Control.Catalogue.data.IndexOf(play.Control.Board.Level));
+        Assert.Equal(play.Control.NormalLevels[11], play.Control.Catalogue.Levels.IndexOf(play.Control.Board.Level));
         foreach (var line in LevelSolver.FirstAcceptedOrder(play.Control)!)
         {
             play.Fold(line);
@@ -192,7 +192,7 @@ public sealed class FoldMoveTests
 
         play.Control.StartSequence(play.Control.PlayNextLevel());
         play.Seconds(0.4f);
-        Assert.Same(play.Control.Catalogue.data[play.Control.NormalLevels[0]], play.Control.Board.Level);
+        Assert.Same(play.Control.Catalogue.Levels[play.Control.NormalLevels[0]], play.Control.Board.Level);
         Assert.True(play.Control.AcceptsTaps);
     }
 

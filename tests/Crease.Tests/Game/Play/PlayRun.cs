@@ -116,7 +116,7 @@ internal sealed class PlayRun : IDisposable
         }
     }
 
-    public Paper Piece(int index) => Control.View.Pieces[index].GetComponent<Paper>()!;
+    public PaperPiece Piece(int index) => Control.View.Pieces[index].GetComponent<PaperPiece>()!;
 
     public bool Logged(string text) => Run.Lines().Contains(text);
 

@@ -41,8 +41,8 @@ public sealed class PlayScreenFollowsFoldModelTests
         using var play = new PlayRun();
         play.Load(65);
         var level = play.Control.Board.Level;
-        var lines = level.cutLineStart.Count;
-        var wrong = OrderDerivation.Derive(FoldBoard.Of(level), BoardPaint.Of((PaperTemplate)level.paperTemplate), level.cutOrder.GetRange(0, lines)).Rejected;
+        var lines = level.LineStarts.Count;
+        var wrong = OrderDerivation.Derive(FoldBoard.Of(level), BoardPaint.Of((PaperTemplate)level.Template), level.AcceptedOrders.GetRange(0, lines)).Rejected;
         var folded = 0;
         foreach (var order in wrong.Take(3))
         {
@@ -78,7 +78,7 @@ public sealed class PlayScreenFollowsFoldModelTests
             var piece = control.View.Pieces[i];
             var marker = piece.GetChild(0).Transform.Position;
             Assert.True(Vector2.Distance(model.MarkerOf(i), new Vector2(marker.X, marker.Y)) < Tolerance, $"piece {i}: marker at {marker}, the model has {model.MarkerOf(i)}");
-            Assert.Equal(model.LinesOf(i), piece.GetComponent<Paper>()!.cutOrderPaper);
+            Assert.Equal(model.LinesOf(i), piece.GetComponent<PaperPiece>()!.FoldLines);
             Assert.Equal(model.DrawingOrderOf(i), piece.GetComponent<MeshRenderer>()!.SortingOrder);
         }
     }

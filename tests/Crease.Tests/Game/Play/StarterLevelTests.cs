@@ -12,7 +12,7 @@ public sealed class StarterLevelTests
     {
         // Every background already earned: no earned-background popup stops the run of wins.
         using var play = new PlayRun("{\"gameLoop\":1,\"BGLockStatus\":[2,2,2,2,2]}", content: RuleLevels.Content);
-        var count = play.Control.Catalogue.data.Count;
+        var count = play.Control.Catalogue.Levels.Count;
         Assert.True(count >= 12);
         for (var index = 0; index < count; index++)
         {
@@ -41,7 +41,7 @@ public sealed class StarterLevelTests
         using var play = new PlayRun(content: RuleLevels.Content);
         play.Load(index);
         var lines = play.Control.Board.Lines.Count;
-        var accepted = play.Control.Board.Level.cutOrder;
+        var accepted = play.Control.Board.Level.AcceptedOrders;
         var rejected = 0;
         foreach (var order in Permutations(Enumerable.Range(0, lines).ToArray()))
         {

@@ -76,7 +76,7 @@ public sealed class VictoryTests
         Assert.True(play.Logged("下一关中的特殊关卡次数3"));
         Assert.True(play.Logged("跳出特殊关卡"));
         Assert.True(play.Session.Special.InSpecialLevel);
-        Assert.Same(play.Control.Catalogue.data[play.Control.NormalLevels[1]], play.Control.Board.Level);
+        Assert.Same(play.Control.Catalogue.Levels[play.Control.NormalLevels[1]], play.Control.Board.Level);
         var shineAt = shine.GetFloat(LevelView.ShineProperty);
         play.Seconds(2f);
         Assert.Equal(shineAt, shine.GetFloat(LevelView.ShineProperty));
@@ -105,7 +105,7 @@ public sealed class VictoryTests
         Assert.False(play.Session.Play.HintShowing);
         Assert.Single(play.Engine.Scene.FindAllWithTag("MainPaper"));
         Assert.Single(play.Engine.Scene.FindAll("GrayPattern", includeInactive: true));
-        Assert.Same(play.Control.Catalogue.data[play.Control.NormalLevels[0]], play.Control.Board.Level);
+        Assert.Same(play.Control.Catalogue.Levels[play.Control.NormalLevels[0]], play.Control.Board.Level);
         Assert.True(play.Control.AcceptsTaps);
     }
 }

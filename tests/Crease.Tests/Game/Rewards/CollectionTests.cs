@@ -30,7 +30,7 @@ public sealed class CollectionTests
         {
             var expected = bright == 0 || i < bright ? Color.White : Silhouette;
             Assert.Equal(expected, Picture(play, i).Color);
-            var level = (PaperTemplate)play.Control.Catalogue.data[play.Control.NormalLevels[i]].paperTemplate;
+            var level = (PaperTemplate)play.Control.Catalogue.Levels[play.Control.NormalLevels[i]].Template;
             Assert.Same(level.MainPaper.Picture, Picture(play, i).Sprite);
         }
     }

@@ -29,7 +29,7 @@ public sealed class SettlementTests
     private static int StoredMoney(PlayRun play) =>
         JsonDocument.Parse(play.Engine.Prefs.GetString(PlayerRecord.DataName)).RootElement.GetProperty("money").GetInt32();
 
-    private static LevelDefinition Normal(PlayRun play, int position) => play.Control.Catalogue.data[play.Control.NormalLevels[position]];
+    private static LevelDefinition Normal(PlayRun play, int position) => play.Control.Catalogue.Levels[play.Control.NormalLevels[position]];
 
     [Fact]
     public void A_win_opens_the_coin_dialog_with_30_and_the_picture_and_the_base_reward_pays_30_and_leads_on()

@@ -74,7 +74,7 @@ public sealed class OfferTests
         play.Seconds(4f);
 
         Assert.False(offer.Owner.ActiveSelf);
-        Assert.Same(play.Control.Catalogue.data[3], play.Control.Board.Level);
+        Assert.Same(play.Control.Catalogue.Levels[3], play.Control.Board.Level);
         Assert.Equal("特殊关卡", play.Session.Screens.mainUI.levelText.Value);
         Assert.Equal((0, 0, 1), (play.Session.Special.WinsSinceOffer, play.Session.Special.PlayingKey, play.Session.Special.Records[0]._isUnlock));
 

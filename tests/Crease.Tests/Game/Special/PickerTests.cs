@@ -81,7 +81,7 @@ public sealed class PickerTests
     private static void AssertPlaying(PlayRun play, int level)
     {
         play.Seconds(1.5f);
-        Assert.Same(play.Control.Catalogue.data[level], play.Control.Board.Level);
+        Assert.Same(play.Control.Catalogue.Levels[level], play.Control.Board.Level);
         Assert.Equal("特殊关卡", play.Session.Screens.mainUI.levelText.Value);
         Assert.False(play.Shown("UISpecialLevel"));
         Assert.True(play.Session.Special.StartedFromPicker);

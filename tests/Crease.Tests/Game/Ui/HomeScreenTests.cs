@@ -57,7 +57,7 @@ public sealed class HomeScreenTests
     public void TheHomeButtonResetsTheLevelAndReturnsHomeShowingTheBalance()
     {
         using var play = new PlayRun("{\"gameLoop\":1,\"level\":4,\"money\":75}");
-        play.Fold(play.Control.Board.Level.cutOrder[0]);
+        play.Fold(play.Control.Board.Level.AcceptedOrders[0]);
         play.Session.Record.AddCoins(105 - play.Session.Record.Coins);
 
         play.Click("MainUI/btn_ToMain");
@@ -70,7 +70,7 @@ public sealed class HomeScreenTests
         Assert.Equal(4, play.Session.Record.Level);
 
         // The home screen lies over the sheet: a tap there folds nothing.
-        play.TapLine(play.Control.Board.Level.cutOrder[0]);
+        play.TapLine(play.Control.Board.Level.AcceptedOrders[0]);
         Assert.Empty(play.Control.Board.History);
     }
 
