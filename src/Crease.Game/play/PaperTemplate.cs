@@ -25,7 +25,7 @@ public sealed class PaperTemplate : ISceneTemplate
     internal const int MainPaperOrder = 8;
     internal const int GrayPatternOrder = 9;
     internal const int CenterPatternOrder = 10;
-    internal const int PieceFrontOrder = 8;
+    internal const int PieceFrontOrder = Folding.FoldModel.UnfoldedDrawingOrder;
     internal const int PieceBackOrder = 5;
     internal const int PatternOrder = 6;
     internal const int PatternGrayOrder = 9;
