@@ -74,6 +74,7 @@ public sealed class LevelController : GameComponent
         Hint.Attach();
         Catalogue = LevelCatalogue.Load(Engine.Resources);
         Rewards.Attach();
+        View.Attach();
         AcceptsTaps = false;
         if (Session.Record.Level == 0 && Session.Record.Loop == 0)
         {

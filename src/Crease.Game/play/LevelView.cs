@@ -30,7 +30,7 @@ public sealed class LevelView
     private readonly Component owner;
     private readonly List<SceneObject> pieces = new();
     private readonly List<LineRenderer> lineRenderers = new();
-    private SceneObject? lineRoot;
+    private SceneObject lineRoot = null!;
 
     public LevelView(Component owner) => this.owner = owner;
 
@@ -61,10 +61,13 @@ public sealed class LevelView
 
     private TweenManager Tweens => owner.Engine.Tweens;
 
+    /// <summary>Finds the scene's parent of the drawn lines.</summary>
+    public void Attach() =>
+        lineRoot = Scene.Find(LinesName) ?? throw new InvalidOperationException($"The scene has no \"{LinesName}\" object.");
+
     /// <summary>Puts <paramref name="level"/>'s paper and lines on screen, showing the lines of the first phase of <paramref name="board"/>.</summary>
     public void Build(LevelDefinition level, FoldBoard board, int levelID)
     {
-        lineRoot ??= Scene.Find(LinesName) ?? throw new InvalidOperationException($"The scene has no \"{LinesName}\" object.");
         PaperRoot = Scene.Instantiate(level.Template);
 
         MainPaper = Scene.FindWithTag(PaperTemplate.MainPaperTag) ?? throw new InvalidOperationException($"Level {levelID} has no \"MainPaper\".");
