@@ -17,7 +17,7 @@ public sealed class FoldingFrameProbe(int measuredFrames) : IFrameProbe
 
     private readonly double[] microseconds = new double[measuredFrames];
     private readonly long[] allocated = new long[measuredFrames];
-    private Paper[] pieces = [];
+    private PaperPiece[] pieces = [];
     private bool back;
     private int frame;
     private long startTicks;
@@ -27,17 +27,17 @@ public sealed class FoldingFrameProbe(int measuredFrames) : IFrameProbe
 
     public void FrameStarting(Engine engine)
     {
-        if (pieces.Length == 0 && engine.Scene.FindFirstComponent<GameControl>() is { normalPapers.Count: > 0 } control)
+        if (pieces.Length == 0 && engine.Scene.FindFirstComponent<LevelController>() is { View.Pieces.Count: > 0 } control)
         {
             // The level loads in the first frame's start steps, after this call.
-            pieces = new Paper[control.normalPapers.Count];
+            pieces = new PaperPiece[control.View.Pieces.Count];
             for (var i = 0; i < pieces.Length; i++)
             {
-                pieces[i] = control.normalPapers[i].GetComponent<Paper>()!;
+                pieces[i] = control.View.Pieces[i].GetComponent<PaperPiece>()!;
             }
         }
 
-        if (pieces.Length > 0 && !pieces[0].isFolding && !pieces[0].isFoldingBack)
+        if (pieces.Length > 0 && !pieces[0].IsFolding && !pieces[0].IsFoldingBack)
         {
             for (var i = 0; i < pieces.Length; i++)
             {

@@ -19,8 +19,8 @@ public class PlayBenchmarks
     private const float FrameSeconds = 1f / 60f;
     private string folder = "";
     private Engine engine = null!;
-    private GameControl control = null!;
-    private Paper[] pieces = [];
+    private LevelController control = null!;
+    private PaperPiece[] pieces = [];
     private bool back;
 
     [GlobalSetup]
@@ -34,12 +34,12 @@ public class PlayBenchmarks
             engine.Step();
         }
 
-        control = engine.Scene.FindFirstComponent<GameControl>()!;
+        control = engine.Scene.FindFirstComponent<LevelController>()!;
         var largest = (Level: 0, Size: (Pieces: 0, Vertices: 0));
-        for (var level = 0; level < control.allID.Count; level++)
+        for (var level = 0; level < control.NormalLevels.Count; level++)
         {
             LoadNormalLevel(level);
-            var size = (control.normalPapers.Count, control.normalPapers.Sum(VertexCount));
+            var size = (control.View.Pieces.Count, control.View.Pieces.Sum(VertexCount));
             if (size.CompareTo(largest.Size) > 0)
             {
                 largest = (level, size);
@@ -47,8 +47,8 @@ public class PlayBenchmarks
         }
 
         LoadNormalLevel(largest.Level);
-        Console.WriteLine($"largest normal level: {largest.Level} (catalogue {control.allID[largest.Level]}), {largest.Size.Pieces} pieces, {largest.Size.Vertices} vertices");
-        pieces = control.normalPapers.Select(p => p.GetComponent<Paper>()!).ToArray();
+        Console.WriteLine($"largest normal level: {largest.Level} (catalogue {control.NormalLevels[largest.Level]}), {largest.Size.Pieces} pieces, {largest.Size.Vertices} vertices");
+        pieces = control.View.Pieces.Select(p => p.GetComponent<PaperPiece>()!).ToArray();
         for (var i = 0; i < 120; i++)
         {
             FrameWhilePiecesTurn();
@@ -66,7 +66,7 @@ public class PlayBenchmarks
     [Benchmark]
     public void FrameWhilePiecesTurn()
     {
-        if (!pieces[0].isFolding && !pieces[0].isFoldingBack)
+        if (!pieces[0].IsFolding && !pieces[0].IsFoldingBack)
         {
             foreach (var piece in pieces)
             {
@@ -108,7 +108,7 @@ public class PlayBenchmarks
     private void StartReloadInsideAFrame()
     {
         engine.BeginFrame(FrameSeconds, engine.Time.RealTimeSinceStartup + FrameSeconds);
-        control.StartSequence(control.ResetLoadLevel());
+        control.StartSequence(control.ReplayLevel());
         engine.EndFrame();
     }
 

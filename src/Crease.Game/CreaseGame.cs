@@ -22,7 +22,7 @@ public static class CreaseGame
     public static void Launch(Engine engine, HostKind host, GameSettings settings)
     {
         // The level catalogue is the launch's longest read; it need not wait for the scene.
-        PaperFoldData.BeginLoad(engine.Resources);
+        LevelCatalogue.BeginLoad(engine.Resources);
         PrepareRun(engine, host, settings);
         engine.Scene.Load(CreaseScene.Build);
     }

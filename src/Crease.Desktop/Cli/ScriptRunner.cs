@@ -97,7 +97,7 @@ public sealed class ScriptRunner
     /// </summary>
     private IEnumerable<bool> Solve(ScriptCommand command)
     {
-        var control = engine.Scene.FindFirstComponent<GameControl>() is { isStartGame: true } playing
+        var control = engine.Scene.FindFirstComponent<LevelController>() is { IsPlaying: true } playing
             ? playing
             : throw new ScriptException(command.Line, "solve: no level is being played");
         var play = engine.Dependencies.Get<GameSession>().Play;
@@ -105,17 +105,17 @@ public sealed class ScriptRunner
             ?? throw new ScriptException(command.Line, "solve: the level lists no complete accepted order");
         for (var i = 0; i < order.Count; i++)
         {
-            if (i < control.cutOrder.Count)
+            if (i < control.Board.History.Count)
             {
-                if (control.cutOrder[i] != order[i])
+                if (control.Board.History[i] != order[i])
                 {
-                    throw new ScriptException(command.Line, $"solve: fold {i + 1} already made is line {control.cutOrder[i]}, not the accepted {order[i]}");
+                    throw new ScriptException(command.Line, $"solve: fold {i + 1} already made is line {control.Board.History[i]}, not the accepted {order[i]}");
                 }
 
                 continue;
             }
 
-            foreach (var step in WaitFor(command, "the level to accept taps", () => control.isOperational))
+            foreach (var step in WaitFor(command, "the level to accept taps", () => control.AcceptsTaps))
             {
                 yield return step;
             }
@@ -127,13 +127,13 @@ public sealed class ScriptRunner
                 yield return step;
             }
 
-            if (control.cutOrder.Count <= i)
+            if (control.Board.History.Count <= i)
             {
                 throw new ScriptException(command.Line, $"solve: the tap for line {order[i]} was refused");
             }
 
             var folds = i + 1;
-            foreach (var step in WaitFor(command, $"fold {folds} to finish", () => control.isOperational || play.LevelCleared || control.cutOrder.Count < folds))
+            foreach (var step in WaitFor(command, $"fold {folds} to finish", () => control.AcceptsTaps || play.LevelCleared || control.Board.History.Count < folds))
             {
                 yield return step;
             }

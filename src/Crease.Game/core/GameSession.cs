@@ -14,7 +14,7 @@ namespace Crease.Game.Core;
 /// </summary>
 public sealed class GameSession
 {
-    private GameControl? levelController;
+    private LevelController? levelController;
     private UIManager? screens;
     private Common? navigation;
     private AudioManager? audio;
@@ -48,7 +48,7 @@ public sealed class GameSession
     public SpecialLevelState Special { get; } = new();
 
     /// <summary>The level on screen and its fold moves.</summary>
-    public GameControl LevelController => Live(ref levelController);
+    public LevelController LevelController => Live(ref levelController);
 
     /// <summary>Every screen of the authored scene.</summary>
     public UIManager Screens => Live(ref screens);

@@ -6,12 +6,12 @@ namespace Crease.Game.Play;
 
 /// <summary>
 /// Reads one level file (content name "levels/level-001" is levels/level-001.json) into a
-/// <see cref="PaperFold"/>. Everything is read and checked before the level is made, so a bad
+/// <see cref="LevelDefinition"/>. Everything is read and checked before the level is made, so a bad
 /// file raises one <see cref="ContentException"/> naming it and no level exists.
 /// </summary>
 internal static class LevelFileReader
 {
-    public static PaperFold Read(ResourceStore resources, string name)
+    public static LevelDefinition Read(ResourceStore resources, string name)
     {
         var file = resources.PathOf(name, ".json");
         var text = resources.LoadText(name);
@@ -36,16 +36,16 @@ internal static class LevelFileReader
             var phases = ReadPhases(root.Required("cutLineDivededNum"), starts.Count);
             var orders = ReadOrders(root.Required("cutOrder"), starts.Count);
             var template = LevelFileTemplateReader.Read(root.Required("paperTemplate"), resources, LastPart(name), starts, ends);
-            return new PaperFold
+            return new LevelDefinition
             {
-                id = id,
-                description = description,
-                paperTemplate = template,
-                backGroundSprite = backGround,
-                cutLineStart = starts,
-                cutLineEnd = ends,
-                cutLineDivededNum = phases,
-                cutOrder = orders,
+                Id = id,
+                Description = description,
+                Template = template,
+                BackgroundSprite = backGround,
+                LineStarts = starts,
+                LineEnds = ends,
+                PhaseBoundaries = phases,
+                AcceptedOrders = orders,
             };
         }
     }

@@ -17,18 +17,18 @@ public static class LevelSolver
     private const float Nudge = 0.01f;
 
     /// <summary>The first accepted order of the level on screen, or null when the level lists no complete order.</summary>
-    public static IReadOnlyList<int>? FirstAcceptedOrder(GameControl control)
+    public static IReadOnlyList<int>? FirstAcceptedOrder(LevelController control)
     {
-        var lines = control.currentCutLines.Count;
-        var accepted = control.currentPaperData.cutOrder;
+        var lines = control.Board.Lines.Count;
+        var accepted = control.Board.Level.AcceptedOrders;
         return accepted.Count < lines ? null : accepted.GetRange(0, lines);
     }
 
     /// <summary>A world point where a tap folds <paramref name="line"/> now, or null when there is none.</summary>
-    public static Vector2? TapPointFor(GameControl control, int line, Physics2D physics)
+    public static Vector2? TapPointFor(LevelController control, int line, Physics2D physics)
     {
         var hits = new List<Collider2D>();
-        foreach (var piece in control.normalPapers)
+        foreach (var piece in control.View.Pieces)
         {
             var marker = piece.GetChild(0).Transform.Position;
             var candidate = new Vector2(marker.X, marker.Y);
@@ -46,7 +46,7 @@ public static class LevelSolver
         return null;
     }
 
-    private static Vector2? Sample(GameControl control, int line, Collider2D collider, Physics2D physics, List<Collider2D> hits)
+    private static Vector2? Sample(LevelController control, int line, Collider2D collider, Physics2D physics, List<Collider2D> hits)
     {
         var outline = collider.Outline;
         var toWorld = collider.Transform.LocalToWorld;
@@ -74,7 +74,7 @@ public static class LevelSolver
         return null;
     }
 
-    private static bool Folds(GameControl control, int line, Vector2 tap, Physics2D physics, List<Collider2D> hits)
+    private static bool Folds(LevelController control, int line, Vector2 tap, Physics2D physics, List<Collider2D> hits)
     {
         if (!PicksFirmly(control, line, tap))
         {
@@ -84,7 +84,7 @@ public static class LevelSolver
         physics.OverlapPointAll(tap, hits);
         foreach (var hit in hits)
         {
-            if (hit.Owner.Tag == "Paper")
+            if (hit.Owner.Tag == PaperTemplate.PaperTag)
             {
                 return true;
             }
@@ -93,10 +93,10 @@ public static class LevelSolver
         return false;
     }
 
-    private static bool PicksFirmly(GameControl control, int line, Vector2 tap) =>
-        control.foldModel.LinePickedAt(tap) == line
-        && control.foldModel.LinePickedAt(tap + new Vector2(Nudge, 0f)) == line
-        && control.foldModel.LinePickedAt(tap - new Vector2(Nudge, 0f)) == line
-        && control.foldModel.LinePickedAt(tap + new Vector2(0f, Nudge)) == line
-        && control.foldModel.LinePickedAt(tap - new Vector2(0f, Nudge)) == line;
+    private static bool PicksFirmly(LevelController control, int line, Vector2 tap) =>
+        control.Board.Model.LinePickedAt(tap) == line
+        && control.Board.Model.LinePickedAt(tap + new Vector2(Nudge, 0f)) == line
+        && control.Board.Model.LinePickedAt(tap - new Vector2(Nudge, 0f)) == line
+        && control.Board.Model.LinePickedAt(tap + new Vector2(0f, Nudge)) == line
+        && control.Board.Model.LinePickedAt(tap - new Vector2(0f, Nudge)) == line;
 }

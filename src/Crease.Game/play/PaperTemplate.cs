@@ -22,13 +22,13 @@ public sealed class PaperTemplate : ISceneTemplate
     public const string GrayPatternName = "GrayPattern";
 
     // The drawing orders a level load gives; set here too so a built paper draws right on its own.
-    private const int MainPaperOrder = 8;
-    private const int GrayPatternOrder = 9;
-    private const int CenterPatternOrder = 10;
-    private const int PieceFrontOrder = 8;
-    private const int PieceBackOrder = 5;
-    private const int PatternOrder = 6;
-    private const int PatternGrayOrder = 9;
+    internal const int MainPaperOrder = 8;
+    internal const int GrayPatternOrder = 9;
+    internal const int CenterPatternOrder = 10;
+    internal const int PieceFrontOrder = Folding.FoldModel.UnfoldedDrawingOrder;
+    internal const int PieceBackOrder = 5;
+    internal const int PatternOrder = 6;
+    internal const int PatternGrayOrder = 9;
 
 
     internal PaperTemplate(
@@ -122,7 +122,7 @@ public sealed class PaperTemplate : ISceneTemplate
 
         var back = scene.CreateObject("Back", pieceObject);
         AddFace(back, piece.Outline, piece.Triangles, piece.BackColor, piece.BackTexture, PieceBackOrder);
-        pieceObject.AddComponent<Paper>();
+        pieceObject.AddComponent<PaperPiece>();
     }
 
     private static void AddPatterns(Scene scene, SceneObject marker, IReadOnlyList<PaperTemplateShape> shapes, string tag, int order, Vector3 markerPosition)

@@ -137,8 +137,8 @@ public sealed class BackgroundScreen : GameComponent
     {
         RefreshButtons();
         var control = Session.LevelController;
-        operableBeforePanel = control.isOperational;
-        control.isOperational = false;
+        operableBeforePanel = control.AcceptsTaps;
+        control.AcceptsTaps = false;
         SlidePanel(PanelShownPosition);
         OffPanelCloser.Owner.SetActive(true);
     }
@@ -182,7 +182,7 @@ public sealed class BackgroundScreen : GameComponent
         Session.Navigation.CloseBgUnlock();
         // A fold that ended while the panel was open has already set this itself.
         var control = Session.LevelController;
-        control.isOperational = control.isOperational || operableBeforePanel;
+        control.AcceptsTaps = control.AcceptsTaps || operableBeforePanel;
         OffPanelCloser.Owner.SetActive(false);
         SlidePanel(PanelHiddenPosition);
     }

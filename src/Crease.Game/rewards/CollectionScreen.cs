@@ -52,7 +52,7 @@ public sealed class CollectionScreen : GameComponent
     /// <summary>Slides the panel in; folding taps are ignored while it is open.</summary>
     public void Open()
     {
-        Session.LevelController.isOperational = false;
+        Session.LevelController.AcceptsTaps = false;
         Slide(ShownPosition, Ease.OutBack);
     }
 
@@ -61,7 +61,7 @@ public sealed class CollectionScreen : GameComponent
     {
         Session.Navigation.CloseUIAchievement();
         Slide(HiddenPosition, Ease.InBack);
-        Session.LevelController.isOperational = true;
+        Session.LevelController.AcceptsTaps = true;
     }
 
     /// <summary>Reveals the picture of normal level <paramref name="level"/>; other values are ignored.</summary>
@@ -121,9 +121,9 @@ public sealed class CollectionScreen : GameComponent
     {
         var control = Session.LevelController;
         var cells = Cells.Owner;
-        for (var i = 0; i < control.allID.Count; i++)
+        for (var i = 0; i < control.NormalLevels.Count; i++)
         {
-            var template = (PaperTemplate)control.paperData.data[control.allID[i]].paperTemplate;
+            var template = (PaperTemplate)control.Catalogue.Levels[control.NormalLevels[i]].Template;
             var cell = Scene.Instantiate(CellTemplate, cells);
             cell.Name = "Cell" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
             cell.SetActive(true);

@@ -58,7 +58,7 @@ public abstract class SettlementDialog : GameComponent
     /// </summary>
     private void ShowPicture()
     {
-        Picture.Sprite = Session.LevelController.grayPattern.GetComponent<SpriteRenderer>()!.Sprite;
+        Picture.Sprite = Session.LevelController.View.GrayPattern.GetComponent<SpriteRenderer>()!.Sprite;
         Picture.SetNativeSize();
         Picture.ScaleToFit(IconFit);
     }

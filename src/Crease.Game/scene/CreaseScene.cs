@@ -38,12 +38,12 @@ public static class CreaseScene
         var background = scene.CreateObject(BackgroundName).AddComponent<SpriteRenderer>();
         background.SortingOrder = -100;
         FingerShape.Build(scene);
-        scene.CreateObject(GameControl.LinesName);
-        var control = scene.CreateObject(nameof(GameControl)).AddComponent<GameControl>();
-        control.cutLineTemplate = new CutLineTemplate();
+        scene.CreateObject(LevelView.LinesName);
+        var control = scene.CreateObject(LevelController.ObjectName).AddComponent<LevelController>();
+        control.View.LineTemplate = new CutLineTemplate();
         var shine = new Material("OutlineShine");
-        shine.SetFloat(GameControl.ShineProperty, 1f);
-        control.outLineShineMaterial = shine;
+        shine.SetFloat(LevelView.ShineProperty, 1f);
+        control.View.ShineMaterial = shine;
         ResultEffectBuilder.Build(scene);
         return background;
     }

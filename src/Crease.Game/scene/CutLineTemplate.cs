@@ -19,7 +19,7 @@ public sealed class CutLineTemplate : ISceneTemplate
         renderer.Color = Ink;
         renderer.SortingOrder = 40;
         var material = new Material("DashedLine");
-        material.SetFloat(GameControl.DashProperty, 0f);
+        material.SetFloat(LevelView.DashProperty, 0f);
         renderer.SharedMaterial = material;
         return line;
     }

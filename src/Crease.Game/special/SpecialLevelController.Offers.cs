@@ -9,21 +9,21 @@ namespace Crease.Game.Special;
 public sealed partial class SpecialLevelController
 {
     /// <summary>The level catalogue.</summary>
-    public PaperFoldData? Paperdata;
+    public LevelCatalogue? Paperdata;
 
     /// <summary>The catalogue entries of the records, in record order.</summary>
-    public List<PaperFold> paperlist = new();
+    public List<LevelDefinition> paperlist = new();
 
     /// <summary>Loads the catalogue and keeps the entries of the special levels.</summary>
     public void LoadSpecialLevelPaper()
     {
         paperlist.Clear();
-        Paperdata = PaperFoldData.Load(Engine.Resources);
-        for (var i = 0; i < Paperdata.data.Count; i++)
+        Paperdata = LevelCatalogue.Load(Engine.Resources);
+        for (var i = 0; i < Paperdata.Levels.Count; i++)
         {
             if (SpecialLevelList.Contains(i))
             {
-                paperlist.Add(Paperdata.data[i]);
+                paperlist.Add(Paperdata.Levels[i]);
             }
         }
     }
@@ -94,7 +94,7 @@ public sealed partial class SpecialLevelController
     /// <summary>Plays the special level at catalogue index <paramref name="id"/>, chosen in the picker, and closes the picker.</summary>
     public void LoadSpecialLevel(int id)
     {
-        Session.LevelController.isStartGame = true;
+        Session.LevelController.IsPlaying = true;
         Session.Special.InSpecialLevel = true;
         var mainUI = Session.Screens.mainUI;
         mainUI.isBGGetClose = true;
@@ -112,7 +112,7 @@ public sealed partial class SpecialLevelController
     }
 
     // The picture under the main paper's centre marker, as every level's paper carries it.
-    private static Sprite? FindChild(PaperFold level) => level.paperTemplate is PaperTemplate paper ? paper.MainPaper.Picture : null;
+    private static Sprite? FindChild(LevelDefinition level) => level.Template is PaperTemplate paper ? paper.MainPaper.Picture : null;
 
     private void ResetLevelAdd()
     {

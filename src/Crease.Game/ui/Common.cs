@@ -13,7 +13,7 @@ public sealed class Common : GameComponent
 {
     private UIManager Screens => Session.Screens;
 
-    private GameControl Control => Session.LevelController;
+    private LevelController Control => Session.LevelController;
 
     public void OpenBG()
     {
@@ -33,7 +33,7 @@ public sealed class Common : GameComponent
         Session.RequestSave();
         ClearSpecialLevelState();
         Session.Special.InSpecialLevel = false;
-        Control.isStartGame = false;
+        Control.IsPlaying = false;
         var editor = Screens.UI_DIY.Editor;
         editor.PaperChosen = false;
         editor.PatternChosen = false;
@@ -54,11 +54,11 @@ public sealed class Common : GameComponent
         Session.RequestSave();
         ClearSpecialLevelState();
         var control = Control;
-        StartSequence(control.ResetLoadLevel());
-        control.fingerTip.Transform.Position = control.fingDefaultPosition;
+        StartSequence(control.ReplayLevel());
+        control.Hint.Finger.Transform.Position = control.Hint.RestingPosition;
         if (Session.Record.Level == 0 && Session.Record.Loop == 0)
         {
-            StartSequence(control.ShowTips());
+            StartSequence(control.Hint.Show());
         }
     }
 
@@ -72,7 +72,7 @@ public sealed class Common : GameComponent
     public void CloseUIAchievement()
     {
         Session.RequestSave();
-        if (!Control.isStartGame)
+        if (!Control.IsPlaying)
         {
             OpenUImain();
         }
@@ -101,7 +101,7 @@ public sealed class Common : GameComponent
         Screens.UI_SpecialLevel.Hide();
         Log.Info("关闭特殊关卡");
         CloseBG();
-        if (!(Session.Special.StartedFromPicker && Control.isStartGame))
+        if (!(Session.Special.StartedFromPicker && Control.IsPlaying))
         {
             OpenUImain();
         }
@@ -118,7 +118,7 @@ public sealed class Common : GameComponent
     public void CloseBgUnlock()
     {
         Session.RequestSave();
-        if (!Control.isStartGame)
+        if (!Control.IsPlaying)
         {
             OpenUImain();
         }

@@ -163,7 +163,7 @@ public sealed class MainUI : GameComponent
     }
 
     /// <summary>The hint video's reward: the finger shows the way.</summary>
-    public void ShowTip() => StartSequence(Session.LevelController.ShowTips());
+    public void ShowTip() => StartSequence(Session.LevelController.Hint.Show());
 
     /// <summary>Leads on to the next normal level.</summary>
     public void OnNextLevelButtonPressed()
@@ -175,14 +175,14 @@ public sealed class MainUI : GameComponent
 
         advancing = true;
         isEndRecord = true;
-        StartSequence(Session.LevelController.NextLevet());
+        StartSequence(Session.LevelController.PlayNextLevel());
     }
 
     /// <summary>Plays catalogue entry <paramref name="id"/>, a special level.</summary>
     public void OnNextLevelButtonPressed(int id)
     {
         isEndRecord = true;
-        StartSequence(Session.LevelController.LoadSpeciaLevel(id));
+        StartSequence(Session.LevelController.PlayCatalogueLevel(id));
     }
 
     public void OnShareButtonPressed()
@@ -243,7 +243,7 @@ public sealed class MainUI : GameComponent
             }
 
             StartSequence(ScreenShot.ScreenShoot(screenShotImage, Engine.ScreenCapture));
-            screenShotImage.Transform.Position = Vector3.Zero - Session.LevelController.grayPattern.Transform.Position;
+            screenShotImage.Transform.Position = Vector3.Zero - Session.LevelController.View.GrayPattern.Transform.Position;
         }
 
         nextLevelUI.Transform.LocalScale = Vector3.Zero;
@@ -301,7 +301,7 @@ public sealed class MainUI : GameComponent
         startButton.Interactable = false;
         Engine.Tweens.Color(maskPanel, Color.Black, 0.3f).SetEase(Ease.InOutSine);
         yield return new WaitSeconds(0.4f);
-        Session.LevelController.isOperational = true;
+        Session.LevelController.AcceptsTaps = true;
         Engine.Tweens.Color(maskPanel, Color.Clear, 0.3f).SetEase(Ease.InOutSine);
         lancherUI.SetActive(false);
         startButton.Interactable = true;

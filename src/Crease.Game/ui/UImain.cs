@@ -52,7 +52,7 @@ public sealed class UImain : GameComponent
         starting = true;
         Session.Navigation.ResetLoadLevel();
         yield return new WaitSeconds(0.1f);
-        Session.LevelController.isStartGame = true;
+        Session.LevelController.IsPlaying = true;
         starting = false;
         Session.Navigation.CloseUImain();
     }

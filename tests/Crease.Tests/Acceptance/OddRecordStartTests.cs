@@ -31,7 +31,7 @@ public sealed class OddRecordStartTests
         play.Seconds(1f);
 
         Assert.Equal(0, play.Engine.ExceptionCount);
-        Assert.True(play.Control.isOperational);
+        Assert.True(play.Control.AcceptsTaps);
     }
 
     [Theory]

@@ -67,19 +67,19 @@ internal sealed class SoakPlayer
     /// <summary>What the current win has done so far, for a failure message.</summary>
     public List<string> Trail { get; } = new();
 
-    private GameControl Control => Play.Control;
+    private LevelController Control => Play.Control;
 
     /// <summary>Plays from wherever the last win left off to the next win, and takes its reward.</summary>
     public void WinOnce()
     {
         Trail.Clear();
-        Trail.Add("level " + Control.currentPaperData.id.ToString(CultureInfo.InvariantCulture));
+        Trail.Add("level " + Control.Board.Level.Id.ToString(CultureInfo.InvariantCulture));
         AnswerOffer();
         Detour();
         UndoAll();
 
         var special = Play.Session.Special.InSpecialLevel;
-        var level = Control.currentPaperData.id;
+        var level = Control.Board.Level.Id;
         foreach (var line in LevelSolver.FirstAcceptedOrder(Control)!)
         {
             Play.Fold(line);
@@ -160,7 +160,7 @@ internal sealed class SoakPlayer
 
         Play.Click("UImain/btn_StartGame");
         Play.Seconds(0.5f);
-        Require(Control.isOperational, "the level does not take taps after the trip home");
+        Require(Control.AcceptsTaps, "the level does not take taps after the trip home");
     }
 
     private void MakeCreation()
@@ -188,8 +188,8 @@ internal sealed class SoakPlayer
     private void TryWrongOrder()
     {
         Trail.Add("TryWrongOrder");
-        var accepted = Control.currentPaperData.cutOrder;
-        var lines = Control.currentCutLines.Count;
+        var accepted = Control.Board.Level.AcceptedOrders;
+        var lines = Control.Board.Lines.Count;
         var order = new int[lines];
         for (var attempt = 0; attempt < 6; attempt++)
         {
@@ -218,7 +218,7 @@ internal sealed class SoakPlayer
             }
 
             Play.Tap(tap);
-            if (Control.cutOrder.Count != i + 1)
+            if (Control.Board.History.Count != i + 1)
             {
                 return;
             }
@@ -229,7 +229,7 @@ internal sealed class SoakPlayer
         Require(!Play.Session.Play.LevelCleared, "an order the level does not accept won");
         WrongOrders++;
         Play.Seconds(3f);
-        Require(Control.cutOrder.Count == 0, "the sheet did not unfold after a wrong order");
+        Require(Control.Board.History.Count == 0, "the sheet did not unfold after a wrong order");
     }
 
     private void FoldSomeAndUndo()
@@ -251,21 +251,21 @@ internal sealed class SoakPlayer
     /// </summary>
     private void UndoAll()
     {
-        while (Control.cutOrder.Count > 0)
+        while (Control.Board.History.Count > 0)
         {
-            var before = Control.cutOrder.Count;
+            var before = Control.Board.History.Count;
             if (UndoPoint() is not { } tap)
             {
                 UnreachableUndos++;
                 GoHome();
-                Require(Control.cutOrder.Count == 0, "the trip home left folds on the sheet");
+                Require(Control.Board.History.Count == 0, "the trip home left folds on the sheet");
                 return;
             }
 
-            Trail.Add("undo " + Control.cutOrder[^1]);
+            Trail.Add("undo " + Control.Board.History[^1]);
             Play.Tap(tap);
             Play.UntilOperational();
-            Require(Control.cutOrder.Count == before - 1, "a tap on the latest fold did not undo it");
+            Require(Control.Board.History.Count == before - 1, "a tap on the latest fold did not undo it");
             Undos++;
         }
     }
@@ -273,11 +273,11 @@ internal sealed class SoakPlayer
     /// <summary>A world point on a piece of the latest fold where a tap picks no line.</summary>
     private Vector2? UndoPoint()
     {
-        var latest = Control.cutOrder[^1];
-        foreach (var piece in Control.normalPapers)
+        var latest = Control.Board.History[^1];
+        foreach (var piece in Control.View.Pieces)
         {
-            var paper = piece.GetComponent<Paper>()!;
-            if (paper.cutOrderPaper.Count == 0 || paper.cutOrderPaper[^1] != latest || piece.GetComponent<Collider2D>() is not { } collider)
+            var paper = piece.GetComponent<PaperPiece>()!;
+            if (paper.FoldLines.Count == 0 || paper.FoldLines[^1] != latest || piece.GetComponent<Collider2D>() is not { } collider)
             {
                 continue;
             }
@@ -315,7 +315,7 @@ internal sealed class SoakPlayer
         {
             for (var dx = -1; dx <= 1; dx++)
             {
-                if (Control.foldModel.LinePickedAt(point + new Vector2(dx, dy) * Nudge) >= 0)
+                if (Control.Board.Model.LinePickedAt(point + new Vector2(dx, dy) * Nudge) >= 0)
                 {
                     return false;
                 }
@@ -374,7 +374,7 @@ internal sealed class SoakPlayer
             NextButtonWins++;
         }
 
-        Require(!Play.Session.Play.LevelCleared && Control.isOperational, "the next level does not take taps");
+        Require(!Play.Session.Play.LevelCleared && Control.AcceptsTaps, "the next level does not take taps");
     }
 
     private static void Require(bool condition, string message)

@@ -21,9 +21,9 @@ public static class ContactSheet
     public static int Height(int levels) => Margin + Rows(levels) * CellHeight;
 
     /// <summary>Writes the sheet of every level of <paramref name="catalogue"/> as a PNG to <paramref name="file"/>.</summary>
-    public static void Write(PaperFoldData catalogue, string contentFolder, string file)
+    public static void Write(LevelCatalogue catalogue, string contentFolder, string file)
     {
-        var count = catalogue.data.Count;
+        var count = catalogue.Levels.Count;
         using var painter = new LevelPainter(contentFolder);
         ArtFile.WritePng(file, Width, Height(count), opaque: true, canvas =>
         {

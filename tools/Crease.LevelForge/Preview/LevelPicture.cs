@@ -9,7 +9,7 @@ namespace Crease.LevelForge.Preview;
 /// <summary>What a preview shows of one catalogue level: its paper, where its pieces end up, and the room both states need.</summary>
 public sealed class LevelPicture
 {
-    private LevelPicture(int index, PaperFold level, PaperTemplate paper, FoldModel solved, RectangleF bounds)
+    private LevelPicture(int index, LevelDefinition level, PaperTemplate paper, FoldModel solved, RectangleF bounds)
     {
         Index = index;
         Level = level;
@@ -20,7 +20,7 @@ public sealed class LevelPicture
 
     public int Index { get; }
 
-    public PaperFold Level { get; }
+    public LevelDefinition Level { get; }
 
     public PaperTemplate Paper { get; }
 
@@ -30,15 +30,15 @@ public sealed class LevelPicture
     /// <summary>World rectangle holding the paper in both states and every cut line.</summary>
     public RectangleF Bounds { get; }
 
-    public int LineCount => Level.cutLineStart.Count;
+    public int LineCount => Level.LineStarts.Count;
 
-    public static LevelPicture Of(PaperFoldData catalogue, int index)
+    public static LevelPicture Of(LevelCatalogue catalogue, int index)
     {
-        var level = catalogue.data[index];
-        var paper = level.paperTemplate as PaperTemplate
+        var level = catalogue.Levels[index];
+        var paper = level.Template as PaperTemplate
             ?? throw new InvalidOperationException($"level {index} has no paper read from a level file");
         var board = FoldBoard.Of(level);
-        var first = level.cutOrder.GetRange(0, Math.Min(board.LineCount, level.cutOrder.Count));
+        var first = level.AcceptedOrders.GetRange(0, Math.Min(board.LineCount, level.AcceptedOrders.Count));
         var solved = FoldOutcome.Play(board, first).State;
 
         var min = new Vector2(float.MaxValue);
@@ -50,10 +50,10 @@ public sealed class LevelPicture
             Grow(paper.Pieces[i].Outline, solved, i, ref min, ref max);
         }
 
-        for (var i = 0; i < level.cutLineStart.Count; i++)
+        for (var i = 0; i < level.LineStarts.Count; i++)
         {
-            Include(new Vector2(level.cutLineStart[i].X, level.cutLineStart[i].Y), ref min, ref max);
-            Include(new Vector2(level.cutLineEnd[i].X, level.cutLineEnd[i].Y), ref min, ref max);
+            Include(new Vector2(level.LineStarts[i].X, level.LineStarts[i].Y), ref min, ref max);
+            Include(new Vector2(level.LineEnds[i].X, level.LineEnds[i].Y), ref min, ref max);
         }
 
         return new LevelPicture(index, level, paper, solved, new RectangleF(min.X, min.Y, max.X - min.X, max.Y - min.Y));

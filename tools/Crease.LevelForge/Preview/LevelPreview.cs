@@ -18,7 +18,7 @@ public static class LevelPreview
     public static SKRect SolvedPanel => SKRect.Create(2 * Margin + PanelSize, CaptionHeight, PanelSize, PanelSize);
 
     /// <summary>Writes the preview of catalogue level <paramref name="index"/> as a PNG to <paramref name="file"/>.</summary>
-    public static void Write(PaperFoldData catalogue, int index, string contentFolder, string file)
+    public static void Write(LevelCatalogue catalogue, int index, string contentFolder, string file)
     {
         var picture = LevelPicture.Of(catalogue, index);
         using var painter = new LevelPainter(contentFolder);

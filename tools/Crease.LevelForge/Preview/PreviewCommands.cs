@@ -19,7 +19,7 @@ public static class PreviewCommands
             return 1;
         }
 
-        stdout.WriteLine($"wrote {catalogue.data.Count} levels to {file}");
+        stdout.WriteLine($"wrote {catalogue.Levels.Count} levels to {file}");
         return 0;
     }
 
@@ -36,9 +36,9 @@ public static class PreviewCommands
             return 1;
         }
 
-        if (level >= catalogue.data.Count)
+        if (level >= catalogue.Levels.Count)
         {
-            stderr.WriteLine($"levelforge: no level {level}; the catalogue holds {catalogue.data.Count}");
+            stderr.WriteLine($"levelforge: no level {level}; the catalogue holds {catalogue.Levels.Count}");
             return 2;
         }
 
@@ -65,11 +65,11 @@ public static class PreviewCommands
         }
     }
 
-    private static bool TryLoad(string contentFolder, TextWriter stderr, out PaperFoldData catalogue)
+    private static bool TryLoad(string contentFolder, TextWriter stderr, out LevelCatalogue catalogue)
     {
         try
         {
-            catalogue = PaperFoldData.Load(new ResourceStore(contentFolder));
+            catalogue = LevelCatalogue.Load(new ResourceStore(contentFolder));
             return true;
         }
         catch (ContentException error)

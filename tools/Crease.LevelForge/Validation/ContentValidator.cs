@@ -35,10 +35,10 @@ public static class ContentValidator
     private static void CheckCatalogue(ContentReport report, ResourceStore store)
     {
         // Reading stops at the first bad level file, as the game's start-up would.
-        var catalogue = PaperFoldData.Load(store);
+        var catalogue = LevelCatalogue.Load(store);
         var names = LevelNames(store);
         var special = SpecialLevelTable.CatalogueIndices();
-        var normalIndices = new int[catalogue.data.Count];
+        var normalIndices = new int[catalogue.Levels.Count];
         var normal = 0;
         for (var i = 0; i < normalIndices.Length; i++)
         {
@@ -46,11 +46,11 @@ public static class ContentValidator
         }
 
         // Each level plays every order of its lines, so levels are checked side by side and reported in catalogue order.
-        var reports = new ContentReport[catalogue.data.Count];
+        var reports = new ContentReport[catalogue.Levels.Count];
         Parallel.For(0, reports.Length, i =>
         {
             reports[i] = new ContentReport();
-            LevelChecks.Check(reports[i], store.PathOf(names[i], ".json"), i, normalIndices[i], catalogue.data[i]);
+            LevelChecks.Check(reports[i], store.PathOf(names[i], ".json"), i, normalIndices[i], catalogue.Levels[i]);
         });
         foreach (var levelReport in reports)
         {
@@ -62,7 +62,7 @@ public static class ContentValidator
         foreach (var index in special)
         {
             needed = Math.Max(needed, index + 1);
-            if (index >= catalogue.data.Count)
+            if (index >= catalogue.Levels.Count)
             {
                 missing.Add(index);
             }
@@ -71,15 +71,15 @@ public static class ContentValidator
         if (missing.Count > 0)
         {
             report.Incomplete(
-                store.PathOf(PaperFoldData.ResourceName, ".json"),
-                $"{catalogue.data.Count} levels, but the special levels are catalogue indices {string.Join(", ", special)}: indices {string.Join(", ", missing)} do not exist (at least {needed} levels needed)");
+                store.PathOf(LevelCatalogue.ResourceName, ".json"),
+                $"{catalogue.Levels.Count} levels, but the special levels are catalogue indices {string.Join(", ", special)}: indices {string.Join(", ", missing)} do not exist (at least {needed} levels needed)");
         }
     }
 
     /// <summary>The level names of the catalogue, once the game has read it without complaint.</summary>
     private static List<string> LevelNames(ResourceStore store)
     {
-        using var document = JsonDocument.Parse(store.LoadText(PaperFoldData.ResourceName));
+        using var document = JsonDocument.Parse(store.LoadText(LevelCatalogue.ResourceName));
         var names = new List<string>();
         foreach (var entry in document.RootElement.GetProperty("data").EnumerateArray())
         {

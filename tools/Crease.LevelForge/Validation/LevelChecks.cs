@@ -15,10 +15,10 @@ internal static class LevelChecks
     private const int FirstOrderedNormalLevel = 3;
 
     /// <summary>Checks one level; <paramref name="normalIndex"/> is its place among the normal levels, −1 for a special level.</summary>
-    public static void Check(ContentReport report, string file, int catalogueIndex, int normalIndex, PaperFold level)
+    public static void Check(ContentReport report, string file, int catalogueIndex, int normalIndex, LevelDefinition level)
     {
-        var lineCount = level.cutLineStart.Count;
-        var orders = level.cutOrder;
+        var lineCount = level.LineStarts.Count;
+        var orders = level.AcceptedOrders;
         var blocks = orders.Count / lineCount;
         var rest = orders.Count % lineCount;
         if (blocks == 0)
@@ -61,10 +61,10 @@ internal static class LevelChecks
     }
 
     /// <summary>The listed orders must be exactly those whose folded stack shows the first order's picture.</summary>
-    private static void CheckDerivedOrders(ContentReport report, string file, int normalIndex, PaperFold level, FoldBoard board)
+    private static void CheckDerivedOrders(ContentReport report, string file, int normalIndex, LevelDefinition level, FoldBoard board)
     {
-        var derived = OrderDerivation.Derive(board, BoardPaint.Of((PaperTemplate)level.paperTemplate), level.cutOrder.GetRange(0, board.LineCount));
-        var listed = level.cutOrder;
+        var derived = OrderDerivation.Derive(board, BoardPaint.Of((PaperTemplate)level.Template), level.AcceptedOrders.GetRange(0, board.LineCount));
+        var listed = level.AcceptedOrders;
         var found = derived.Flattened();
         if (!listed.SequenceEqual(found))
         {
@@ -108,13 +108,13 @@ internal static class LevelChecks
     }
 
     /// <summary>Folds one accepted order with the game's fold model, checking each fold's phase, hint and pieces.</summary>
-    private static bool Replay(ContentReport report, string file, PaperFold level, FoldBoard board, int block, bool hint)
+    private static bool Replay(ContentReport report, string file, LevelDefinition level, FoldBoard board, int block, bool hint)
     {
         var sound = true;
         var state = new FoldModel(board);
         for (var fold = 0; fold < board.LineCount; fold++)
         {
-            var line = level.cutOrder[block * board.LineCount + fold];
+            var line = level.AcceptedOrders[block * board.LineCount + fold];
 
             // Phases count the folds of the order, those that turned nothing too.
             if (!board.PhaseAllows(line, fold))

@@ -43,13 +43,13 @@ public sealed class FoldBoard
     public int PieceCount => Markers.Count;
 
     /// <summary>The board of a level read from its level file.</summary>
-    public static FoldBoard Of(PaperFold level)
+    public static FoldBoard Of(LevelDefinition level)
     {
-        var paper = (PaperTemplate)level.paperTemplate;
-        var lines = new CutLinePoints[level.cutLineStart.Count];
+        var paper = (PaperTemplate)level.Template;
+        var lines = new CutLinePoints[level.LineStarts.Count];
         for (var i = 0; i < lines.Length; i++)
         {
-            lines[i] = new CutLinePoints(level.cutLineStart[i], level.cutLineEnd[i]);
+            lines[i] = new CutLinePoints(level.LineStarts[i], level.LineEnds[i]);
         }
 
         var outlines = new Vector2[paper.Pieces.Count][];
@@ -61,7 +61,7 @@ public sealed class FoldBoard
         }
 
         var centre = paper.MainPaper.Center;
-        return new FoldBoard(lines, level.cutLineDivededNum, new Vector2(centre.X, centre.Y), outlines, markers);
+        return new FoldBoard(lines, level.PhaseBoundaries, new Vector2(centre.X, centre.Y), outlines, markers);
     }
 
     /// <summary>

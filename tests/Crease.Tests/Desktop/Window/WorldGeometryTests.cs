@@ -22,7 +22,7 @@ public sealed class WorldGeometryTests
     {
         // Level 1: the piece from x = 1 to 2.5 folds over the vertical line x = 1.
         using var play = new PlayRun();
-        var piece = play.Control.normalPapers[0].GetComponent<MeshRenderer>()!;
+        var piece = play.Control.View.Pieces[0].GetComponent<MeshRenderer>()!;
         var front = DrawColors.Premultiplied(piece.Color, piece.SharedMaterial.Color);
         var before = ExtentX(play.Engine.Scene, front);
         Assert.Equal(1f, before.Min, 3);
@@ -30,16 +30,16 @@ public sealed class WorldGeometryTests
 
         var paper = play.Piece(0);
         play.TapLine(0);
-        Assert.True(paper.isFolding, "the tap did not start a fold");
+        Assert.True(paper.IsFolding, "the tap did not start a fold");
         var narrowest = float.MaxValue;
-        for (var frame = 0; frame < 600 && paper.isFolding; frame++)
+        for (var frame = 0; frame < 600 && paper.IsFolding; frame++)
         {
             var turning = ExtentX(play.Engine.Scene, front);
             narrowest = Math.Min(narrowest, turning.Max - turning.Min);
             play.Engine.Step();
         }
 
-        Assert.False(paper.isFolding, "the fold did not finish");
+        Assert.False(paper.IsFolding, "the fold did not finish");
         Assert.InRange(narrowest, 0f, 0.5f);
         var after = ExtentX(play.Engine.Scene, front);
         Assert.Equal(-0.5f, after.Min, 2);

@@ -19,7 +19,7 @@ public static class CataloguePlayThroughTests
     public static TheoryData<int> Levels(int part)
     {
         var data = new TheoryData<int>();
-        var count = PaperFoldData.Load(new Platform.Content.ResourceStore(Platform.Content.ResourceStore.DefaultRoot)).data.Count;
+        var count = LevelCatalogue.Load(new Platform.Content.ResourceStore(Platform.Content.ResourceStore.DefaultRoot)).Levels.Count;
         for (var i = part; i < count; i += Parts)
         {
             data.Add(i);
@@ -60,11 +60,11 @@ public static class CataloguePlayThroughTests
     {
         using var play = new PlayRun();
         play.Load(index);
-        var level = play.Control.currentPaperData;
-        var lines = level.cutLineStart.Count;
-        for (var start = 0; start + lines <= level.cutOrder.Count; start += lines)
+        var level = play.Control.Board.Level;
+        var lines = level.LineStarts.Count;
+        for (var start = 0; start + lines <= level.AcceptedOrders.Count; start += lines)
         {
-            var order = level.cutOrder.GetRange(start, lines).ToArray();
+            var order = level.AcceptedOrders.GetRange(start, lines).ToArray();
             play.Load(index);
             Assert.True(StarterLevelTests.TryFold(play, order), $"level {index}: accepted order {string.Join(",", order)} could not be folded by taps");
             Assert.True(play.Session.Play.LevelCleared, $"level {index}: accepted order {string.Join(",", order)} did not win");
@@ -72,7 +72,7 @@ public static class CataloguePlayThroughTests
         }
 
         var board = FoldBoard.Of(level);
-        var derived = OrderDerivation.Derive(board, BoardPaint.Of((PaperTemplate)level.paperTemplate), level.cutOrder.GetRange(0, lines));
+        var derived = OrderDerivation.Derive(board, BoardPaint.Of((PaperTemplate)level.Template), level.AcceptedOrders.GetRange(0, lines));
         var tried = 0;
         foreach (var order in derived.Rejected)
         {

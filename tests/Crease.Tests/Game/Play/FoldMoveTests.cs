@@ -19,20 +19,20 @@ public sealed class FoldMoveTests
     {
         using var play = new PlayRun(content: RuleLevels.Content);
         play.Load(CrossInPhases);
-        var lines = play.Control.cutLineRender;
+        var lines = play.Control.View.LineRenderers;
         Assert.Equal(new[] { true, true, false, false }, lines.Select(l => l.Enabled));
 
         play.Tap(new Vector2(0.3f, 2.0f));
         Assert.True(play.Logged("不可折叠"));
-        Assert.True(play.Control.isOperational);
-        Assert.Empty(play.Control.cutOrder);
+        Assert.True(play.Control.AcceptsTaps);
+        Assert.Empty(play.Control.Board.History);
 
         play.Fold(0);
         play.Fold(1);
-        Assert.Equal(1, play.Control.currentFoldPhase);
+        Assert.Equal(1, play.Control.Board.ShownPhase);
         Assert.Equal(new[] { false, false, true, true }, lines.Select(l => l.Enabled));
         play.Fold(2);
-        Assert.Equal(new[] { 0, 1, 2 }, play.Control.cutOrder);
+        Assert.Equal(new[] { 0, 1, 2 }, play.Control.Board.History);
     }
 
     [Fact]
@@ -47,8 +47,8 @@ public sealed class FoldMoveTests
         play.Fold(0);
         play.Fold(3);
 
-        Assert.Equal(2, play.Control.normalPaperFoldTimes[4]);
-        Assert.Equal(new[] { 0, 3 }, corner.cutOrderPaper);
+        Assert.Equal(2, play.Control.Board.PieceFoldCounts[4]);
+        Assert.Equal(new[] { 0, 3 }, corner.FoldLines);
         // Mirrored across x = -1, then across y = 1.
         var expected = new Vector3(-2f - cornerPoint.X, 2f - cornerPoint.Y, 0f);
         var landed = Vector3.Transform(far.Vertices[0], corner.Transform.LocalToWorld);
@@ -60,26 +60,26 @@ public sealed class FoldMoveTests
     {
         using var play = new PlayRun(content: RuleLevels.Content);
         play.Load(NineSquares);
-        var lower = play.Control.cutLineRender[2];
-        var upright = play.Control.cutLineRender[1];
+        var lower = play.Control.View.LineRenderers[2];
+        var upright = play.Control.View.LineRenderers[1];
 
         play.TapLine(0);
         play.Seconds(0.06f);
-        Near(new Vector3(3, -1, GameControl.LineZ), lower.GetPosition(0));
-        Near(new Vector3(-1, -1, GameControl.LineZ), lower.GetPosition(1));
-        Near(new Vector3(1, -3, GameControl.LineZ), upright.GetPosition(0));
-        Near(new Vector3(1, 3, GameControl.LineZ), upright.GetPosition(1));
-        Assert.False(play.Control.cutLineRender[0].Enabled);
+        Near(new Vector3(3, -1, LevelView.LineZ), lower.GetPosition(0));
+        Near(new Vector3(-1, -1, LevelView.LineZ), lower.GetPosition(1));
+        Near(new Vector3(1, -3, LevelView.LineZ), upright.GetPosition(0));
+        Near(new Vector3(1, 3, LevelView.LineZ), upright.GetPosition(1));
+        Assert.False(play.Control.View.LineRenderers[0].Enabled);
         play.UntilOperational();
 
         // Tapping a piece of the latest fold takes it back.
         play.Tap(new Vector2(0.2f, 0.3f));
-        Assert.Empty(play.Control.cutOrder);
+        Assert.Empty(play.Control.Board.History);
         play.Seconds(0.06f + 0.2f);
-        Assert.True(play.Control.cutLineRender[0].Enabled);
+        Assert.True(play.Control.View.LineRenderers[0].Enabled);
         var ends = new[] { lower.GetPosition(0), lower.GetPosition(1) }.OrderBy(p => p.X).ToArray();
-        Near(new Vector3(-3, -1, GameControl.LineZ), ends[0]);
-        Near(new Vector3(3, -1, GameControl.LineZ), ends[1]);
+        Near(new Vector3(-3, -1, LevelView.LineZ), ends[0]);
+        Near(new Vector3(3, -1, LevelView.LineZ), ends[1]);
     }
 
     [Fact]
@@ -112,7 +112,7 @@ public sealed class FoldMoveTests
         }
 
         // The corner, folded a second time, turns first; the level is solved once it rests.
-        Assert.False(play.Piece(2).isFolding);
+        Assert.False(play.Piece(2).IsFolding);
         Assert.True(play.Session.Play.LevelCleared);
         Assert.True(play.Logged("顺序正确"));
         var restedAt = play.Http.Urls.Count;
@@ -122,7 +122,7 @@ public sealed class FoldMoveTests
         var reports = play.Http.Urls.Skip(restedAt).Select(Encoded.EventOf).ToArray();
         Assert.Equal(new[] { "Level_Win_ID", "Round_Time_5_ID", "Move_Time_3_ID" }, reports);
         Assert.All(play.Http.Urls.Skip(restedAt), u => Assert.EndsWith(Encoded.Pair("data", "0"), u));
-        Assert.False(play.Control.isOperational);
+        Assert.False(play.Control.AcceptsTaps);
     }
 
     [Fact]
@@ -134,11 +134,11 @@ public sealed class FoldMoveTests
         play.TapLine(0);
         var seen = new List<string>();
         var shook = false;
-        for (var i = 0; i < 240 && !(play.Control.isOperational && play.Control.cutOrder.Count == 0); i++)
+        for (var i = 0; i < 240 && !(play.Control.AcceptsTaps && play.Control.Board.History.Count == 0); i++)
         {
             play.Frames(1);
-            shook |= play.Control.paperRoot!.Transform.Position.X < -0.1f;
-            var history = string.Join(",", play.Control.cutOrder);
+            shook |= play.Control.View.PaperRoot!.Transform.Position.X < -0.1f;
+            var history = string.Join(",", play.Control.Board.History);
             if (seen.Count == 0 || seen[^1] != history)
             {
                 seen.Add(history);
@@ -149,7 +149,7 @@ public sealed class FoldMoveTests
         Assert.True(play.Logged("现在的顺序为：1"));
         Assert.True(shook);
         Assert.Equal(new[] { "1,0", "1", "" }, seen);
-        Near(Vector3.Zero, play.Control.paperRoot!.Transform.Position);
+        Near(Vector3.Zero, play.Control.View.PaperRoot!.Transform.Position);
         Assert.False(play.Session.Play.LevelCleared);
     }
 
@@ -164,14 +164,14 @@ public sealed class FoldMoveTests
         Assert.Equal(lines, play.Run.Lines().Count);
         play.UntilOperational();
         play.Fold(1);
-        Assert.Equal(new[] { 0, 1 }, play.Control.cutOrder);
+        Assert.Equal(new[] { 0, 1 }, play.Control.Board.History);
 
         // Both folds stacked pieces on the middle square; the one folded last lies on top.
         play.Tap(new Vector2(-0.2f, 0.3f));
-        Assert.Equal(new[] { 0 }, play.Control.cutOrder);
+        Assert.Equal(new[] { 0 }, play.Control.Board.History);
         play.UntilOperational();
         play.Tap(new Vector2(-0.2f, 0.3f));
-        Assert.Empty(play.Control.cutOrder);
+        Assert.Empty(play.Control.Board.History);
     }
 
     [Fact]
@@ -179,7 +179,7 @@ public sealed class FoldMoveTests
     {
         using var play = new PlayRun("{\"gameLoop\":1,\"level\":11}", RuleLevels.Content);
         Assert.Equal(12, play.Session.Play.NormalLevelCount);
-        Assert.Equal(play.Control.allID[11], play.Control.paperData.data.IndexOf(play.Control.currentPaperData));
+        Assert.Equal(play.Control.NormalLevels[11], play.Control.Catalogue.Levels.IndexOf(play.Control.Board.Level));
         foreach (var line in LevelSolver.FirstAcceptedOrder(play.Control)!)
         {
             play.Fold(line);
@@ -190,10 +190,10 @@ public sealed class FoldMoveTests
         Assert.Equal(2, play.Session.Record.Loop);
         Assert.Equal(1, play.Session.Play.LevelsPassed);
 
-        play.Control.StartSequence(play.Control.NextLevet());
+        play.Control.StartSequence(play.Control.PlayNextLevel());
         play.Seconds(0.4f);
-        Assert.Same(play.Control.paperData.data[play.Control.allID[0]], play.Control.currentPaperData);
-        Assert.True(play.Control.isOperational);
+        Assert.Same(play.Control.Catalogue.Levels[play.Control.NormalLevels[0]], play.Control.Board.Level);
+        Assert.True(play.Control.AcceptsTaps);
     }
 
     [Fact]
@@ -212,10 +212,10 @@ public sealed class FoldMoveTests
 
         play.Tap(new Vector2(2f, 0f));
         Assert.Equal(1, clicks);
-        Assert.Empty(play.Control.cutOrder);
+        Assert.Empty(play.Control.Board.History);
 
         button.SetActive(false);
         play.Tap(new Vector2(2f, 0f));
-        Assert.Equal(new[] { 0 }, play.Control.cutOrder);
+        Assert.Equal(new[] { 0 }, play.Control.Board.History);
     }
 }

@@ -12,7 +12,7 @@ public sealed class FoldRulesTests
     [InlineData(30.0f, "Round_Time_30_Plus_ID")]
     [InlineData(400f, "Round_Time_30_Plus_ID")]
     public void SolvingTimeFallsInTheFirstBucketAboveIt(float seconds, string expected) =>
-        Assert.Equal(expected, GameControl.RoundTimeEvent(seconds));
+        Assert.Equal(expected, LevelReports.RoundTimeEvent(seconds));
 
     [Theory]
     [InlineData(1, "Move_Time_3_ID")]
@@ -25,5 +25,5 @@ public sealed class FoldRulesTests
     [InlineData(15, "Move_Time_15_ID")]
     [InlineData(16, "Move_Time_15_Plus_ID")]
     public void FoldCountFallsInTheNextNamedBucket(int folds, string expected) =>
-        Assert.Equal(expected, GameControl.MoveTimeEvent(folds));
+        Assert.Equal(expected, LevelReports.MoveTimeEvent(folds));
 }

@@ -16,7 +16,7 @@ public sealed class HintTests
         using var play = new PlayRun(storedRecord: null);
         Assert.True(play.Session.Play.HintShowing);
         play.Seconds(0.6f);
-        var finger = play.Control.fingerTip;
+        var finger = play.Control.Hint.Finger;
         Assert.True(finger.ActiveSelf);
         // Beside the vertical line x = 1, away from the centre at x = -0.6, on the flap.
         Near(new Vector3(2f, 0f, 0f), finger.Transform.Position);
@@ -35,20 +35,20 @@ public sealed class HintTests
     {
         using var play = new PlayRun();
         play.Load(TwoCrossingLines);
-        play.Control.StartSequence(play.Control.ShowTips());
+        play.Control.StartSequence(play.Control.Hint.Show());
         play.Seconds(0.6f);
-        Near(new Vector3(2f, 0f, 0f), play.Control.fingerTip.Transform.Position);
+        Near(new Vector3(2f, 0f, 0f), play.Control.Hint.Finger.Transform.Position);
 
         var refusals = play.Run.Lines().Count(l => l == "不可折叠");
         play.TapLine(1);
-        Assert.Empty(play.Control.cutOrder);
-        Assert.True(play.Control.isOperational);
+        Assert.Empty(play.Control.Board.History);
+        Assert.True(play.Control.AcceptsTaps);
         Assert.Equal(refusals, play.Run.Lines().Count(l => l == "不可折叠"));
 
         play.Fold(0);
         play.Seconds(0.6f);
         // Above the horizontal line y = 1, away from the centre below it.
-        Near(new Vector3(0f, 2f, 0f), play.Control.fingerTip.Transform.Position);
+        Near(new Vector3(0f, 2f, 0f), play.Control.Hint.Finger.Transform.Position);
         Assert.True(play.Session.Play.HintShowing);
     }
 
@@ -58,12 +58,12 @@ public sealed class HintTests
         using var play = new PlayRun();
         play.Load(TwoCrossingLines);
         play.Fold(0);
-        play.Control.StartSequence(play.Control.ShowTips());
-        play.Control.StartSequence(play.Control.ShowTips());
+        play.Control.StartSequence(play.Control.Hint.Show());
+        play.Control.StartSequence(play.Control.Hint.Show());
         play.Seconds(1.2f);
 
-        Assert.Empty(play.Control.cutOrder);
-        Assert.True(play.Control.fingerTip.ActiveSelf);
+        Assert.Empty(play.Control.Board.History);
+        Assert.True(play.Control.Hint.Finger.ActiveSelf);
         play.Fold(0);
         play.Fold(1);
         Assert.False(play.Session.Play.HintShowing);

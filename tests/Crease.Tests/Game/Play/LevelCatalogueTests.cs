@@ -13,14 +13,14 @@ namespace Crease.Game.Tests;
 /// <summary>The shipped catalogue: every level builds the paper the controller expects and can be solved as authored.</summary>
 public sealed class LevelCatalogueTests
 {
-    private static readonly Lazy<PaperFoldData> Catalogue = new(() => PaperFoldData.Load(new ResourceStore(ResourceStore.DefaultRoot)));
+    private static readonly Lazy<LevelCatalogue> Catalogue = new(() => LevelCatalogue.Load(new ResourceStore(ResourceStore.DefaultRoot)));
 
     public static TheoryData<int> Levels
     {
         get
         {
             var levels = new TheoryData<int>();
-            for (var i = 0; i < Catalogue.Value.data.Count; i++)
+            for (var i = 0; i < Catalogue.Value.Levels.Count; i++)
             {
                 levels.Add(i);
             }
@@ -32,22 +32,22 @@ public sealed class LevelCatalogueTests
     [Fact]
     public void The_first_level_has_one_phase_and_a_complete_first_order_for_the_hint()
     {
-        var first = Catalogue.Value.data[0];
+        var first = Catalogue.Value.Levels[0];
 
-        Assert.True(Catalogue.Value.data.Count >= 12);
-        Assert.Empty(first.cutLineDivededNum);
-        Assert.True(first.cutOrder.Count >= first.cutLineStart.Count);
+        Assert.True(Catalogue.Value.Levels.Count >= 12);
+        Assert.Empty(first.PhaseBoundaries);
+        Assert.True(first.AcceptedOrders.Count >= first.LineStarts.Count);
     }
 
     [Theory]
     [MemberData(nameof(Levels))]
     public void Each_level_builds_the_paper_the_controller_finds(int index)
     {
-        var level = Catalogue.Value.data[index];
-        var template = Assert.IsType<PaperTemplate>(level.paperTemplate);
+        var level = Catalogue.Value.Levels[index];
+        var template = Assert.IsType<PaperTemplate>(level.Template);
         var scene = new Engine(new EngineOptions()).Scene;
 
-        var root = scene.Instantiate(level.paperTemplate);
+        var root = scene.Instantiate(level.Template);
 
         Assert.Equal(FileNames()[index], root.Name);
         Assert.Equal(Vector3.Zero, root.Transform.Position);
@@ -84,17 +84,17 @@ public sealed class LevelCatalogueTests
     [MemberData(nameof(Levels))]
     public void Each_accepted_order_can_be_folded_by_tapping_pieces(int index)
     {
-        var level = Catalogue.Value.data[index];
+        var level = Catalogue.Value.Levels[index];
         var scene = new Engine(new EngineOptions()).Scene;
-        scene.Instantiate(level.paperTemplate);
+        scene.Instantiate(level.Template);
         var center = Flat(scene.FindWithTag("MainPaper")!.GetChild(0).Transform.Position);
         var pieces = scene.FindAllWithTag("Paper");
-        var lineCount = level.cutLineStart.Count;
+        var lineCount = level.LineStarts.Count;
 
-        Assert.NotEmpty(level.cutOrder);
-        for (var start = 0; start < level.cutOrder.Count; start += lineCount)
+        Assert.NotEmpty(level.AcceptedOrders);
+        for (var start = 0; start < level.AcceptedOrders.Count; start += lineCount)
         {
-            var block = level.cutOrder.GetRange(start, Math.Min(lineCount, level.cutOrder.Count - start));
+            var block = level.AcceptedOrders.GetRange(start, Math.Min(lineCount, level.AcceptedOrders.Count - start));
             var markers = new Vector2[pieces.Count];
             for (var k = 0; k < markers.Length; k++)
             {
@@ -115,9 +115,9 @@ public sealed class LevelCatalogueTests
     /// piece at its marker must pick it (the highest-index line between tap and centre), and the
     /// pieces beyond it turn over, which mirrors their markers across it.
     /// </summary>
-    private static string? FoldOnce(PaperFold level, Vector2 center, Vector2[] markers, int line, int foldsMade)
+    private static string? FoldOnce(LevelDefinition level, Vector2 center, Vector2[] markers, int line, int foldsMade)
     {
-        var phases = level.cutLineDivededNum;
+        var phases = level.PhaseBoundaries;
         var phase = 0;
         for (var i = 0; i < phases.Count; i++)
         {
@@ -132,8 +132,8 @@ public sealed class LevelCatalogueTests
             return $"line {line} is held back in phase {phase}";
         }
 
-        var from = Flat(level.cutLineStart[line]);
-        var to = Flat(level.cutLineEnd[line]);
+        var from = Flat(level.LineStarts[line]);
+        var to = Flat(level.LineEnds[line]);
         var tappable = false;
         var beyond = 0;
         for (var k = 0; k < markers.Length; k++)
@@ -149,12 +149,12 @@ public sealed class LevelCatalogueTests
         return !tappable ? $"no piece can be tapped to fold line {line}" : beyond == 0 ? $"no piece lies beyond line {line}" : null;
     }
 
-    private static int ChosenLine(PaperFold level, Vector2 tap, Vector2 center)
+    private static int ChosenLine(LevelDefinition level, Vector2 tap, Vector2 center)
     {
         var chosen = -1;
-        for (var i = 0; i < level.cutLineStart.Count; i++)
+        for (var i = 0; i < level.LineStarts.Count; i++)
         {
-            if (LineGeometry.Crosses(tap, center, Flat(level.cutLineStart[i]), Flat(level.cutLineEnd[i])))
+            if (LineGeometry.Crosses(tap, center, Flat(level.LineStarts[i]), Flat(level.LineEnds[i])))
             {
                 chosen = i;
             }
@@ -169,7 +169,7 @@ public sealed class LevelCatalogueTests
         Assert.Equal(Vector3.Zero, piece.Transform.Position);
         var front = AssertFlatFace(piece, authored.Outline);
         Assert.Equal(authored.Outline, piece.GetComponent<PolygonCollider2D>()!.Points);
-        Assert.NotNull(piece.GetComponent<Paper>());
+        Assert.NotNull(piece.GetComponent<PaperPiece>());
 
         var marker = piece.GetChild(0);
         Assert.Equal("Marker", marker.Name);

@@ -55,14 +55,14 @@ public sealed class LevelFileTests : IDisposable
         WriteCatalogue("levels/good");
         File.WriteAllText(folder.File("levels/good.json"), Good);
 
-        var level = Assert.Single(PaperFoldData.Load(new ResourceStore(folder.Path)).data);
+        var level = Assert.Single(LevelCatalogue.Load(new ResourceStore(folder.Path)).Levels);
 
-        Assert.Equal((7, "fixture"), (level.id, level.description));
-        Assert.Equal(new[] { new Vector3(1, -2.5f, 0) }, level.cutLineStart);
-        Assert.Equal(new[] { new Vector3(1, 2.5f, 0) }, level.cutLineEnd);
-        Assert.Equal(new[] { 0 }, level.cutOrder);
+        Assert.Equal((7, "fixture"), (level.Id, level.Description));
+        Assert.Equal(new[] { new Vector3(1, -2.5f, 0) }, level.LineStarts);
+        Assert.Equal(new[] { new Vector3(1, 2.5f, 0) }, level.LineEnds);
+        Assert.Equal(new[] { 0 }, level.AcceptedOrders);
         var scene = new Engine(new EngineOptions()).Scene;
-        var root = scene.Instantiate(level.paperTemplate);
+        var root = scene.Instantiate(level.Template);
         Assert.Equal("good", root.Name);
         var piece = root.FindChild("Piece0")!;
         var front = piece.GetComponent<MeshRenderer>()!;
@@ -74,7 +74,7 @@ public sealed class LevelFileTests : IDisposable
         Assert.Equal(new Vector3(0.5f), root.FindChild("GrayPattern")!.Transform.LocalScale);
 
         // A second instantiation is a fresh copy, not the first one's meshes.
-        var again = scene.Instantiate(level.paperTemplate).FindChild("Piece0")!.GetComponent<MeshRenderer>()!;
+        var again = scene.Instantiate(level.Template).FindChild("Piece0")!.GetComponent<MeshRenderer>()!;
         Assert.NotSame(front.Vertices, again.Vertices);
     }
 
@@ -109,7 +109,7 @@ public sealed class LevelFileTests : IDisposable
         File.WriteAllText(folder.File("levels/good.json"), Good);
         File.WriteAllText(folder.File("levels/bad.json"), text);
 
-        var error = Assert.Throws<ContentException>(() => PaperFoldData.Load(new ResourceStore(folder.Path)));
+        var error = Assert.Throws<ContentException>(() => LevelCatalogue.Load(new ResourceStore(folder.Path)));
 
         Assert.Equal(folder.File("levels/bad.json"), error.File);
         Assert.Contains(expected, error.Message);
@@ -124,7 +124,7 @@ public sealed class LevelFileTests : IDisposable
     {
         File.WriteAllText(folder.File("FoldData.json"), catalogue);
 
-        var error = Assert.Throws<ContentException>(() => PaperFoldData.Load(new ResourceStore(folder.Path)));
+        var error = Assert.Throws<ContentException>(() => LevelCatalogue.Load(new ResourceStore(folder.Path)));
 
         Assert.Equal(folder.File(file), error.File);
         Assert.Contains(expected, error.Message);

@@ -18,16 +18,16 @@ public sealed class LevelSolverTests
             play.Fold(order[i]);
         }
 
-        play.Control.StartSequence(play.Control.FoldBackAll());
+        play.Control.StartSequence(play.Control.Moves.FoldBackAll());
         play.Seconds(5f);
-        Assert.Empty(play.Control.cutOrder);
+        Assert.Empty(play.Control.Board.History);
 
         foreach (var line in order)
         {
             play.Fold(line);
         }
 
-        Assert.Equal(order, play.Control.cutOrder);
+        Assert.Equal(order, play.Control.Board.History);
         play.Seconds(0.6f);
         Assert.True(play.Session.Play.LevelCleared);
     }

@@ -6,7 +6,7 @@ namespace Crease.Game.Tests;
 /// <summary>The drawing orders of a piece's front face, back face, first "Pattern" and first "PatternGray".</summary>
 internal static class PieceOrders
 {
-    public static (int Front, int Back, int Pattern, int Gray) Of(Paper piece)
+    public static (int Front, int Back, int Pattern, int Gray) Of(PaperPiece piece)
     {
         var marker = piece.Owner.GetChild(0);
         int OrderOfTag(string tag)

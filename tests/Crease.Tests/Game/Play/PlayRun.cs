@@ -26,7 +26,7 @@ internal sealed class PlayRun : IDisposable
         }
 
         Run.Launch(host);
-        Control = Engine.Scene.FindFirstComponent<GameControl>()!;
+        Control = Engine.Scene.FindFirstComponent<LevelController>()!;
         Frames(1);
         if (startPlaying)
         {
@@ -52,7 +52,7 @@ internal sealed class PlayRun : IDisposable
 
     public GameSession Session => Run.Session;
 
-    public GameControl Control { get; }
+    public LevelController Control { get; }
 
     public void Frames(int count)
     {
@@ -67,7 +67,7 @@ internal sealed class PlayRun : IDisposable
     /// <summary>Plays catalogue entry <paramref name="index"/> from its unfolded start.</summary>
     public void Load(int index)
     {
-        Control.StartSequence(Control.LoadSpeciaLevel(index));
+        Control.StartSequence(Control.PlayCatalogueLevel(index));
         Seconds(0.4f);
     }
 
@@ -110,13 +110,13 @@ internal sealed class PlayRun : IDisposable
 
     public void UntilOperational(int maxFrames = 600)
     {
-        for (var i = 0; i < maxFrames && !Control.isOperational && !Session.Play.LevelCleared; i++)
+        for (var i = 0; i < maxFrames && !Control.AcceptsTaps && !Session.Play.LevelCleared; i++)
         {
             Engine.Step();
         }
     }
 
-    public Paper Piece(int index) => Control.normalPapers[index].GetComponent<Paper>()!;
+    public PaperPiece Piece(int index) => Control.View.Pieces[index].GetComponent<PaperPiece>()!;
 
     public bool Logged(string text) => Run.Lines().Contains(text);
 

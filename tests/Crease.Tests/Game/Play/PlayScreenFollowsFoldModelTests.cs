@@ -26,10 +26,10 @@ public sealed class PlayScreenFollowsFoldModelTests
             AssertFollows(play);
         }
 
-        while (play.Control.cutOrder.Count > 0)
+        while (play.Control.Board.History.Count > 0)
         {
-            play.Control.isOperational = false;
-            play.Control.StartSequence(play.Control.FoldBackOnce(play.Control.cutOrder[^1]));
+            play.Control.AcceptsTaps = false;
+            play.Control.StartSequence(play.Control.Moves.FoldBack(play.Control.Board.History[^1]));
             play.UntilOperational();
             AssertFollows(play);
         }
@@ -40,9 +40,9 @@ public sealed class PlayScreenFollowsFoldModelTests
     {
         using var play = new PlayRun();
         play.Load(65);
-        var level = play.Control.currentPaperData;
-        var lines = level.cutLineStart.Count;
-        var wrong = OrderDerivation.Derive(FoldBoard.Of(level), BoardPaint.Of((PaperTemplate)level.paperTemplate), level.cutOrder.GetRange(0, lines)).Rejected;
+        var level = play.Control.Board.Level;
+        var lines = level.LineStarts.Count;
+        var wrong = OrderDerivation.Derive(FoldBoard.Of(level), BoardPaint.Of((PaperTemplate)level.Template), level.AcceptedOrders.GetRange(0, lines)).Rejected;
         var folded = 0;
         foreach (var order in wrong.Take(3))
         {
@@ -53,12 +53,12 @@ public sealed class PlayScreenFollowsFoldModelTests
             }
 
             folded++;
-            for (var frame = 0; frame < 600 && !(play.Control.isOperational && play.Control.cutOrder.Count == 0); frame++)
+            for (var frame = 0; frame < 600 && !(play.Control.AcceptsTaps && play.Control.Board.History.Count == 0); frame++)
             {
                 play.Frames(1);
             }
 
-            Assert.Empty(play.Control.cutOrder);
+            Assert.Empty(play.Control.Board.History);
             AssertFollows(play);
         }
 
@@ -68,17 +68,17 @@ public sealed class PlayScreenFollowsFoldModelTests
     private static void AssertFollows(PlayRun play)
     {
         var control = play.Control;
-        var model = control.foldModel;
-        Assert.True(control.isOperational);
-        var centre = control.PaperCentre;
+        var model = control.Board.Model;
+        Assert.True(control.AcceptsTaps);
+        var centre = control.View.PaperCentre;
         Assert.Equal(model.Board.Centre, new Vector2(centre.X, centre.Y));
-        Assert.Equal(model.Board.PieceCount, control.normalPapers.Count);
-        for (var i = 0; i < control.normalPapers.Count; i++)
+        Assert.Equal(model.Board.PieceCount, control.View.Pieces.Count);
+        for (var i = 0; i < control.View.Pieces.Count; i++)
         {
-            var piece = control.normalPapers[i];
+            var piece = control.View.Pieces[i];
             var marker = piece.GetChild(0).Transform.Position;
             Assert.True(Vector2.Distance(model.MarkerOf(i), new Vector2(marker.X, marker.Y)) < Tolerance, $"piece {i}: marker at {marker}, the model has {model.MarkerOf(i)}");
-            Assert.Equal(model.LinesOf(i), piece.GetComponent<Paper>()!.cutOrderPaper);
+            Assert.Equal(model.LinesOf(i), piece.GetComponent<PaperPiece>()!.FoldLines);
             Assert.Equal(model.DrawingOrderOf(i), piece.GetComponent<MeshRenderer>()!.SortingOrder);
         }
     }

@@ -12,7 +12,7 @@ public sealed class StarterLevelTests
     {
         // Every background already earned: no earned-background popup stops the run of wins.
         using var play = new PlayRun("{\"gameLoop\":1,\"BGLockStatus\":[2,2,2,2,2]}", content: RuleLevels.Content);
-        var count = play.Control.paperData.data.Count;
+        var count = play.Control.Catalogue.Levels.Count;
         Assert.True(count >= 12);
         for (var index = 0; index < count; index++)
         {
@@ -24,7 +24,7 @@ public sealed class StarterLevelTests
             }
 
             Assert.True(play.Session.Play.LevelCleared, $"catalogue level {index} was not solved");
-            Assert.Equal(LevelSolver.FirstAcceptedOrder(play.Control), play.Control.cutOrder);
+            Assert.Equal(LevelSolver.FirstAcceptedOrder(play.Control), play.Control.Board.History);
             play.Seconds(1f);
         }
 
@@ -40,8 +40,8 @@ public sealed class StarterLevelTests
     {
         using var play = new PlayRun(content: RuleLevels.Content);
         play.Load(index);
-        var lines = play.Control.currentCutLines.Count;
-        var accepted = play.Control.currentPaperData.cutOrder;
+        var lines = play.Control.Board.Lines.Count;
+        var accepted = play.Control.Board.Level.AcceptedOrders;
         var rejected = 0;
         foreach (var order in Permutations(Enumerable.Range(0, lines).ToArray()))
         {
@@ -58,7 +58,7 @@ public sealed class StarterLevelTests
             {
                 rejected++;
                 play.Seconds(3f);
-                Assert.Empty(play.Control.cutOrder);
+                Assert.Empty(play.Control.Board.History);
             }
         }
 
@@ -77,7 +77,7 @@ public sealed class StarterLevelTests
             }
 
             play.Tap(tap);
-            if (play.Control.cutOrder.Count != i + 1)
+            if (play.Control.Board.History.Count != i + 1)
             {
                 return false;
             }
@@ -88,7 +88,7 @@ public sealed class StarterLevelTests
             }
         }
 
-        for (var i = 0; i < 60 && play.Control.cutOrder.Count == order.Length && !play.Session.Play.LevelCleared && play.Run.Lines().Count(l => l == "顺序错误") == judged; i++)
+        for (var i = 0; i < 60 && play.Control.Board.History.Count == order.Length && !play.Session.Play.LevelCleared && play.Run.Lines().Count(l => l == "顺序错误") == judged; i++)
         {
             play.Frames(1);
         }

@@ -23,7 +23,7 @@ public sealed class VictoryTests
     {
         // Background 1 needs four wins; three are already counted.
         using var play = new PlayRun("{\"gameLoop\":1,\"currentBGLock\":3}");
-        Assert.Equal(4, play.Control.bgData.Entries[1].WinsToEarn);
+        Assert.Equal(4, play.Control.Rewards.Backgrounds.Entries[1].WinsToEarn);
         play.Load(OneLine);
         Solve(play);
 
@@ -61,25 +61,25 @@ public sealed class VictoryTests
         play.Session.Special.WinsSinceOffer = 2;
         Solve(play);
         Assert.Equal(3, play.Session.Special.WinsSinceOffer);
-        var solved = play.Control.grayPattern;
+        var solved = play.Control.View.GrayPattern;
         var shine = solved.GetComponent<Crease.Platform.Rendering.SpriteRenderer>()!.Material;
-        Assert.NotSame(play.Control.outLineShineMaterial, shine);
-        Assert.Equal(1f, play.Control.outLineShineMaterial.GetFloat(GameControl.ShineProperty));
-        var sweeping = shine.GetFloat(GameControl.ShineProperty);
+        Assert.NotSame(play.Control.View.ShineMaterial, shine);
+        Assert.Equal(1f, play.Control.View.ShineMaterial.GetFloat(LevelView.ShineProperty));
+        var sweeping = shine.GetFloat(LevelView.ShineProperty);
         play.Seconds(0.5f);
-        Assert.NotEqual(sweeping, shine.GetFloat(GameControl.ShineProperty));
+        Assert.NotEqual(sweeping, shine.GetFloat(LevelView.ShineProperty));
 
-        play.Control.StartSequence(play.Control.NextLevet());
+        play.Control.StartSequence(play.Control.PlayNextLevel());
         play.Seconds(0.4f);
 
         Assert.True(solved.IsDestroyed);
         Assert.True(play.Logged("下一关中的特殊关卡次数3"));
         Assert.True(play.Logged("跳出特殊关卡"));
         Assert.True(play.Session.Special.InSpecialLevel);
-        Assert.Same(play.Control.paperData.data[play.Control.allID[1]], play.Control.currentPaperData);
-        var shineAt = shine.GetFloat(GameControl.ShineProperty);
+        Assert.Same(play.Control.Catalogue.Levels[play.Control.NormalLevels[1]], play.Control.Board.Level);
+        var shineAt = shine.GetFloat(LevelView.ShineProperty);
         play.Seconds(2f);
-        Assert.Equal(shineAt, shine.GetFloat(GameControl.ShineProperty));
+        Assert.Equal(shineAt, shine.GetFloat(LevelView.ShineProperty));
     }
 
     [Fact]
@@ -94,18 +94,18 @@ public sealed class VictoryTests
 
         // Started inside a frame, as the home button does: the old level is gone by the next one.
         play.Engine.BeginFrame(1f / 60f, play.Engine.Time.RealTimeSinceStartup + 1f / 60f);
-        play.Control.StartSequence(play.Control.ResetLoadLevel());
+        play.Control.StartSequence(play.Control.ReplayLevel());
         play.Engine.EndFrame();
         play.Frames(3);
 
-        Assert.Empty(play.Control.cutOrder);
-        Assert.Equal(11, play.Control.sortingOrderNum);
-        Assert.Equal(0, play.Control.realFoldTimes);
-        Assert.Equal(0, play.Control.foldTimes);
+        Assert.Empty(play.Control.Board.History);
+        Assert.Equal(11, play.Control.Board.NextDrawingOrder);
+        Assert.Equal(0, play.Control.Reports.FoldsMade);
+        Assert.Equal(0, play.Control.Board.FoldsInEffect);
         Assert.False(play.Session.Play.HintShowing);
         Assert.Single(play.Engine.Scene.FindAllWithTag("MainPaper"));
         Assert.Single(play.Engine.Scene.FindAll("GrayPattern", includeInactive: true));
-        Assert.Same(play.Control.paperData.data[play.Control.allID[0]], play.Control.currentPaperData);
-        Assert.True(play.Control.isOperational);
+        Assert.Same(play.Control.Catalogue.Levels[play.Control.NormalLevels[0]], play.Control.Board.Level);
+        Assert.True(play.Control.AcceptsTaps);
     }
 }

@@ -130,7 +130,7 @@ public sealed class BackgroundScreenTests
         using var play = new PlayRun("{\"gameLoop\":1,\"BGLockStatus\":[2,1,1,0,0]}");
         play.Click("MainUI/btn_Background");
         play.Seconds(0.4f);
-        Assert.False(play.Control.isOperational);
+        Assert.False(play.Control.AcceptsTaps);
         Assert.Equal(2, Screen(play).NewBadges.Count);
         Assert.Same(Screen(play).Buttons[1].Owner, Screen(play).NewBadges[0].Parent);
         Assert.Same(Screen(play).Buttons[2].Owner, Screen(play).NewBadges[1].Parent);
@@ -149,11 +149,11 @@ public sealed class BackgroundScreenTests
 
         play.Tap(OffPanel);
         play.Seconds(0.4f);
-        Assert.True(play.Control.isOperational);
-        Assert.True(play.Control.isStartGame);
+        Assert.True(play.Control.AcceptsTaps);
+        Assert.True(play.Control.IsPlaying);
         Assert.False(play.Session.Screens.UI_main.Owner.ActiveSelf);
         play.Fold(LevelSolver.FirstAcceptedOrder(play.Control)![0]);
-        Assert.Single(play.Control.cutOrder);
+        Assert.Single(play.Control.Board.History);
     }
 
     [Fact]
@@ -161,7 +161,7 @@ public sealed class BackgroundScreenTests
     {
         using var play = new PlayRun();
         Solve(play);
-        Assert.False(play.Control.isOperational);
+        Assert.False(play.Control.AcceptsTaps);
 
         play.Click("MainUI/btn_Background");
         play.Seconds(0.4f);
@@ -169,7 +169,7 @@ public sealed class BackgroundScreenTests
         play.Seconds(0.4f);
 
         // Taps reach the sheet only while this is set.
-        Assert.False(play.Control.isOperational);
+        Assert.False(play.Control.AcceptsTaps);
     }
 
     [Fact]

@@ -25,12 +25,12 @@ public sealed class CollectionTests
     {
         using var play = new PlayRun(record, startPlaying: false);
 
-        Assert.Equal(play.Control.allID.Count, CellCount(play));
+        Assert.Equal(play.Control.NormalLevels.Count, CellCount(play));
         for (var i = 0; i < CellCount(play); i++)
         {
             var expected = bright == 0 || i < bright ? Color.White : Silhouette;
             Assert.Equal(expected, Picture(play, i).Color);
-            var level = (PaperTemplate)play.Control.paperData.data[play.Control.allID[i]].paperTemplate;
+            var level = (PaperTemplate)play.Control.Catalogue.Levels[play.Control.NormalLevels[i]].Template;
             Assert.Same(level.MainPaper.Picture, Picture(play, i).Sprite);
         }
     }
@@ -101,16 +101,16 @@ public sealed class CollectionTests
         play.Click("btn_Collection");
         play.Seconds(0.4f);
         Assert.Equal(shown.X, panel.Position.X, 3);
-        Assert.False(play.Control.isOperational);
+        Assert.False(play.Control.AcceptsTaps);
 
         play.Click("CollectionUI/btn_Back");
         play.Seconds(0.4f);
         Assert.Equal(shown.X - 12f, panel.Position.X, 3);
-        Assert.True(play.Control.isStartGame);
+        Assert.True(play.Control.IsPlaying);
         Assert.False(play.Session.Screens.UI_main.Owner.ActiveSelf);
 
         play.Fold(0);
-        Assert.Equal(1, play.Control.foldTimes);
+        Assert.Equal(1, play.Control.Board.FoldsInEffect);
     }
 
     [Fact]

@@ -24,7 +24,7 @@ public sealed class DesktopRewardTests
     public void TheDoubleAwardPaysFiveTimesTheBaseOnceTheVideoIsWatched(HostKind host, int paid, bool ledOn)
     {
         using var play = new PlayRun("{\"gameLoop\":1,\"money\":20}", host: host);
-        var first = play.Control.currentPaperData;
+        var first = play.Control.Board.Level;
         Win(play);
 
         play.Click("UISettleNotUnlock/btn_GetDoubleAward");
@@ -32,7 +32,7 @@ public sealed class DesktopRewardTests
         play.Seconds(4.5f);
 
         Assert.Equal(20 + paid, play.Session.Record.Coins);
-        Assert.Equal(ledOn, play.Control.currentPaperData != first);
+        Assert.Equal(ledOn, play.Control.Board.Level != first);
         Assert.Equal(!ledOn, play.Shown("UISettleNotUnlock"));
     }
 
@@ -40,7 +40,7 @@ public sealed class DesktopRewardTests
     public void AnEarnedBackgroundIsClaimedFromThePopupByWatchingTheVideo()
     {
         using var play = new PlayRun("{\"gameLoop\":1,\"currentBGLock\":3,\"LevelAdd\":0}", host: HostKind.Desktop);
-        var backgrounds = play.Control.bgData.Entries;
+        var backgrounds = play.Control.Rewards.Backgrounds.Entries;
         Assert.Equal(4, backgrounds[1].WinsToEarn);
         Win(play);
 

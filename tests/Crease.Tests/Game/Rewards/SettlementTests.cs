@@ -29,7 +29,7 @@ public sealed class SettlementTests
     private static int StoredMoney(PlayRun play) =>
         JsonDocument.Parse(play.Engine.Prefs.GetString(PlayerRecord.DataName)).RootElement.GetProperty("money").GetInt32();
 
-    private static PaperFold Normal(PlayRun play, int position) => play.Control.paperData.data[play.Control.allID[position]];
+    private static LevelDefinition Normal(PlayRun play, int position) => play.Control.Catalogue.Levels[play.Control.NormalLevels[position]];
 
     [Fact]
     public void A_win_opens_the_coin_dialog_with_30_and_the_picture_and_the_base_reward_pays_30_and_leads_on()
@@ -41,7 +41,7 @@ public sealed class SettlementTests
         Assert.True(dialog.Owner.ActiveInHierarchy);
         Assert.False(play.Session.Screens.SettlementDialogs[1].ActiveSelf);
         Assert.Equal("30", dialog.RewardText.Value);
-        var picture = play.Control.grayPattern.GetComponent<SpriteRenderer>()!.Sprite!;
+        var picture = play.Control.View.GrayPattern.GetComponent<SpriteRenderer>()!.Sprite!;
         Assert.Same(picture, dialog.Picture.Sprite);
         Assert.Equal(new Vector2(picture.Rect.Width, picture.Rect.Height), dialog.Picture.RectTransform!.SizeDelta);
         var shown = dialog.Picture.RectTransform.SizeDelta * dialog.Picture.Transform.LocalScale.X;
@@ -52,7 +52,7 @@ public sealed class SettlementTests
 
         Assert.Equal(30, play.Session.Record.Coins);
         Assert.Equal(30, StoredMoney(play));
-        Assert.Same(Normal(play, 1), play.Control.currentPaperData);
+        Assert.Same(Normal(play, 1), play.Control.Board.Level);
         Assert.False(dialog.Owner.ActiveSelf);
     }
 
@@ -85,14 +85,14 @@ public sealed class SettlementTests
         play.Seconds(1f);
 
         Assert.Equal(30, play.Session.Record.Coins);
-        Assert.Same(Normal(play, 1), play.Control.currentPaperData);
+        Assert.Same(Normal(play, 1), play.Control.Board.Level);
 
         Win(play);
         Assert.True(CoinDialog(play).TakeButton.Interactable);
         play.Click(Coin + "/btn_GetAward");
         play.Seconds(1f);
         Assert.Equal(60, play.Session.Record.Coins);
-        Assert.Same(Normal(play, 2), play.Control.currentPaperData);
+        Assert.Same(Normal(play, 2), play.Control.Board.Level);
     }
 
     [Fact]
@@ -109,7 +109,7 @@ public sealed class SettlementTests
         Assert.Contains(play.Http.Urls, u => Encoded.EventOf(u) == "Video");
         Assert.Equal(0, play.Session.Record.Coins);
         Assert.True(dialog.Owner.ActiveInHierarchy);
-        Assert.Same(Normal(play, 0), play.Control.currentPaperData);
+        Assert.Same(Normal(play, 0), play.Control.Board.Level);
 
         dialog.OnVideoRewardWatched();
         dialog.OnVideoRewardWatched();
@@ -117,7 +117,7 @@ public sealed class SettlementTests
 
         Assert.Equal(150, play.Session.Record.Coins);
         Assert.Equal(150, StoredMoney(play));
-        Assert.Same(Normal(play, 1), play.Control.currentPaperData);
+        Assert.Same(Normal(play, 1), play.Control.Board.Level);
     }
 
     [Fact]
@@ -131,7 +131,7 @@ public sealed class SettlementTests
         play.Seconds(1f);
 
         Assert.Equal(30, play.Session.Record.Coins);
-        Assert.Same(Normal(play, 1), play.Control.currentPaperData);
+        Assert.Same(Normal(play, 1), play.Control.Board.Level);
     }
 
     [Fact]
@@ -144,14 +144,14 @@ public sealed class SettlementTests
         play.Frames(1);
 
         var dialog = play.Session.Screens.SettlementDialogs[1].GetComponent<PlainWinDialog>()!;
-        Assert.Same(play.Control.grayPattern.GetComponent<SpriteRenderer>()!.Sprite, dialog.Picture.Sprite);
+        Assert.Same(play.Control.View.GrayPattern.GetComponent<SpriteRenderer>()!.Sprite, dialog.Picture.Sprite);
         play.Click(Plain + "/btn_SelectLevel");
         play.Click(Plain + "/btn_SelectLevel");
         play.Seconds(1f);
 
         Assert.Equal(0, play.Session.Record.Coins);
         Assert.Single(play.Run.Lines(), l => l == "选择关卡");
-        Assert.Same(Normal(play, 1), play.Control.currentPaperData);
+        Assert.Same(Normal(play, 1), play.Control.Board.Level);
         Assert.False(dialog.Owner.ActiveSelf);
     }
 }

@@ -122,10 +122,10 @@ public sealed class DesktopHostTests
         Assert.Equal(["Video", "Video_Help_Level_ID"], play.Http.Urls.Skip(before).Select(Encoded.EventOf));
         play.Seconds(2.5f);
         Assert.False(play.Session.Play.HintShowing);
-        Assert.False(play.Control.fingerTip.ActiveSelf);
+        Assert.False(play.Control.Hint.Finger.ActiveSelf);
         play.Seconds(1.5f);
         Assert.True(play.Session.Play.HintShowing);
-        Assert.True(play.Control.fingerTip.ActiveSelf);
+        Assert.True(play.Control.Hint.Finger.ActiveSelf);
     }
 
     [Fact]

@@ -59,7 +59,7 @@ public sealed class OfferTests
         Assert.Equal(2, play.Session.Record.Level);
         Assert.Equal("关卡 3", play.Session.Screens.mainUI.levelText.Value);
         play.Fold(LevelSolver.FirstAcceptedOrder(play.Control)![0]);
-        Assert.Single(play.Control.cutOrder);
+        Assert.Single(play.Control.Board.History);
     }
 
     [Fact]
@@ -67,14 +67,14 @@ public sealed class OfferTests
     {
         using var play = Offered(HostKind.Desktop);
         var offer = OpenOffer(play)!;
-        var third = play.Control.currentPaperData;
+        var third = play.Control.Board.Level;
 
         play.Click(offer.Owner.Name + "/Buttons/btn_Play");
         Assert.True(play.Logged(UISpecialDialog.StartLine));
         play.Seconds(4f);
 
         Assert.False(offer.Owner.ActiveSelf);
-        Assert.Same(play.Control.paperData.data[3], play.Control.currentPaperData);
+        Assert.Same(play.Control.Catalogue.Levels[3], play.Control.Board.Level);
         Assert.Equal("特殊关卡", play.Session.Screens.mainUI.levelText.Value);
         Assert.Equal((0, 0, 1), (play.Session.Special.WinsSinceOffer, play.Session.Special.PlayingKey, play.Session.Special.Records[0]._isUnlock));
 
@@ -92,7 +92,7 @@ public sealed class OfferTests
         play.Seconds(1f);
 
         Assert.Equal(money + 30, play.Session.Record.Coins);
-        Assert.Same(third, play.Control.currentPaperData);
+        Assert.Same(third, play.Control.Board.Level);
         Assert.Equal(2, play.Session.Record.Level);
         Assert.Equal("关卡 3", play.Session.Screens.mainUI.levelText.Value);
         Assert.Null(OpenOffer(play));

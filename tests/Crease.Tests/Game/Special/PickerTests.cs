@@ -81,18 +81,18 @@ public sealed class PickerTests
     private static void AssertPlaying(PlayRun play, int level)
     {
         play.Seconds(1.5f);
-        Assert.Same(play.Control.paperData.data[level], play.Control.currentPaperData);
+        Assert.Same(play.Control.Catalogue.Levels[level], play.Control.Board.Level);
         Assert.Equal("特殊关卡", play.Session.Screens.mainUI.levelText.Value);
         Assert.False(play.Shown("UISpecialLevel"));
         Assert.True(play.Session.Special.StartedFromPicker);
-        Assert.True(play.Control.isStartGame);
+        Assert.True(play.Control.IsPlaying);
     }
 
     private static void AssertStillPicking(PlayRun play)
     {
         play.Seconds(0.5f);
         Assert.True(play.Shown("UISpecialLevel"));
-        Assert.False(play.Control.isStartGame);
+        Assert.False(play.Control.IsPlaying);
         Assert.False(play.Session.Special.InSpecialLevel);
     }
 

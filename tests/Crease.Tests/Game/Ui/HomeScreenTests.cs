@@ -16,7 +16,7 @@ public sealed class HomeScreenTests
 
         play.Seconds(1.6f);
         Assert.Equal(Color.Clear, hud.startMaskPanel.Color);
-        Assert.False(play.Control.isOperational && play.Control.isStartGame);
+        Assert.False(play.Control.AcceptsTaps && play.Control.IsPlaying);
 
         play.Click("startButton");
         play.Seconds(0.35f);
@@ -24,7 +24,7 @@ public sealed class HomeScreenTests
         Assert.True(play.Shown("lancherUI"));
         play.Seconds(0.4f);
         Assert.False(play.Shown("lancherUI"));
-        Assert.True(play.Control.isOperational);
+        Assert.True(play.Control.AcceptsTaps);
         play.Seconds(0.3f);
         Assert.Equal(0f, hud.maskPanel.Color.A, 3);
         Assert.Equal(1, play.Events().Count(e => e == "GameStart"));
@@ -47,31 +47,31 @@ public sealed class HomeScreenTests
 
         Assert.Equal(loads + 1, play.Run.Lines().Count(l => l.StartsWith("Load Level", StringComparison.Ordinal)));
         Assert.Equal(1, play.Run.Lines().Count(l => l == "按下了开始"));
-        Assert.True(play.Control.isStartGame);
+        Assert.True(play.Control.IsPlaying);
         Assert.False(play.Shown("UImain") || play.Shown("MainBg"));
         play.Fold(0);
-        Assert.Single(play.Control.cutOrder);
+        Assert.Single(play.Control.Board.History);
     }
 
     [Fact]
     public void TheHomeButtonResetsTheLevelAndReturnsHomeShowingTheBalance()
     {
         using var play = new PlayRun("{\"gameLoop\":1,\"level\":4,\"money\":75}");
-        play.Fold(play.Control.currentPaperData.cutOrder[0]);
+        play.Fold(play.Control.Board.Level.AcceptedOrders[0]);
         play.Session.Record.AddCoins(105 - play.Session.Record.Coins);
 
         play.Click("MainUI/btn_ToMain");
         play.Frames(2);
 
-        Assert.Empty(play.Control.cutOrder);
-        Assert.False(play.Control.isStartGame);
+        Assert.Empty(play.Control.Board.History);
+        Assert.False(play.Control.IsPlaying);
         Assert.True(play.Shown("UImain") && play.Shown("MainBg"));
         Assert.Equal("105", play.Session.Screens.UI_main.text_money.Value);
         Assert.Equal(4, play.Session.Record.Level);
 
         // The home screen lies over the sheet: a tap there folds nothing.
-        play.TapLine(play.Control.currentPaperData.cutOrder[0]);
-        Assert.Empty(play.Control.cutOrder);
+        play.TapLine(play.Control.Board.Level.AcceptedOrders[0]);
+        Assert.Empty(play.Control.Board.History);
     }
 
     [Fact]

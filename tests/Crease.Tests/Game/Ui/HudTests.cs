@@ -14,7 +14,7 @@ public sealed class HudTests
         play.Seconds(4f);
 
         Assert.Equal(["Video", "Video_Help_Level_ID=6"], play.Events()[^2..]);
-        Assert.False(play.Control.fingerTip.ActiveSelf);
+        Assert.False(play.Control.Hint.Finger.ActiveSelf);
         Assert.False(play.Session.Play.HintShowing);
     }
 
@@ -23,7 +23,7 @@ public sealed class HudTests
     {
         using var play = new PlayRun();
         var before = play.Events().Count;
-        play.Control.StartSequence(play.Control.ShowTips());
+        play.Control.StartSequence(play.Control.Hint.Show());
         play.Click("MainUI/btn_Tips");
         Assert.Equal(before, play.Events().Count);
 
@@ -70,7 +70,7 @@ public sealed class HudTests
         using var play = new PlayRun($"{{\"gameLoop\":1,\"BGLockStatus\":{status},\"currentBGLock\":{counted}}}");
         var hud = play.Session.Screens.mainUI;
         var bar = hud.BGProgressBar.Owner;
-        var backgrounds = play.Control.bgData.Entries;
+        var backgrounds = play.Control.Rewards.Backgrounds.Entries;
 
         Assert.Equal(unlockNum, backgrounds[play.Session.Play.EarningBackground].WinsToEarn);
         Assert.Equal(unlockNum + 1, bar.ChildCount);
@@ -89,7 +89,7 @@ public sealed class HudTests
     {
         using var play = new PlayRun("{\"gameLoop\":1,\"BGLockStatus\":[2,1,2,1,2]}");
         var hud = play.Session.Screens.mainUI;
-        var backgrounds = play.Control.bgData.Entries;
+        var backgrounds = play.Control.Rewards.Backgrounds.Entries;
 
         Assert.Equal(-1, play.Session.Play.EarningBackground);
         Assert.Equal(0, hud.BGProgressBar.Owner.ChildCount);

@@ -13,7 +13,7 @@ namespace Crease.LevelForge.Tests;
 /// <summary>The preview and sheet pictures of the shipped catalogue.</summary>
 public sealed class PreviewTests
 {
-    private static PaperFoldData Catalogue => PaperFoldData.Load(new ResourceStore(ContentFixture.RealContent));
+    private static LevelCatalogue Catalogue => LevelCatalogue.Load(new ResourceStore(ContentFixture.RealContent));
 
     [Fact]
     public void PreviewShowsThePieceTurnedOverAcrossItsLine()
@@ -30,8 +30,8 @@ public sealed class PreviewTests
         var piece = picture.Paper.Pieces[0];
         var middle = BarePoint(piece);
 
-        var line = picture.Level.cutLineStart[0];
-        var lineEnd = picture.Level.cutLineEnd[0];
+        var line = picture.Level.LineStarts[0];
+        var lineEnd = picture.Level.LineEnds[0];
         var mirrored = LineGeometry.Mirror(middle, new Vector2(line.X, line.Y), new Vector2(lineEnd.X, lineEnd.Y));
         var start = WorldView.Fit(picture.Bounds, LevelPreview.StartPanel);
         var solved = WorldView.Fit(picture.Bounds, LevelPreview.SolvedPanel);
@@ -48,7 +48,7 @@ public sealed class PreviewTests
         using var folder = new TempFolder();
         var first = folder.File("first.png");
         var second = folder.File("second.png");
-        var count = Catalogue.data.Count;
+        var count = Catalogue.Levels.Count;
 
         Assert.Equal(0, Run("sheet", first));
         Assert.Equal(0, Run("sheet", second));

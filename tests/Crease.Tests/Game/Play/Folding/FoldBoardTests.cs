@@ -89,18 +89,18 @@ public sealed class FoldBoardTests
     [Fact]
     public void ALevelsBoardIsReadFromItsFile()
     {
-        var level = PaperFoldData.Load(new ResourceStore(RuleLevels.Content)).data[5];
-        var template = (PaperTemplate)level.paperTemplate;
+        var level = LevelCatalogue.Load(new ResourceStore(RuleLevels.Content)).Levels[5];
+        var template = (PaperTemplate)level.Template;
 
         var board = FoldBoard.Of(level);
 
-        Assert.Equal(level.cutLineStart.Count, board.LineCount);
+        Assert.Equal(level.LineStarts.Count, board.LineCount);
         Assert.Equal(template.Pieces.Count, board.PieceCount);
-        Assert.Equal(level.cutLineDivededNum, board.Phases);
+        Assert.Equal(level.PhaseBoundaries, board.Phases);
         Assert.Equal(new Vector2(template.MainPaper.Center.X, template.MainPaper.Center.Y), board.Centre);
         for (var i = 0; i < board.LineCount; i++)
         {
-            Assert.Equal((level.cutLineStart[i], level.cutLineEnd[i]), (board.Lines[i].point0, board.Lines[i].point1));
+            Assert.Equal((level.LineStarts[i], level.LineEnds[i]), (board.Lines[i].point0, board.Lines[i].point1));
         }
 
         for (var i = 0; i < board.PieceCount; i++)

@@ -107,13 +107,13 @@ public sealed class FoldModelTests
     [Fact]
     public void EveryShippedLevelsFirstOrderUndoesBackToTheExactStatesItPassed()
     {
-        var catalogue = PaperFoldData.Load(new ResourceStore(ResourceStore.DefaultRoot));
-        foreach (var level in catalogue.data)
+        var catalogue = LevelCatalogue.Load(new ResourceStore(ResourceStore.DefaultRoot));
+        foreach (var level in catalogue.Levels)
         {
             var board = FoldBoard.Of(level);
             var model = new FoldModel(board);
             var states = new List<string> { Snapshot(model) };
-            foreach (var line in level.cutOrder.Take(board.LineCount))
+            foreach (var line in level.AcceptedOrders.Take(board.LineCount))
             {
                 Assert.NotEmpty(model.Fold(line));
                 states.Add(Snapshot(model));

@@ -7,7 +7,7 @@ using Crease.Platform.Scenes;
 
 namespace Crease.Game.Tests;
 
-public sealed class PaperTests : IDisposable
+public sealed class PaperPieceTests : IDisposable
 {
     private const float Frame = 1f / 60f;
 
@@ -24,9 +24,9 @@ public sealed class PaperTests : IDisposable
     private readonly MeshRenderer pattern1;
     private readonly MeshRenderer gray;
     private readonly MeshRenderer untagged;
-    private readonly Paper paper;
+    private readonly PaperPiece paper;
 
-    public PaperTests()
+    public PaperPieceTests()
     {
         // The level's paper root is offset, as a punch or layout would leave it.
         var root = engine.Scene.CreateObject("Root");
@@ -45,7 +45,7 @@ public sealed class PaperTests : IDisposable
         pattern1 = Renderer(marker, "Moon", "Pattern");
         back = Renderer(piece, "Back", "Untagged");
         back.SortingOrder = 5;
-        paper = piece.AddComponent<Paper>();
+        paper = piece.AddComponent<PaperPiece>();
         engine.Step();
     }
 
@@ -73,7 +73,7 @@ public sealed class PaperTests : IDisposable
     private int RunToRest()
     {
         var frames = 0;
-        while (paper.isFolding || paper.isFoldingBack)
+        while (paper.IsFolding || paper.IsFoldingBack)
         {
             Assert.True(++frames < 200, "the half-turn never came to rest");
             engine.Step(Frame);
@@ -93,12 +93,12 @@ public sealed class PaperTests : IDisposable
     [Fact]
     public void First_activation_finds_the_back_face_and_the_patterns_and_hides_them()
     {
-        Assert.Same(back, paper.paperBackRender);
-        Assert.Equal([pattern0.Owner, pattern1.Owner], paper.patterns);
-        Assert.Equal([gray.Owner], paper.patternsGray);
+        Assert.Same(back, paper.BackFace);
+        Assert.Equal([pattern0.Owner, pattern1.Owner], paper.Patterns);
+        Assert.Equal([gray.Owner], paper.GrayPatterns);
         AssertOrders(frontOrder: 8, backOrder: 7, patternOrder: 6, grayOrder: 9);
-        Assert.Empty(paper.cutOrderPaper);
-        Assert.False(paper.isFolding || paper.isFoldingBack);
+        Assert.Empty(paper.FoldLines);
+        Assert.False(paper.IsFolding || paper.IsFoldingBack);
     }
 
     [Fact]
@@ -107,10 +107,10 @@ public sealed class PaperTests : IDisposable
         var lone = engine.Scene.CreateObject("Lone");
         var marker = engine.Scene.CreateObject("Marker", lone);
         var star = Renderer(marker, "Star", "Pattern");
-        var lonePaper = lone.AddComponent<Paper>();
+        var lonePaper = lone.AddComponent<PaperPiece>();
         engine.Step();
 
-        Assert.Null(lonePaper.paperBackRender);
+        Assert.Null(lonePaper.BackFace);
         Assert.Equal(6, star.SortingOrder);
     }
 
@@ -120,15 +120,15 @@ public sealed class PaperTests : IDisposable
         paper.Fold(F0, F1 - F0, 11, 2);
         RunToRest();
 
-        var copy = engine.Scene.Instantiate(piece).GetComponent<Paper>()!;
+        var copy = engine.Scene.Instantiate(piece).GetComponent<PaperPiece>()!;
         engine.Step();
         copy.Fold(F0, F1 - F0, 14, 3);
 
-        Assert.Equal([2], paper.cutOrderPaper);
-        Assert.Equal([2, 3], copy.cutOrderPaper);
-        Assert.Equal([pattern0.Owner, pattern1.Owner], paper.patterns);
-        Assert.Equal(2, copy.patterns.Count);
-        Assert.All(copy.patterns, p => Assert.True(p.IsInSubtreeOf(copy.Owner)));
+        Assert.Equal([2], paper.FoldLines);
+        Assert.Equal([2, 3], copy.FoldLines);
+        Assert.Equal([pattern0.Owner, pattern1.Owner], paper.Patterns);
+        Assert.Equal(2, copy.Patterns.Count);
+        Assert.All(copy.Patterns, p => Assert.True(p.IsInSubtreeOf(copy.Owner)));
     }
 
     [Fact]
@@ -142,8 +142,8 @@ public sealed class PaperTests : IDisposable
         AssertOrders(frontOrder: 8, backOrder: 7, patternOrder: 6, grayOrder: 12);
         RunToRest();
         Near(MirroredCorner(corner), Corner);
-        Assert.Equal(1, paper.foldTimes);
-        Assert.Equal([2], paper.cutOrderPaper);
+        Assert.Equal(1, paper.TurnsStarted);
+        Assert.Equal([2], paper.FoldLines);
         AssertOrders(frontOrder: 11, backOrder: 12, patternOrder: 13, grayOrder: 10);
     }
 
@@ -154,7 +154,7 @@ public sealed class PaperTests : IDisposable
         var restackFrame = 0;
         var steadyFrame = 0;
         var frames = 0;
-        while (paper.isFolding)
+        while (paper.IsFolding)
         {
             engine.Step(Frame);
             frames++;
@@ -163,7 +163,7 @@ public sealed class PaperTests : IDisposable
                 restackFrame = frames;
             }
 
-            if (steadyFrame == 0 && paper.foldAngle <= 20f)
+            if (steadyFrame == 0 && paper.DegreesLeft <= 20f)
             {
                 steadyFrame = frames;
             }
@@ -187,8 +187,8 @@ public sealed class PaperTests : IDisposable
         RunToRest();
 
         Near(MirroredCorner(corner), Corner);
-        Assert.Equal(2, paper.foldTimes);
-        Assert.Equal([2, 0], paper.cutOrderPaper);
+        Assert.Equal(2, paper.TurnsStarted);
+        Assert.Equal([2, 0], paper.FoldLines);
         AssertOrders(frontOrder: 14, backOrder: 15, patternOrder: 16, grayOrder: 13);
     }
 
@@ -209,7 +209,7 @@ public sealed class PaperTests : IDisposable
 
         paper.FoldBack(F0, F0 - F1, 3);
 
-        Assert.Equal(forwardFolds - 1, paper.cutOrderPaper.Count);
+        Assert.Equal(forwardFolds - 1, paper.FoldLines.Count);
         for (var frame = 1; frame <= 3; frame++)
         {
             Assert.Equal(before, (front.SortingOrder, back.SortingOrder, pattern0.SortingOrder, gray.SortingOrder));
@@ -227,7 +227,7 @@ public sealed class PaperTests : IDisposable
         }
 
         RunToRest();
-        Assert.Equal(forwardFolds + 1, paper.foldTimes);
+        Assert.Equal(forwardFolds + 1, paper.TurnsStarted);
         Near(MirroredCorner(folded), Corner);
         Near(forwardFolds % 2 == 1 ? start : MirroredCorner(start), Corner);
     }
@@ -240,14 +240,14 @@ public sealed class PaperTests : IDisposable
 
         engine.Step(0.2f);
 
-        Assert.Equal(-180f, paper.foldAngle, 1e-3f);
-        Assert.True(paper.isFolding);
+        Assert.Equal(-180f, paper.DegreesLeft, 1e-3f);
+        Assert.True(paper.IsFolding);
         Near(corner, Corner, 1e-3f);
         Assert.Equal(11, front.SortingOrder);
 
         engine.Step(Frame);
 
-        Assert.False(paper.isFolding);
+        Assert.False(paper.IsFolding);
         Near(MirroredCorner(corner), Corner, 1e-3f);
     }
 
@@ -288,7 +288,7 @@ public sealed class PaperTests : IDisposable
         }
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.False(paper.isFolding);
+        Assert.False(paper.IsFolding);
     }
 
     private static Vector3 Rodrigues(Vector3 w, Vector3 axis, float degrees)

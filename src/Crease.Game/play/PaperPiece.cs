@@ -10,125 +10,132 @@ namespace Crease.Game.Play;
 /// controller, carries out half-turns about a cut line one step a frame, and restacks its faces
 /// and patterns half-way so the side facing the viewer is drawn on top.
 /// </summary>
-public sealed class Paper : GameComponent
+public sealed class PaperPiece : GameComponent
 {
-    public const string PatternTag = "Pattern";
-    public const string PatternGrayTag = "PatternGray";
-
     // Above this many degrees still to go the turn eases out exponentially, below it runs steadily.
     private const float EaseOutLimit = 20f;
     private const float EaseOutRate = 10f;
     private const float SteadyDegreesPerSecond = 90f;
     private const float HalfWay = 90f;
 
-    public bool isFolding;
-    public bool isFoldingBack;
-    internal Vector3 foldPoint;
+    private Vector3 turnPoint;
 
     // Not normalised: its sense fixes the turning sense.
-    internal Vector3 foldAxis;
+    private Vector3 turnAxis;
 
-    internal float foldAngle = 180f;
-    internal List<SceneObject> patterns = new();
-    internal List<SceneObject> patternsGray = new();
-    internal int sortingOrderNow = 8;
+    private int drawingOrder = Folding.FoldModel.UnfoldedDrawingOrder;
+    private List<int> foldLines = new();
+
+    // The current half-turn has restacked the faces.
+    private bool restacked;
+
+    /// <summary>A forward half-turn is running.</summary>
+    public bool IsFolding { get; private set; }
+
+    /// <summary>A backward half-turn is running.</summary>
+    public bool IsFoldingBack { get; private set; }
 
     /// <summary>The cut lines this piece has been folded about, oldest first.</summary>
-    public List<int> cutOrderPaper = new();
-
-    internal bool isShowOrHideOnce;
+    public IReadOnlyList<int> FoldLines => foldLines;
 
     /// <summary>The back face: the mesh renderer of the piece's second child.</summary>
-    public MeshRenderer? paperBackRender;
+    public MeshRenderer? BackFace { get; private set; }
+
+    /// <summary>Degrees the running half-turn has still to go.</summary>
+    internal float DegreesLeft { get; private set; } = 180f;
+
+    internal List<SceneObject> Patterns { get; private set; } = new();
+
+    internal List<SceneObject> GrayPatterns { get; private set; } = new();
 
     // Half-turns started, forwards and back together; its parity says which side faces the viewer.
-    internal int foldTimes;
+    internal int TurnsStarted { get; private set; }
 
     /// <summary>Back face and coloured patterns below the front, grey patterns on it.</summary>
     public void HidePattern()
     {
-        var n = sortingOrderNow;
-        if (paperBackRender is not null)
+        var n = drawingOrder;
+        if (BackFace is not null)
         {
-            paperBackRender.SortingOrder = n - 1;
+            BackFace.SortingOrder = n - 1;
         }
 
-        SetOrders(patterns, n - 2);
-        SetOrders(patternsGray, n + 1);
+        SetOrders(Patterns, n - 2);
+        SetOrders(GrayPatterns, n + 1);
     }
 
     /// <summary>Back face and coloured patterns on top, grey patterns covered.</summary>
     public void ShowPattern()
     {
-        var n = sortingOrderNow;
-        if (paperBackRender is not null)
+        var n = drawingOrder;
+        if (BackFace is not null)
         {
-            paperBackRender.SortingOrder = n + 1;
+            BackFace.SortingOrder = n + 1;
         }
 
-        SetOrders(patterns, n + 2);
-        SetOrders(patternsGray, n - 1);
+        SetOrders(Patterns, n + 2);
+        SetOrders(GrayPatterns, n - 1);
     }
 
     /// <summary>Starts a forward half-turn about the line through <paramref name="point"/> along <paramref name="axis"/>.</summary>
-    public void Fold(Vector3 point, Vector3 axis, int order, int cutLineOrder)
+    public void Fold(Vector3 point, Vector3 axis, int order, int line)
     {
-        foldAngle = 180f;
-        isFolding = true;
-        isFoldingBack = false;
-        foldPoint = point;
-        foldAxis = axis;
-        foldTimes++;
-        isShowOrHideOnce = false;
-        sortingOrderNow = order;
-        SetOrders(patternsGray, order + 1);
-        cutOrderPaper.Add(cutLineOrder);
+        DegreesLeft = 180f;
+        IsFolding = true;
+        IsFoldingBack = false;
+        turnPoint = point;
+        turnAxis = axis;
+        TurnsStarted++;
+        restacked = false;
+        drawingOrder = order;
+        SetOrders(GrayPatterns, order + 1);
+        foldLines.Add(line);
     }
 
     /// <summary>Starts a backward half-turn; the drawing orders change only half-way.</summary>
     public void FoldBack(Vector3 point, Vector3 axis, int order)
     {
-        isFolding = false;
-        isFoldingBack = true;
-        foldAngle = 180f;
-        foldPoint = point;
-        foldAxis = axis;
-        foldTimes++;
-        isShowOrHideOnce = false;
-        sortingOrderNow = order;
+        IsFolding = false;
+        IsFoldingBack = true;
+        DegreesLeft = 180f;
+        turnPoint = point;
+        turnAxis = axis;
+        TurnsStarted++;
+        restacked = false;
+        drawingOrder = order;
 
         // The controller only turns back folded pieces; an empty history has nothing to drop.
-        if (cutOrderPaper.Count > 0)
+        if (foldLines.Count > 0)
         {
-            cutOrderPaper.RemoveAt(cutOrderPaper.Count - 1);
+            foldLines.RemoveAt(foldLines.Count - 1);
         }
     }
 
     /// <summary>Asks the level controller for the fold move of this piece; the move ends with the piece.</summary>
     public void OnClick()
     {
-        var latest = cutOrderPaper.Count > 0 ? cutOrderPaper[^1] : -1;
-        StartSequence(Session.LevelController.Fold(latest));
+        var latest = foldLines.Count > 0 ? foldLines[^1] : -1;
+        StartSequence(Session.LevelController.Moves.Fold(latest));
     }
 
     protected override void Start()
     {
         if (Owner.ChildCount > 1)
         {
-            paperBackRender = Owner.GetChild(1).GetComponent<MeshRenderer>();
+            BackFace = Owner.GetChild(1).GetComponent<MeshRenderer>();
         }
 
         var marker = Owner.GetChild(0);
         for (var i = 0; i < marker.ChildCount; i++)
         {
             var child = marker.GetChild(i);
-            if (child.Tag == PatternTag)
+            if (child.Tag == PaperTemplate.PatternTag)
             {
-                patterns.Add(child);
+                Patterns.Add(child);
             }
-            else if (child.Tag == PatternGrayTag)
+            else if (child.Tag == PaperTemplate.PatternGrayTag)
             {
-                patternsGray.Add(child);
+                GrayPatterns.Add(child);
             }
         }
 
@@ -137,36 +144,36 @@ public sealed class Paper : GameComponent
 
     protected override void Update()
     {
-        if (!isFolding && !isFoldingBack)
+        if (!IsFolding && !IsFoldingBack)
         {
             return;
         }
 
-        var forward = isFolding;
+        var forward = IsFolding;
         var dt = Time.DeltaTime;
-        if (foldAngle > EaseOutLimit)
+        if (DegreesLeft > EaseOutLimit)
         {
-            var step = foldAngle * dt * EaseOutRate;
+            var step = DegreesLeft * dt * EaseOutRate;
             Turn(step);
-            foldAngle -= step;
+            DegreesLeft -= step;
         }
-        else if (foldAngle - SteadyDegreesPerSecond * dt > 0f)
+        else if (DegreesLeft - SteadyDegreesPerSecond * dt > 0f)
         {
             var step = SteadyDegreesPerSecond * dt;
             Turn(step);
-            foldAngle -= step;
+            DegreesLeft -= step;
         }
         else
         {
             // Also turns back whatever a long frame overshot, so a half-turn sums to 180.
-            Turn(foldAngle);
-            isFolding = false;
-            isFoldingBack = false;
+            Turn(DegreesLeft);
+            IsFolding = false;
+            IsFoldingBack = false;
         }
 
-        if (foldAngle < HalfWay && !isShowOrHideOnce)
+        if (DegreesLeft < HalfWay && !restacked)
         {
-            isShowOrHideOnce = true;
+            restacked = true;
             Restack(forward);
         }
     }
@@ -174,15 +181,15 @@ public sealed class Paper : GameComponent
     // A copy finds its own patterns when it first becomes active; the originals' are not its children.
     protected override void OnCloned()
     {
-        patterns = new List<SceneObject>();
-        patternsGray = new List<SceneObject>();
-        cutOrderPaper = new List<int>(cutOrderPaper);
+        Patterns = new List<SceneObject>();
+        GrayPatterns = new List<SceneObject>();
+        foldLines = new List<int>(foldLines);
     }
 
     private void Restack(bool forward)
     {
         // Forward turns always bring the back side up; turning back, the parity of all turns so far decides.
-        if (forward || foldTimes % 2 == 1)
+        if (forward || TurnsStarted % 2 == 1)
         {
             ShowPattern();
         }
@@ -191,10 +198,10 @@ public sealed class Paper : GameComponent
             HidePattern();
         }
 
-        RendererOf(Owner).SortingOrder = sortingOrderNow;
+        RendererOf(Owner).SortingOrder = drawingOrder;
     }
 
-    private void Turn(float degrees) => Transform.RotateAround(foldPoint, foldAxis, degrees);
+    private void Turn(float degrees) => Transform.RotateAround(turnPoint, turnAxis, degrees);
 
     private static void SetOrders(List<SceneObject> objects, int order)
     {

@@ -7,12 +7,12 @@ namespace Crease.Game.Play;
 /// Loads the catalogue: "FoldData" lists the level files in catalogue order
 /// (<c>{"data": ["levels/level-001", …]}</c>) and each is read whole before the next.
 /// </summary>
-internal static class PaperFoldLoader
+internal static class LevelCatalogueLoader
 {
-    public static PaperFoldData Load(ResourceStore resources)
+    public static LevelCatalogue Load(ResourceStore resources)
     {
-        var file = resources.PathOf(PaperFoldData.ResourceName, ".json");
-        var text = resources.LoadText(PaperFoldData.ResourceName);
+        var file = resources.PathOf(LevelCatalogue.ResourceName, ".json");
+        var text = resources.LoadText(LevelCatalogue.ResourceName);
         var names = new List<string>();
         try
         {
@@ -36,7 +36,7 @@ internal static class PaperFoldLoader
 
         // The level files are independent: read side by side, kept in catalogue order. When several
         // are broken, the first in the catalogue is the one reported.
-        var levels = new PaperFold[names.Count];
+        var levels = new LevelDefinition[names.Count];
         var failures = new ContentException?[names.Count];
         Parallel.For(0, names.Count, i =>
         {
@@ -57,8 +57,8 @@ internal static class PaperFoldLoader
             }
         }
 
-        var catalogue = new PaperFoldData();
-        catalogue.data.AddRange(levels);
+        var catalogue = new LevelCatalogue();
+        catalogue.Levels.AddRange(levels);
         return catalogue;
     }
 }
