@@ -185,8 +185,8 @@ public sealed partial class UIDIY
 
     private void WatchPresses(SceneObject target)
     {
-        HelpClass.PointerEventTrigger(PressDown, target, EventTriggerType.PointerDown);
-        HelpClass.PointerEventTrigger(PressUp, target, EventTriggerType.PointerUp);
+        PointerTriggers.Attach(PressDown, target, EventTriggerType.PointerDown);
+        PointerTriggers.Attach(PressUp, target, EventTriggerType.PointerUp);
     }
 
     private void PressDown()

@@ -131,7 +131,7 @@ public sealed partial class UIDIY : GameComponent
     public void Back()
     {
         Hide();
-        Session.Navigation.OpenUImain();
+        Session.Navigation.OpenHome();
     }
 
     public void OpenHistory()
@@ -156,7 +156,7 @@ public sealed partial class UIDIY : GameComponent
         btn_history.OnClick.AddListener(OpenHistory);
         btn_paperChange.OnClick.AddListener(PaperChange);
         btn_imgChange.OnClick.AddListener(ImgChange);
-        SetIconDic = HelpClass.LoadDivIconSizeData(Icondata);
+        SetIconDic = DiyLayoutLines.Decode(Icondata);
         CreateChoiceActions();
     }
 
@@ -223,7 +223,7 @@ public sealed partial class UIDIY : GameComponent
         }
 
         _divdata.Add(id, new DivData { _id = id, _bgIndex = CurrentFoldbgID, _imgIndex = CurrentFoldimgID });
-        Session.Record.SetCreationLines(HelpClass.SaveDivData(_divdata));
+        Session.Record.SetCreationLines(CreationLines.Encode(_divdata));
         DIY_Achieve.Show();
         Hide();
     }

@@ -58,7 +58,7 @@ public sealed class UIDIYHistory : GameComponent
     public void Back()
     {
         Hide();
-        Session.Screens.UI_DIY._divmain.back_Show();
+        Session.Screens.Workshop._divmain.back_Show();
     }
 
     protected override void Awake() => _back.OnClick.AddListener(Back);
@@ -80,7 +80,7 @@ public sealed class UIDIYHistory : GameComponent
 
         _divdata = loaded;
         Log.Info("DIv有数据" + _divdata.Count.ToString(CultureInfo.InvariantCulture));
-        var editor = Session.Screens.UI_DIY._divmain;
+        var editor = Session.Screens.Workshop._divmain;
         BGlist = editor.BGlist;
         iconList = editor.iconList;
         Index = DiyPageDots.PageCount(_divdata.Count, slots);
@@ -153,7 +153,7 @@ public sealed class UIDIYHistory : GameComponent
     private void FillPage()
     {
         var size = PageSize;
-        var page = HelpClass.GetPage(_divList, size, CurrentIndex);
+        var page = ListPages.GetPage(_divList, size, CurrentIndex);
         Log.Info("当前页的数据为=" + page.Count.ToString(CultureInfo.InvariantCulture) + ":" + _divList.Count.ToString(CultureInfo.InvariantCulture));
         for (var k = 0; k < size; k++)
         {

@@ -19,7 +19,7 @@ public sealed class UIDiyAchieve : GameComponent
     public void Continue()
     {
         Session.RequestSave();
-        var editor = Session.Screens.UI_DIY._divmain;
+        var editor = Session.Screens.Workshop._divmain;
         editor.isBGfill = false;
         editor.isiconfill = false;
         Session.Host.ShowVideoAd(() =>
@@ -33,7 +33,7 @@ public sealed class UIDiyAchieve : GameComponent
     public void Back()
     {
         Session.RequestSave();
-        Session.Navigation.OpenUImain();
+        Session.Navigation.OpenHome();
         Hide();
     }
 

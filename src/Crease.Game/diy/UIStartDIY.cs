@@ -21,7 +21,7 @@ public sealed class UIStartDIY : GameComponent
     {
         Session.Host.ShowVideoAd(() =>
         {
-            Session.Navigation.OpenDIVmain();
+            Session.Navigation.OpenEditor();
             _divmain.Show();
         });
         Session.Tracker.Track("Video", null);
@@ -29,7 +29,7 @@ public sealed class UIStartDIY : GameComponent
 
     public void Back()
     {
-        Session.Navigation.CloseInDIV();
+        Session.Navigation.CloseWorkshop();
         _divmain.Hide();
     }
 

@@ -40,12 +40,12 @@ public sealed partial class GameControl
         Session.Play.LevelsPassed++;
         if (!Session.Special.InSpecialLevel)
         {
-            Session.Screens.collectionUI.GetCollection(Session.Record.Level);
+            Session.Screens.Collection.GetCollection(Session.Record.Level);
         }
 
         Session.RequestSave();
         var earned = UnlockBG();
-        StartSequence(Session.Screens.mainUI.ShowVictory(earned, grayPattern));
+        StartSequence(Session.Screens.Hud.ShowVictory(earned, grayPattern));
         if (Session.Special.InSpecialLevel)
         {
             Session.SpecialLevels.HideSpecialLevel();
@@ -98,7 +98,7 @@ public sealed partial class GameControl
         }
 
         Session.Record.SetBackgroundProgress(Session.Record.BackgroundProgress + 1);
-        Session.Screens.mainUI.AdjustBGProgressUI();
+        Session.Screens.Hud.ColourProgress();
         if (Session.Record.BackgroundProgress != bgData.data[Session.Play.EarningBackground].unlockNum)
         {
             Session.RequestSave();
@@ -120,8 +120,8 @@ public sealed partial class GameControl
     /// <summary>Fades out, tears the solved level down, loads the next normal level and maybe offers a special one.</summary>
     public IEnumerator NextLevet()
     {
-        var mainUI = Session.Screens.mainUI;
-        mainUI.StartSequence(mainUI.showAndCloseMaskPanel());
+        var mainUI = Session.Screens.Hud;
+        mainUI.StartSequence(mainUI.FadeThroughBlack());
         yield return new WaitSeconds(0.31f);
 
         TearDown();

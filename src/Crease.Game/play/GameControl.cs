@@ -138,7 +138,7 @@ public sealed partial class GameControl : GameComponent
     public void LoadLevel(int levelID)
     {
         currentPaperData = paperData.data[levelID];
-        Session.Screens.mainUI.UpdateLevelText();
+        Session.Screens.Hud.UpdateLevelText();
         paperRoot = Scene.Instantiate(currentPaperData.paperTemplate);
 
         mainPaper = Scene.FindWithTag("MainPaper") ?? throw new InvalidOperationException($"Level {levelID} has no \"MainPaper\".");
@@ -206,7 +206,7 @@ public sealed partial class GameControl : GameComponent
     /// <summary>Plays catalogue entry <paramref name="level"/> behind the fade mask.</summary>
     public IEnumerator LoadSpeciaLevel(int level)
     {
-        StartSequence(Session.Screens.mainUI.showAndCloseMaskPanel());
+        StartSequence(Session.Screens.Hud.FadeThroughBlack());
         yield return new WaitSeconds(0.31f);
         TearDown();
         yield return null;
@@ -221,7 +221,7 @@ public sealed partial class GameControl : GameComponent
     {
         levelsTornDown++;
         Scene.Destroy(paperRoot);
-        Session.Screens.mainUI.CloseVictory();
+        Session.Screens.Hud.CloseVictory();
         currentFoldPhase = 0;
         foldModel = new FoldModel(FoldBoard.Empty);
         normalPapers.Clear();

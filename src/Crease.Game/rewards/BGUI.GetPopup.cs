@@ -35,7 +35,7 @@ public sealed partial class BGUI
     private Vector3 bottomRest;
     private Color maskColor;
 
-    /// <summary>Opens the popup for the latest earned background; closing it sets <c>MainUI.isBGGetClose</c>.</summary>
+    /// <summary>Opens the popup for the latest earned background; closing it sets <c>LevelHud.BackgroundPopupClosed</c>.</summary>
     public void ShowGetBGUI()
     {
         currentLockNum = Session.Record.LatestEarnedBackground();
@@ -81,7 +81,7 @@ public sealed partial class BGUI
     {
         AdjustBGImage();
         BGGetUI.SetActive(false);
-        Session.Screens.mainUI.isBGGetClose = true;
+        Session.Screens.Hud.BackgroundPopupClosed = true;
     }
 
     private void RecordPopupRest()

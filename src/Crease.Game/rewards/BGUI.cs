@@ -96,7 +96,7 @@ public sealed partial class BGUI : GameComponent
             image.Sprite = locked != -1 && i > locked ? questionMarkSprite : bgData.data[i].icon;
         }
 
-        Session.Screens.mainUI.exclamatoryMark.SetActive(newIndices.Count > 0);
+        Session.Screens.Hud.NewBackgroundBadge.SetActive(newIndices.Count > 0);
         while (newRemindBadges.Count > newIndices.Count)
         {
             // Out of the hierarchy at once: the badge must not linger on a button until the frame ends.
@@ -165,7 +165,7 @@ public sealed partial class BGUI : GameComponent
     public void CloseBGUI()
     {
         BGUIbg.Owner.SetActive(false);
-        Session.Navigation.CloseBgUnlock();
+        Session.Navigation.CloseBackgrounds();
         // A fold that ended while the panel was open has already set this itself.
         var control = Session.LevelController;
         control.isOperational = control.isOperational || operableBeforePanel;

@@ -55,7 +55,7 @@ public sealed class CollectionUI : GameComponent
     /// <summary>Slides the panel out and gives the level its taps back.</summary>
     public void OnBackButtonPressed()
     {
-        Session.Navigation.CloseUIAchievement();
+        Session.Navigation.CloseCollection();
         Slide(HiddenPosition, Ease.InBack);
         Session.LevelController.isOperational = true;
     }

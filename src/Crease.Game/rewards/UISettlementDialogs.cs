@@ -3,7 +3,7 @@ using Crease.Platform.Scenes;
 
 namespace Crease.Game.Rewards;
 
-/// <summary>The holder of both settlement dialogs; the game opens the dialogs themselves through <c>Common</c>.</summary>
+/// <summary>The holder of both settlement dialogs; the game opens the dialogs themselves through <c>Navigation</c>.</summary>
 public sealed class UISettlementDialogs : Component
 {
     public void Show() => Owner.SetActive(true);

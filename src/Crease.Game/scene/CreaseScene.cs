@@ -19,15 +19,15 @@ public static class CreaseScene
     public static void Build(Scene scene)
     {
         var launcher = scene.CreateObject(LauncherName);
-        launcher.AddComponent<GameLancher>();
+        launcher.AddComponent<GameLauncher>();
 
         var special = scene.CreateObject(SpecialLevelControllerName).AddComponent<SpecialLevelController>();
         special.IsInit = false;
         special.Interval = 3;
         special.ShieldLevel = "";
 
-        scene.CreateObject(nameof(AudioManager)).AddComponent<AudioManager>();
-        scene.CreateObject(nameof(Common)).AddComponent<Common>();
+        scene.CreateObject("AudioManager").AddComponent<SoundPlayer>();
+        scene.CreateObject("Common").AddComponent<Navigation>();
         var background = BuildPlay(scene);
         BuildScreens(scene, background);
     }
@@ -52,19 +52,19 @@ public static class CreaseScene
     private static void BuildScreens(Scene scene, SpriteRenderer background)
     {
         var canvas = Canvas.Create(scene).Owner;
-        var manager = scene.CreateObject(nameof(UIManager)).AddComponent<UIManager>();
-        manager.mainUI = HudBuilder.Build(canvas);
+        var manager = scene.CreateObject("UIManager").AddComponent<ScreenRegistry>();
+        manager.Hud = HudBuilder.Build(canvas);
         var backdrop = UiKit.Fill(canvas, "MainBg", Color.White);
-        manager._mainBg = backdrop.Transform;
-        manager.collectionUI = CollectionBuilder.Build(canvas);
-        manager.bgUI = BackgroundScreenBuilder.Build(canvas, background, backdrop);
-        (manager.UI_main, manager.UI_SubjectSet) = HomeBuilder.Build(canvas);
-        manager.UI_SpecialLevel = SpecialLevelPickerBuilder.Build(canvas);
-        manager.UI_DIY = BuildWorkshop(canvas);
-        manager.SettlementDialogs.AddRange(SettlementBuilder.Build(canvas));
-        manager.SpecialLevelDialogs = SpecialDialogsBuilder.Build(canvas);
+        manager.MenuBackdrop = backdrop.Transform;
+        manager.Collection = CollectionBuilder.Build(canvas);
+        manager.Backgrounds = BackgroundScreenBuilder.Build(canvas, background, backdrop);
+        (manager.Home, manager.SubjectSet) = HomeBuilder.Build(canvas);
+        manager.Picker = SpecialLevelPickerBuilder.Build(canvas);
+        manager.Workshop = BuildWorkshop(canvas);
+        manager.Settlements.AddRange(SettlementBuilder.Build(canvas));
+        manager.OfferDialogs = SpecialDialogsBuilder.Build(canvas);
         VideoOverlayBuilder.Build(canvas);
-        HudBuilder.BuildOverlays(canvas, manager.mainUI);
+        HudBuilder.BuildOverlays(canvas, manager.Hud);
     }
 
     /// <summary>The editor, its history and completion screens, and the entry screen over them.</summary>

@@ -18,10 +18,10 @@ public static class HudBuilder
     private static readonly Vector2 BottomLeft = new(0f, 0f);
     private static readonly Vector2 BottomRight = new(1f, 0f);
 
-    public static MainUI Build(SceneObject canvas)
+    public static LevelHud Build(SceneObject canvas)
     {
-        var hud = UiKit.Stretched(canvas, nameof(MainUI));
-        var ui = hud.AddComponent<MainUI>();
+        var hud = UiKit.Stretched(canvas, "MainUI");
+        var ui = hud.AddComponent<LevelHud>();
         ui.UI_Main = hud;
 
         ui.btn_ToMain = UiKit.SpriteButton(hud, "btn_ToMain", "ui/btn-home", new Vector2(110f, -150f), anchor: TopLeft);
@@ -34,7 +34,7 @@ public static class HudBuilder
         ui.collectionButton = collection.Owner;
         var backgrounds = UiKit.SpriteButton(hud, "btn_Background", "ui/btn-backgrounds", new Vector2(336f, 168f), anchor: BottomLeft);
         backgrounds.OnClick.AddListener(ui.OnBGSelectButtonPressed);
-        ui.exclamatoryMark = UiKit.Picture(backgrounds.Owner, "exclamatoryMark", "ui/exclamation", new Vector2(50f, 52f)).Owner;
+        ui.NewBackgroundBadge = UiKit.Picture(backgrounds.Owner, "exclamatoryMark", "ui/exclamation", new Vector2(50f, 52f)).Owner;
         UiKit.SpriteButton(hud, "btn_Share", "ui/btn-share", new Vector2(-336f, 168f), anchor: BottomRight).OnClick.AddListener(ui.OnShareButtonPressed);
         UiKit.SpriteButton(hud, "btn_Tips", "ui/btn-hint", new Vector2(-132f, 168f), anchor: BottomRight).OnClick.AddListener(ui.OnTipsButtonPressed);
 
@@ -49,10 +49,10 @@ public static class HudBuilder
     }
 
     /// <summary>The launcher and the masks, built last so they lie over every screen.</summary>
-    public static void BuildOverlays(SceneObject canvas, MainUI ui)
+    public static void BuildOverlays(SceneObject canvas, LevelHud ui)
     {
         var launcher = UiKit.Stretched(canvas, "lancherUI");
-        ui.lancherUI = launcher;
+        ui.launcherOverlay = launcher;
         var splash = UiKit.Fill(launcher, "startButton", Color.White);
         splash.Sprite = canvas.Scene.Engine.Resources.LoadSprite("ui/splash");
         ui.startButton = splash.Owner.AddComponent<Button>();
@@ -65,7 +65,7 @@ public static class HudBuilder
         ui.startMaskPanel = UiKit.Fill(canvas, "startMaskPanel", Color.Black, catchesPointer: false);
     }
 
-    private static void BuildProgress(SceneObject hud, MainUI ui)
+    private static void BuildProgress(SceneObject hud, LevelHud ui)
     {
         var area = UiKit.Node(hud, "BGProgress", new Vector2(0f, -310f), new Vector2(1000f, 140f), UiKit.Top);
         ui.BGImages.Add(Icon(area, "BGImageFrom", -400f));
@@ -74,7 +74,7 @@ public static class HudBuilder
         var layout = bar.AddComponent<HorizontalLayoutGroup>();
         layout.ChildAlignment = TextAnchor.MiddleCenter;
         var segment = UiKit.Picture(bar, "Segment", "ui/progress-segment", Vector2.Zero);
-        segment.Color = MainUI.DoneColor;
+        segment.Color = LevelHud.DoneColor;
         ui.BGProgressBar = bar.Transform;
         ui.BGImages.Add(Icon(area, "BGImageTo", 400f));
     }
@@ -88,7 +88,7 @@ public static class HudBuilder
     }
 
     /// <summary>The share panel and its success note; no flow opens them yet.</summary>
-    private static void BuildShare(SceneObject hud, MainUI ui)
+    private static void BuildShare(SceneObject hud, LevelHud ui)
     {
         ui.shareMaskPanel = UiKit.Fill(hud, "shareMaskPanel", new Color(0f, 0f, 0f, 0.55f));
         var share = UiKit.Picture(hud, "shareUI", "ui/panel-medium", Vector2.Zero, catchesPointer: true).Owner;

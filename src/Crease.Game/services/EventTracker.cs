@@ -14,12 +14,12 @@ namespace Crease.Game.Services;
 /// </summary>
 public sealed class EventTracker
 {
-    public const string VERSION = "1.4.0";
-    public const string API_VERSION = "0.6.0";
-    public const string LOG_REPORT_PATH = "/logstores/log1-logstore/track";
-    public const string FIRST_LOGIN_DATE_KEY = "FIRST_LOGIN_DATE";
-    public const string PID_KEY = "PID_KEY";
-    public const string DAYS_FROM_FIRST_LOGIN_KEY = "DAYS_FROM_FIRST_LOGIN";
+    public const string ReportVersion = "1.4.0";
+    public const string ApiVersion = "0.6.0";
+    public const string ReportPath = "/logstores/log1-logstore/track";
+    public const string FirstLoginDateKey = "FIRST_LOGIN_DATE";
+    public const string PlayerIdKey = "PID_KEY";
+    public const string DaysFromFirstLoginKey = "DAYS_FROM_FIRST_LOGIN";
 
     /// <summary>The fixed line written when a report could not be delivered.</summary>
     public const string FailedLine = "异步GET请求失败";
@@ -47,7 +47,7 @@ public sealed class EventTracker
     private bool busyLogged;
 
     /// <summary>The log service's base URL; empty when the setting is not a usable URL.</summary>
-    public string BASE_URL { get; private set; } = "";
+    public string BaseUrl { get; private set; } = "";
 
     /// <summary>How long a report may stay open before it is given up as failed.</summary>
     public TimeSpan RequestTimeout { get; set; } = TimeSpan.FromSeconds(10);
@@ -66,7 +66,7 @@ public sealed class EventTracker
     public void AttachTo(Engine runEngine, GameSettings settings)
     {
         host = runEngine;
-        BASE_URL = settings.ReportBaseUrl(out var offReason);
+        BaseUrl = settings.ReportBaseUrl(out var offReason);
         sending = offReason is null;
         if (offReason is not null)
         {
@@ -92,29 +92,29 @@ public sealed class EventTracker
 
         sid = (run.Time.Wall.UtcNow.ToFileTimeUtc() + Random.Shared.Next() * 1_000_000L).ToString(CultureInfo.InvariantCulture);
 
-        firstLoginDate = prefs.GetString(FIRST_LOGIN_DATE_KEY);
+        firstLoginDate = prefs.GetString(FirstLoginDateKey);
         if (firstLoginDate.Length == 0)
         {
             firstLoginDate = today.ToString(CultureInfo.InvariantCulture);
-            prefs.SetString(FIRST_LOGIN_DATE_KEY, firstLoginDate);
+            prefs.SetString(FirstLoginDateKey, firstLoginDate);
         }
 
-        daysFromFirstLogin = prefs.GetInt(DAYS_FROM_FIRST_LOGIN_KEY);
+        daysFromFirstLogin = prefs.GetInt(DaysFromFirstLoginKey);
         if (daysFromFirstLogin == 0)
         {
             // A first-report day that is not a number counts as today rather than failing the report.
             var firstDay = int.TryParse(firstLoginDate, NumberStyles.None, CultureInfo.InvariantCulture, out var parsed) ? parsed : today;
             daysFromFirstLogin = today - firstDay + 1;
-            prefs.SetInt(DAYS_FROM_FIRST_LOGIN_KEY, daysFromFirstLogin);
+            prefs.SetInt(DaysFromFirstLoginKey, daysFromFirstLogin);
         }
 
         if (appId.Length > 0)
         {
-            pid = prefs.GetString(PID_KEY);
+            pid = prefs.GetString(PlayerIdKey);
             if (pid.Length == 0)
             {
                 pid = appId + sid;
-                prefs.SetString(PID_KEY, pid);
+                prefs.SetString(PlayerIdKey, pid);
             }
         }
 
@@ -146,9 +146,9 @@ public sealed class EventTracker
 
     private URL Compose(LogEvent logEvent)
     {
-        var url = new URL(BASE_URL, LOG_REPORT_PATH);
-        url.setQuery("version", VERSION);
-        url.setQuery("APIVersion", API_VERSION);
+        var url = new URL(BaseUrl, ReportPath);
+        url.setQuery("version", ReportVersion);
+        url.setQuery("APIVersion", ApiVersion);
         url.setQuery("fingerprintId", sid);
         url.setQuery("createdAt", firstLoginDate);
         url.setQuery("loginDays", daysFromFirstLogin.ToString(CultureInfo.InvariantCulture));

@@ -44,7 +44,7 @@ public sealed partial class SpecialLevelController
             return;
         }
 
-        if (Session.Special.Records[currentSpecialLevel]._isUnlock == 1)
+        if (Session.Special.Records[currentSpecialLevel].UnlockedFlag == 1)
         {
             currentSpecialLevel = DiGui(currentSpecialLevel + 1);
         }
@@ -55,8 +55,8 @@ public sealed partial class SpecialLevelController
     /// <summary>Opens one of the offer dialogs, chosen at random, with the picture and the two actions.</summary>
     public void GetSpecialDialog(Sprite? sprite, Action showcall, Action hidecall)
     {
-        var dialogs = Session.Screens.SpecialLevelDialogs.dialogs;
-        var dialog = dialogs[Engine.Random.Range(0, dialogs.Count)].GetComponent<UISpecialDialog>()!;
+        var dialogs = Session.Screens.OfferDialogs.dialogs;
+        var dialog = dialogs[Engine.Random.Range(0, dialogs.Count)].GetComponent<OfferDialog>()!;
         dialog.Show();
         dialog.SetIcon(sprite);
         dialog.SetShowAction(showcall);
@@ -71,10 +71,10 @@ public sealed partial class SpecialLevelController
             ResetLevelAdd();
         }
 
-        var mainUI = Session.Screens.mainUI;
-        mainUI.isBGGetClose = true;
+        var mainUI = Session.Screens.Hud;
+        mainUI.BackgroundPopupClosed = true;
         mainUI.OnNextLevelButtonPressed(SpecialLevelList[currentSpecialLevel]);
-        Session.Special.Records[currentSpecialLevel]._isUnlock = 1;
+        Session.Special.Records[currentSpecialLevel].UnlockedFlag = 1;
         Session.Special.PlayingKey = currentSpecialLevel;
         currentSpecialLevel = DiGui(currentSpecialLevel + 1);
     }
@@ -96,19 +96,19 @@ public sealed partial class SpecialLevelController
     {
         Session.LevelController.isStartGame = true;
         Session.Special.InSpecialLevel = true;
-        var mainUI = Session.Screens.mainUI;
-        mainUI.isBGGetClose = true;
+        var mainUI = Session.Screens.Hud;
+        mainUI.BackgroundPopupClosed = true;
         mainUI.OnNextLevelButtonPressed(id);
         foreach (var (key, record) in Session.Special.Records)
         {
-            if (record._level == id)
+            if (record.Level == id)
             {
-                record._isUnlock = 1;
+                record.UnlockedFlag = 1;
                 Session.Special.PlayingKey = key;
             }
         }
 
-        Session.Navigation.CloseSpecialLevel();
+        Session.Navigation.ClosePicker();
     }
 
     // The picture under the main paper's centre marker, as every level's paper carries it.

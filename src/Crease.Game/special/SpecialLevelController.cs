@@ -74,7 +74,7 @@ public sealed partial class SpecialLevelController : GameComponent
         Session.Special.Records.Clear();
         if (record.SpecialLevelLines.Count == 0)
         {
-            Session.Special.Records = HelpClass.LoadSpecialLevelData(_specialLevelData);
+            Session.Special.Records = SpecialLevelLines.Decode(_specialLevelData);
         }
         else
         {
@@ -85,7 +85,7 @@ public sealed partial class SpecialLevelController : GameComponent
         SpecialLevelList.Clear();
         foreach (var entry in Session.Special.Records.Values)
         {
-            SpecialLevelList.Add(entry._level);
+            SpecialLevelList.Add(entry.Level);
         }
     }
 
@@ -118,7 +118,7 @@ public sealed partial class SpecialLevelController : GameComponent
             }
 
             var key = index < Session.Special.Records.Count ? index : 0;
-            if (Session.Special.Records[key]._isUnlock != 1)
+            if (Session.Special.Records[key].UnlockedFlag != 1)
             {
                 return key;
             }
@@ -132,7 +132,7 @@ public sealed partial class SpecialLevelController : GameComponent
     {
         foreach (var entry in Session.Special.Records.Values)
         {
-            if (entry._isUnlock != 1)
+            if (entry.UnlockedFlag != 1)
             {
                 return false;
             }
@@ -167,18 +167,18 @@ public sealed partial class SpecialLevelController : GameComponent
     /// takes their place in the record too, so the next start reads it without complaint and
     /// the next save writes it.
     /// </summary>
-    private Dictionary<int, SpecialLevelData> DecodeStored(PlayerRecord record)
+    private Dictionary<int, SpecialLevelRecord> DecodeStored(PlayerRecord record)
     {
         try
         {
-            return HelpClass.LoadSpecialLevelData(record.SpecialLevelLines);
+            return SpecialLevelLines.Decode(record.SpecialLevelLines);
         }
         catch (Exception e) when (e is IndexOutOfRangeException or FormatException or OverflowException or ArgumentException)
         {
             Engine.Prefs.SetString(UnreadableLinesName, string.Join("\n", record.SpecialLevelLines));
             Log.Warning($"stored special levels are unreadable ({e.Message}); starting from the built-in table, the lines are kept under \"{UnreadableLinesName}\"");
-            var defaults = HelpClass.LoadSpecialLevelData(_specialLevelData);
-            record.SetSpecialLevelLines(HelpClass.SaveSpecialLevelData(defaults));
+            var defaults = SpecialLevelLines.Decode(_specialLevelData);
+            record.SetSpecialLevelLines(SpecialLevelLines.Encode(defaults));
             return defaults;
         }
     }

@@ -21,7 +21,7 @@ public sealed class CrashSafetyTests
         wait 2
         click startButton
         wait 1.5
-        click UImain/btn_StartGame
+        click HomeScreen/btn_StartGame
         wait 0.5
         solve
         wait 2

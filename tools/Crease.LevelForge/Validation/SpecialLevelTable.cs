@@ -11,9 +11,9 @@ internal static class SpecialLevelTable
     {
         var lines = new List<string>(new SpecialLevelController().DefaultSpecialLevelData);
         var indices = new List<int>();
-        foreach (var record in HelpClass.LoadSpecialLevelData(lines).Values)
+        foreach (var record in SpecialLevelLines.Decode(lines).Values)
         {
-            indices.Add(record._level);
+            indices.Add(record.Level);
         }
 
         return indices;

@@ -53,7 +53,7 @@ public sealed class WorkshopEntryTests
     public void ContinueClearsTheChoiceAndReturnsToTheEditorAfterItsVideo(HostKind host, bool completionStays)
     {
         using var play = AtHome(host);
-        var editor = play.Session.Screens.UI_DIY._divmain;
+        var editor = play.Session.Screens.Workshop._divmain;
         editor.isBGfill = true;
         editor.isiconfill = true;
         editor.DIY_Achieve.Show();
@@ -73,7 +73,7 @@ public sealed class WorkshopEntryTests
     public void TheCompletionScreensBackSavesAndGoesHome()
     {
         using var play = AtHome(HostKind.Detached);
-        var editor = play.Session.Screens.UI_DIY._divmain;
+        var editor = play.Session.Screens.Workshop._divmain;
         editor.isBGfill = true;
         editor.DIY_Achieve.Show();
         play.Engine.Prefs.DeleteKey(PlayerRecord.DataName);

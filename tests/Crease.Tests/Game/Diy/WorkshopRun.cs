@@ -22,7 +22,7 @@ internal sealed class WorkshopRun : IDisposable
 
     public GameSession Session => Play.Session;
 
-    public UIDIY Editor => Session.Screens.UI_DIY._divmain;
+    public UIDIY Editor => Session.Screens.Workshop._divmain;
 
     public UIDIYHistory History => Editor.DIY_History;
 

@@ -187,14 +187,14 @@ public sealed class DesktopHostTests
             wait 1.6
             click startButton
             wait 1.2
-            click UImain/btn_StartGame
+            click HomeScreen/btn_StartGame
             wait 0.5
-            click MainUI/btn_Tips
+            click LevelHud/btn_Tips
             wait 1
             expect-log 广告开始播放
             wait 2.5
             expect-log 激励视频已关闭，看完：True
-            click MainUI/btn_Share
+            click LevelHud/btn_Share
             frames 2
             expect-log 分享成功
             """;

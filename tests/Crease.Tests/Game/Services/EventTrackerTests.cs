@@ -23,7 +23,7 @@ public sealed class EventTrackerTests
     [Fact]
     public void Request_builder_refuses_a_repeated_key()
     {
-        var url = new URL(Base, EventTracker.LOG_REPORT_PATH);
+        var url = new URL(Base, EventTracker.ReportPath);
         url.setQuery("event", "a");
 
         Assert.Throws<ArgumentException>(() => url.setQuery("event", "b"));
@@ -39,11 +39,11 @@ public sealed class EventTrackerTests
         run.Session.Tracker.Track("Level_ID", "5");
 
         var prefs = run.Engine.Prefs;
-        Assert.Equal("134", prefs.GetString(EventTracker.FIRST_LOGIN_DATE_KEY));
-        Assert.Equal(1, prefs.GetInt(EventTracker.DAYS_FROM_FIRST_LOGIN_KEY));
+        Assert.Equal("134", prefs.GetString(EventTracker.FirstLoginDateKey));
+        Assert.Equal(1, prefs.GetInt(EventTracker.DaysFromFirstLoginKey));
         var request = Assert.Single(http.Urls);
         var sid = Fingerprint(request);
-        Assert.Equal(GameRun.AppId + sid, prefs.GetString(EventTracker.PID_KEY));
+        Assert.Equal(GameRun.AppId + sid, prefs.GetString(EventTracker.PlayerIdKey));
         var expected = Base + "/logstores/log1-logstore/track?"
             + "%76%65%72%73%69%6f%6e=%31%2e%34%2e%30"
             + "&" + Encoded.Pair("APIVersion", "0.6.0")
@@ -94,7 +94,7 @@ public sealed class EventTrackerTests
         Assert.Contains("&" + Encoded.Pair("loginDays", "1") + "&", later);
         Assert.Equal(Value(first, "playerId"), Value(later, "playerId"));
         Assert.NotEqual(Fingerprint(first), Fingerprint(later));
-        Assert.Equal(GameRun.AppId + Fingerprint(first), run.Engine.Prefs.GetString(EventTracker.PID_KEY));
+        Assert.Equal(GameRun.AppId + Fingerprint(first), run.Engine.Prefs.GetString(EventTracker.PlayerIdKey));
     }
 
     [Fact]
@@ -102,14 +102,14 @@ public sealed class EventTrackerTests
     {
         var http = new FakeTextHttp();
         using var run = new GameRun(http);
-        run.Engine.Prefs.SetString(EventTracker.FIRST_LOGIN_DATE_KEY, "120");
-        run.Engine.Prefs.SetInt(EventTracker.DAYS_FROM_FIRST_LOGIN_KEY, 4);
+        run.Engine.Prefs.SetString(EventTracker.FirstLoginDateKey, "120");
+        run.Engine.Prefs.SetInt(EventTracker.DaysFromFirstLoginKey, 4);
         Attach(run);
 
         run.Session.Tracker.Track("GameInit", null);
 
         Assert.Contains("&" + Encoded.Pair("createdAt", "120") + "&" + Encoded.Pair("loginDays", "4") + "&", http.Urls[0]);
-        Assert.Equal(4, run.Engine.Prefs.GetInt(EventTracker.DAYS_FROM_FIRST_LOGIN_KEY));
+        Assert.Equal(4, run.Engine.Prefs.GetInt(EventTracker.DaysFromFirstLoginKey));
     }
 
     [Fact]
@@ -122,7 +122,7 @@ public sealed class EventTrackerTests
 
         run.Session.Tracker.Track("GameInit", null);
 
-        Assert.False(run.Engine.Prefs.HasKey(EventTracker.PID_KEY));
+        Assert.False(run.Engine.Prefs.HasKey(EventTracker.PlayerIdKey));
         Assert.Contains("&" + Encoded.Text("playerId") + "=&", http.Urls[0]);
     }
 

@@ -17,7 +17,7 @@ public sealed class SpecialLevelControllerTests
 
     private static SpecialLevelController Controller(GameRun run) => run.Session.SpecialLevels;
 
-    private static List<string> LiveLines(GameRun run) => HelpClass.SaveSpecialLevelData(run.Session.Special.Records);
+    private static List<string> LiveLines(GameRun run) => SpecialLevelLines.Encode(run.Session.Special.Records);
 
     [Theory]
     [InlineData(null)]
@@ -117,7 +117,7 @@ public sealed class SpecialLevelControllerTests
         run.Launch();
         foreach (var key in unlocked)
         {
-            run.Session.Special.Records[key]._isUnlock = 1;
+            run.Session.Special.Records[key].UnlockedFlag = 1;
         }
 
         Assert.Equal(expected, Controller(run).DiGui(index));

@@ -10,7 +10,7 @@ public sealed class HomeScreenTests
     public void TheLaunchFadesInTheLauncherAndItsStartUncoversTheHomeScreen()
     {
         using var play = new PlayRun(startPlaying: false);
-        var hud = play.Session.Screens.mainUI;
+        var hud = play.Session.Screens.Hud;
         Assert.Equal(1f, hud.startMaskPanel.Color.A);
         Assert.True(play.Shown("lancherUI") && play.Shown("UImain") && play.Shown("MainBg"));
 
@@ -66,7 +66,7 @@ public sealed class HomeScreenTests
         Assert.Empty(play.Control.cutOrder);
         Assert.False(play.Control.isStartGame);
         Assert.True(play.Shown("UImain") && play.Shown("MainBg"));
-        Assert.Equal("105", play.Session.Screens.UI_main.text_money.Value);
+        Assert.Equal("105", play.Session.Screens.Home.text_money.Value);
         Assert.Equal(4, play.Session.Record.Level);
 
         // The home screen lies over the sheet: a tap there folds nothing.
@@ -88,7 +88,7 @@ public sealed class HomeScreenTests
         play.Click("UImain/btn_Back");
         Assert.True(play.Logged("添加金币") && play.Logged("打开设置"));
         Assert.Equal(40, play.Session.Record.Coins);
-        Assert.Equal("40", play.Session.Screens.UI_main.text_money.Value);
+        Assert.Equal("40", play.Session.Screens.Home.text_money.Value);
         Assert.True(play.Shown("UImain"));
 
         play.Click("UImain/btn_SubjectSet");

@@ -68,7 +68,7 @@ public sealed class HudTests
     public void TheProgressBarHasASegmentPerWinToEarnAndColoursTheWinsSoFar(string status, int counted, int unlockNum, int green)
     {
         using var play = new PlayRun($"{{\"gameLoop\":1,\"BGLockStatus\":{status},\"currentBGLock\":{counted}}}");
-        var hud = play.Session.Screens.mainUI;
+        var hud = play.Session.Screens.Hud;
         var bar = hud.BGProgressBar.Owner;
         var backgrounds = play.Control.bgData.data;
 
@@ -76,7 +76,7 @@ public sealed class HudTests
         Assert.Equal(unlockNum + 1, bar.ChildCount);
         for (var i = 1; i < bar.ChildCount; i++)
         {
-            Assert.Equal(i <= green ? MainUI.DoneColor : MainUI.PendingColor, bar.GetChild(i).GetComponent<Platform.Interface.Image>()!.Color);
+            Assert.Equal(i <= green ? LevelHud.DoneColor : LevelHud.PendingColor, bar.GetChild(i).GetComponent<Platform.Interface.Image>()!.Color);
         }
 
         Assert.Same(backgrounds[play.Session.Play.EarningBackground - 1].icon, hud.BGImages[0].Sprite);
@@ -88,7 +88,7 @@ public sealed class HudTests
     public void WithEveryBackgroundEarnedTheBarIsEmptyAndShowsTheLastTwo()
     {
         using var play = new PlayRun("{\"gameLoop\":1,\"BGLockStatus\":[2,1,2,1,2]}");
-        var hud = play.Session.Screens.mainUI;
+        var hud = play.Session.Screens.Hud;
         var backgrounds = play.Control.bgData.data;
 
         Assert.Equal(-1, play.Session.Play.EarningBackground);

@@ -5,7 +5,7 @@ using Crease.Platform.Scenes;
 namespace Crease.Game.Special;
 
 /// <summary>The offer dialogs, one per child; each child's child 1 holds the play button and then the close button.</summary>
-public sealed class UISpecialDialogs : Component
+public sealed class OfferDialogs : Component
 {
     public List<SceneObject> dialogs = new();
 
@@ -17,8 +17,8 @@ public sealed class UISpecialDialogs : Component
             var dialog = Owner.GetChild(k);
             dialogs.Add(dialog);
             var buttons = dialog.GetChild(1);
-            buttons.GetChild(0).GetComponent<Button>()!.OnClick.AddListener(() => dialog.GetComponent<UISpecialDialog>()!.StartGame());
-            buttons.GetChild(1).GetComponent<Button>()!.OnClick.AddListener(() => dialog.GetComponent<UISpecialDialog>()!.Close());
+            buttons.GetChild(0).GetComponent<Button>()!.OnClick.AddListener(() => dialog.GetComponent<OfferDialog>()!.StartGame());
+            buttons.GetChild(1).GetComponent<Button>()!.OnClick.AddListener(() => dialog.GetComponent<OfferDialog>()!.Close());
         }
     }
 

@@ -18,7 +18,7 @@ namespace Crease.Game.Ui;
 /// The in-level HUD: the caption, the launcher overlay and the fade masks, the background
 /// progress area, the victory presentation and the handlers of the level's buttons.
 /// </summary>
-public sealed class MainUI : GameComponent
+public sealed class LevelHud : GameComponent
 {
     public const string SpecialCaption = "特殊关卡";
     public const string LevelCaption = "关卡 ";
@@ -33,7 +33,7 @@ public sealed class MainUI : GameComponent
     public Image startMaskPanel = null!;
     public SceneObject nextLevelUI = null!;
     public SceneObject nextLevelButton = null!;
-    public SceneObject lancherUI = null!;
+    public SceneObject launcherOverlay = null!;
     public Button startButton = null!;
     public SceneObject shareUI = null!;
     public Text levelText = null!;
@@ -42,11 +42,11 @@ public sealed class MainUI : GameComponent
     public Image screenShotImage = null!;
 
     /// <summary>The earned-background popup has been closed; the victory presentation waits on it.</summary>
-    public bool isBGGetClose;
+    public bool BackgroundPopupClosed;
 
     public Transform BGProgressBar = null!;
     public List<Image> BGImages = new();
-    public SceneObject exclamatoryMark = null!;
+    public SceneObject NewBackgroundBadge = null!;
     public SceneObject collectionButton = null!;
 
     private SceneObject resultEffect = null!;
@@ -71,18 +71,18 @@ public sealed class MainUI : GameComponent
     public void CloseVictory()
     {
         victoryRun++;
-        Session.Screens.bgUI.AdjustBGImage();
+        Session.Screens.Backgrounds.AdjustBGImage();
         resultEffect.SetActive(false);
         nextLevelUI.SetActive(false);
         Session.Navigation.CloseUnlockSettlement();
         Session.Navigation.CloseNotUnlockSettlement();
-        AdjustBGUIAll();
-        AdjustBGProgressUI();
+        RebuildProgress();
+        ColourProgress();
         advancing = false;
     }
 
     /// <summary>Colours the segments after the first: the wins counted so far green, the rest grey.</summary>
-    public void AdjustBGProgressUI()
+    public void ColourProgress()
     {
         var bar = BGProgressBar.Owner;
         for (var i = 1; i < bar.ChildCount; i++)
@@ -92,7 +92,7 @@ public sealed class MainUI : GameComponent
     }
 
     /// <summary>Rebuilds the two icons, the bar's spacing and its number of segments for the background being earned.</summary>
-    public void AdjustBGUIAll()
+    public void RebuildProgress()
     {
         var backgrounds = bgData.data;
         var bar = BGProgressBar.Owner;
@@ -129,13 +129,13 @@ public sealed class MainUI : GameComponent
             Scene.Instantiate(bar.GetChild(0), bar);
         }
 
-        AdjustBGProgressUI();
+        ColourProgress();
     }
 
-    public void BGInit() => AdjustBGUIAll();
+    public void BGInit() => RebuildProgress();
 
     /// <summary>Fades to black and back; callers swap the level while the screen is black.</summary>
-    public IEnumerator showAndCloseMaskPanel()
+    public IEnumerator FadeThroughBlack()
     {
         Engine.Tweens.Color(maskPanel, Color.Black, 0.3f).SetEase(Ease.InOutSine);
         yield return new WaitSeconds(0.4f);
@@ -205,9 +205,9 @@ public sealed class MainUI : GameComponent
 
     public void OnShareCancelButtonPressed() => StartSequence(ShareUIClose());
 
-    public void OnBGSelectButtonPressed() => Session.Screens.bgUI.OnBGSelectButtonPressed();
+    public void OnBGSelectButtonPressed() => Session.Screens.Backgrounds.OnBGSelectButtonPressed();
 
-    public void OnCollectionButtonPressed() => Session.Screens.collectionUI.OpenCollectionUI();
+    public void OnCollectionButtonPressed() => Session.Screens.Collection.OpenCollectionUI();
 
     /// <summary>
     /// Presents a win: the earned-background popup first when a background was earned, then a
@@ -221,9 +221,9 @@ public sealed class MainUI : GameComponent
         resultEffect.SetActive(true);
         if (isUnlockBG)
         {
-            isBGGetClose = false;
-            Session.Screens.bgUI.ShowGetBGUI();
-            yield return new WaitUntil(() => isBGGetClose);
+            BackgroundPopupClosed = false;
+            Session.Screens.Backgrounds.ShowGetBGUI();
+            yield return new WaitUntil(() => BackgroundPopupClosed);
             if (run != victoryRun)
             {
                 yield break;
@@ -242,7 +242,7 @@ public sealed class MainUI : GameComponent
                 }
             }
 
-            StartSequence(ScreenShot.ScreenShoot(screenShotImage, Engine.ScreenCapture));
+            StartSequence(ScreenSnapshot.CaptureInto(screenShotImage, Engine.ScreenCapture));
             screenShotImage.Transform.Position = Vector3.Zero - Session.LevelController.grayPattern.Transform.Position;
         }
 
@@ -284,10 +284,10 @@ public sealed class MainUI : GameComponent
         shareUI.SetActive(false);
         btn_ToMain.OnClick.AddListener(() =>
         {
-            Session.Navigation.ResetLoadLevel();
-            Session.Navigation.OpenUImain();
+            Session.Navigation.ReplayLevel();
+            Session.Navigation.OpenHome();
         });
-        AdjustBGUIAll();
+        RebuildProgress();
     }
 
     private IEnumerator WaitForStart()
@@ -303,7 +303,7 @@ public sealed class MainUI : GameComponent
         yield return new WaitSeconds(0.4f);
         Session.LevelController.isOperational = true;
         Engine.Tweens.Color(maskPanel, Color.Clear, 0.3f).SetEase(Ease.InOutSine);
-        lancherUI.SetActive(false);
+        launcherOverlay.SetActive(false);
         startButton.Interactable = true;
     }
 
@@ -353,14 +353,14 @@ public sealed class MainUI : GameComponent
         }
 
         var record = Session.Special.Records[id];
-        if (record._isGame == 0)
+        if (record.CompletedFlag == 0)
         {
-            record._isGame = 1;
+            record.CompletedFlag = 1;
             Session.Navigation.OpenNotUnlockSettlement();
             return true;
         }
 
-        if (record._isGame == 1 && Session.Special.StartedFromPicker)
+        if (record.CompletedFlag == 1 && Session.Special.StartedFromPicker)
         {
             Session.Navigation.OpenUnlockSettlement();
             return true;

@@ -10,7 +10,7 @@ using Crease.Platform.Sequences;
 namespace Crease.Game.Ui;
 
 /// <summary>The home screen: the coin balance and the entries to play and to every other screen.</summary>
-public sealed class UImain : GameComponent
+public sealed class HomeScreen : GameComponent
 {
     public Button btn_StartGame = null!;
     public Button btn_SpecialLevel = null!;
@@ -50,17 +50,17 @@ public sealed class UImain : GameComponent
     public IEnumerator WaitForGameStart()
     {
         starting = true;
-        Session.Navigation.ResetLoadLevel();
+        Session.Navigation.ReplayLevel();
         yield return new WaitSeconds(0.1f);
         Session.LevelController.isStartGame = true;
         starting = false;
-        Session.Navigation.CloseUImain();
+        Session.Navigation.CloseHome();
     }
 
     public void StartSpecialLevel()
     {
         Log.Info("打开特殊关卡选择界面");
-        Session.Navigation.OpenSpecialLevel();
+        Session.Navigation.OpenPicker();
     }
 
     public void SubjectSet() => Session.Navigation.OpenSubjectSet();
@@ -68,19 +68,19 @@ public sealed class UImain : GameComponent
     public void DIY()
     {
         Log.Info("打开DIY界面");
-        Session.Navigation.OpenInDIV();
+        Session.Navigation.OpenWorkshop();
     }
 
     public void Achievement()
     {
-        Session.Navigation.OpenUIAchievement();
+        Session.Navigation.OpenCollection();
         Log.Info("打开成就界面");
     }
 
     public void BgUnlock()
     {
         Log.Info("打开背景解锁界面");
-        Session.Navigation.OpenBgUnlock();
+        Session.Navigation.OpenBackgrounds();
     }
 
     public void Setting() => Log.Info("打开设置");

@@ -6,7 +6,7 @@ namespace Crease.Game.Services;
 /// Turns the host's rewarded-video notifications into an error and a close callback. A video
 /// counts as watched when the watched time reaches the effective time; only then may a reward run.
 /// </summary>
-public sealed class VideoAdCallbackImpl
+public sealed class VideoAdCallbacks
 {
     public delegate void ErrorCall(int errCode, string errMsg);
 
@@ -18,7 +18,7 @@ public sealed class VideoAdCallbackImpl
 
     private readonly DebugLog log;
 
-    public VideoAdCallbackImpl(DebugLog log, ErrorCall onError, CloseCall onClose)
+    public VideoAdCallbacks(DebugLog log, ErrorCall onError, CloseCall onClose)
     {
         this.log = log;
         errorCall += onError;

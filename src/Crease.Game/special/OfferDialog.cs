@@ -7,7 +7,7 @@ using Crease.Platform.Scenes;
 namespace Crease.Game.Special;
 
 /// <summary>One offer dialog: the special level's picture, a play button that asks for a rewarded video and a close button.</summary>
-public sealed class UISpecialDialog : GameComponent
+public sealed class OfferDialog : GameComponent
 {
     public const string StartLine = "特殊关卡回调";
 

@@ -14,7 +14,7 @@ namespace Crease.Game.Special;
 /// coins or rewarded videos and played from here. Swipes turn the pages; the slots and the
 /// unlocks are in the other part of this class.
 /// </summary>
-public sealed partial class UISpecialLevel : GameComponent, IDragHandler
+public sealed partial class SpecialLevelPicker : GameComponent, IDragHandler
 {
     /// <summary>Screen pixels the pointer must move, across or up and down, before a press counts as a swipe.</summary>
     public const float SwipeThreshold = 20f;
@@ -72,7 +72,7 @@ public sealed partial class UISpecialLevel : GameComponent, IDragHandler
         var controller = Session.SpecialLevels;
         foreach (var record in Session.Special.Records.Values)
         {
-            IconList.Add(new IconDada { _id = record._level, _sprite = controller.LoadSpecialLevelImg(record._level) });
+            IconList.Add(new IconDada { _id = record.Level, _sprite = controller.LoadSpecialLevelImg(record.Level) });
         }
 
         Index = groupCount == 0 ? 0 : (IconList.Count + groupCount - 1) / groupCount;
@@ -93,7 +93,7 @@ public sealed partial class UISpecialLevel : GameComponent, IDragHandler
     /// <summary>Fills the slots with the records of page <see cref="CurrentIndex"/>.</summary>
     public void SetIcon()
     {
-        var page = HelpClass.GetPage(IconList, groupCount, CurrentIndex);
+        var page = ListPages.GetPage(IconList, groupCount, CurrentIndex);
         for (var i = 0; i < groupCount; i++)
         {
             var slot = LevelGroup.GetChild(i);
@@ -114,7 +114,7 @@ public sealed partial class UISpecialLevel : GameComponent, IDragHandler
             picture.SetNativeSize();
             picture.ScaleToFit(PictureWindow);
 
-            if (record._isUnlock == 1)
+            if (record.UnlockedFlag == 1)
             {
                 ShowUnlocked(slot);
 
@@ -232,7 +232,7 @@ public sealed partial class UISpecialLevel : GameComponent, IDragHandler
 
     private void ShowMoney() => text_money.Value = Session.Record.Coins.ToString(CultureInfo.InvariantCulture);
 
-    private void OnBack() => Session.Navigation.CloseSpecialLevel();
+    private void OnBack() => Session.Navigation.ClosePicker();
 
     private void TurnTo(int page, string direction)
     {

@@ -8,7 +8,7 @@ using Crease.Platform.Scenes;
 namespace Crease.Game.Special;
 
 /// <summary>The picker's slots: their looks by record state, the price labels and the coin and video unlocks.</summary>
-public sealed partial class UISpecialLevel
+public sealed partial class SpecialLevelPicker
 {
     public void SetMoney(int id, int num) => LabelOf(LevelGroup.GetChild(id), CoinPrice).Value = "X" + num.ToString(CultureInfo.InvariantCulture);
 
@@ -16,44 +16,44 @@ public sealed partial class UISpecialLevel
         LabelOf(LevelGroup.GetChild(id), VideoPrice).Value = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", unlockCount, count);
 
     /// <summary>Buys <paramref name="data"/> with coins when the player has enough.</summary>
-    public bool IsUnlockMoney(SpecialLevelData data)
+    public bool IsUnlockMoney(SpecialLevelRecord data)
     {
-        if (!Session.Record.TrySpendCoins(data._count))
+        if (!Session.Record.TrySpendCoins(data.Price))
         {
-            data._isUnlockCount = 0;
+            data.Paid = 0;
             return false;
         }
 
-        data._isUnlockCount = data._count;
-        data._isUnlock = 1;
+        data.Paid = data.Price;
+        data.UnlockedFlag = 1;
         Session.RequestSave();
         ShowMoney();
         return true;
     }
 
     /// <summary>Counts one watched video for <paramref name="data"/>; true once its price is reached.</summary>
-    public bool IsUnlockVideo(SpecialLevelData data)
+    public bool IsUnlockVideo(SpecialLevelRecord data)
     {
-        if (data._isUnlockCount == data._count)
+        if (data.Paid == data.Price)
         {
             Session.RequestSave();
             return true;
         }
 
-        if (data._isUnlockCount > data._count)
+        if (data.Paid > data.Price)
         {
-            data._isUnlockCount = 0;
+            data.Paid = 0;
             return false;
         }
 
-        if (data._isUnlockCount + 1 == data._count)
+        if (data.Paid + 1 == data.Price)
         {
-            data._isUnlock = 1;
+            data.UnlockedFlag = 1;
             Session.RequestSave();
             return true;
         }
 
-        data._isUnlockCount++;
+        data.Paid++;
         Session.RequestSave();
         return false;
     }
@@ -87,20 +87,20 @@ public sealed partial class UISpecialLevel
         ImageOf(slot, Picture).Color = Color.Clear;
     }
 
-    private void ShowPrice(SceneObject slot, int i, int key, IconDada entry, SpecialLevelData record)
+    private void ShowPrice(SceneObject slot, int i, int key, IconDada entry, SpecialLevelRecord record)
     {
         var video = slot.GetChild(VideoPrice);
         var coin = slot.GetChild(CoinPrice);
-        switch (record._isVideoOrMoney)
+        switch (record.PriceKind)
         {
             case 2:
-                SetVideo(i, record._isUnlockCount, record._count);
+                SetVideo(i, record.Paid, record.Price);
                 video.SetActive(true);
                 coin.SetActive(false);
                 Replace(video, () => UnlockByVideo(i, key, entry, record));
                 break;
             case 1:
-                SetMoney(i, record._count);
+                SetMoney(i, record.Price);
                 video.SetActive(false);
                 coin.SetActive(true);
                 Replace(coin, () => UnlockByCoins(slot, entry, record));
@@ -119,7 +119,7 @@ public sealed partial class UISpecialLevel
         tap.AddAction(action);
     }
 
-    private void UnlockByCoins(SceneObject slot, IconDada entry, SpecialLevelData record)
+    private void UnlockByCoins(SceneObject slot, IconDada entry, SpecialLevelRecord record)
     {
         if (!IsUnlockMoney(record))
         {
@@ -132,13 +132,13 @@ public sealed partial class UISpecialLevel
         Play(entry);
     }
 
-    private void UnlockByVideo(int i, int key, IconDada entry, SpecialLevelData record)
+    private void UnlockByVideo(int i, int key, IconDada entry, SpecialLevelRecord record)
     {
         Session.Host.ShowVideoAd(() => OnVideoWatched(i, key, entry, record));
         Session.Tracker.Track("Video", null);
     }
 
-    private void OnVideoWatched(int i, int key, IconDada entry, SpecialLevelData record)
+    private void OnVideoWatched(int i, int key, IconDada entry, SpecialLevelRecord record)
     {
         var unlocked = IsUnlockVideo(record);
 
@@ -163,7 +163,7 @@ public sealed partial class UISpecialLevel
         }
         else if (slot is not null)
         {
-            SetVideo(i, record._isUnlockCount, record._count);
+            SetVideo(i, record.Paid, record.Price);
         }
     }
 
