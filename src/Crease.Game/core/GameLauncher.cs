@@ -23,7 +23,7 @@ public sealed class GameLauncher : GameComponent
             Session.Record.Load(BGData.Load(Engine.Resources).data.Count);
         }
 
-        if (specialLevels.IsInit)
+        if (specialLevels.ResetOnLaunch)
         {
             Session.Record.Reset();
             Session.SaveNow();

@@ -68,7 +68,7 @@ public sealed partial class GameControl
             yield break;
         }
 
-        Session.Audio.PlayClip(0);
+        Session.Audio.PlayClip(SoundClip.Fold);
         realFoldTimes++;
         Log.Info("本次折叠的为：" + chosen.ToString(CultureInfo.InvariantCulture));
         TrimLines(chosen, line, centre2);

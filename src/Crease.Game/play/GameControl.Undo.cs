@@ -38,7 +38,7 @@ public sealed partial class GameControl
         }
 
         var first = PaperOf(turned[0].Piece);
-        Session.Audio.PlayClip(1);
+        Session.Audio.PlayClip(SoundClip.Unfold);
         yield return new WaitSeconds(TrimSeconds);
 
         cutLineRender[lineIndex].Enabled = true;

@@ -20,7 +20,7 @@ public sealed partial class GameControl
     public IEnumerator Victory()
     {
         var level = Session.Record.Level.ToString(CultureInfo.InvariantCulture);
-        Session.Audio.PlayClip(2);
+        Session.Audio.PlayClip(SoundClip.Win);
         Session.Tracker.Track("Level_Win_ID", level);
         Session.Tracker.Track(RoundTimeEvent(Time.RealTimeSinceStartup - Session.Play.LevelStartTime), level);
         Session.Tracker.Track(MoveTimeEvent(realFoldTimes), level);
@@ -36,7 +36,7 @@ public sealed partial class GameControl
             yield break;
         }
 
-        Session.Audio.PlayClip(3);
+        Session.Audio.PlayClip(SoundClip.WinFanfare);
         Session.Play.LevelsPassed++;
         if (!Session.Special.InSpecialLevel)
         {
@@ -45,10 +45,10 @@ public sealed partial class GameControl
 
         Session.RequestSave();
         var earned = UnlockBG();
-        StartSequence(Session.Screens.Hud.ShowVictory(earned, grayPattern));
+        StartSequence(Session.Screens.Hud.Victory.Show(earned, grayPattern));
         if (Session.Special.InSpecialLevel)
         {
-            Session.SpecialLevels.HideSpecialLevel();
+            Session.SpecialLevels.Offers.MoveOn();
             yield break;
         }
 
@@ -98,7 +98,7 @@ public sealed partial class GameControl
         }
 
         Session.Record.SetBackgroundProgress(Session.Record.BackgroundProgress + 1);
-        Session.Screens.Hud.ColourProgress();
+        Session.Screens.Hud.Progress.Colour();
         if (Session.Record.BackgroundProgress != bgData.data[Session.Play.EarningBackground].unlockNum)
         {
             Session.RequestSave();
@@ -133,7 +133,7 @@ public sealed partial class GameControl
         if (Session.SpecialLevels.Interval == Session.Special.WinsSinceOffer && !Session.Special.InSpecialLevel && !Session.Special.NoneLeftLocked)
         {
             Session.Special.InSpecialLevel = true;
-            Session.SpecialLevels.ShowSpecialLevel();
+            Session.SpecialLevels.Offers.Offer();
             Log.Info("跳出特殊关卡");
         }
     }

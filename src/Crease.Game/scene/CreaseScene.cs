@@ -16,27 +16,34 @@ public static class CreaseScene
     public const string SpecialLevelControllerName = "SpecialLevelController";
     public const string BackgroundName = "Background";
 
+    // The names scripts and tests address these objects by; the classes have been renamed since.
+    public const string SoundPlayerName = "AudioManager";
+    public const string NavigationName = "Common";
+    public const string ScreenRegistryName = "UIManager";
+
+    /// <summary>The backdrop's sorting order: behind everything the level draws.</summary>
+    public const int BackgroundSortingOrder = -100;
+
     public static void Build(Scene scene)
     {
         var launcher = scene.CreateObject(LauncherName);
         launcher.AddComponent<GameLauncher>();
 
         var special = scene.CreateObject(SpecialLevelControllerName).AddComponent<SpecialLevelController>();
-        special.IsInit = false;
+        special.ResetOnLaunch = false;
         special.Interval = 3;
-        special.ShieldLevel = "";
+        special.BlockedLevelsText = "";
 
-        scene.CreateObject("AudioManager").AddComponent<SoundPlayer>();
-        scene.CreateObject("Common").AddComponent<Navigation>();
+        scene.CreateObject(SoundPlayerName).AddComponent<SoundPlayer>();
+        scene.CreateObject(NavigationName).AddComponent<Navigation>();
         var background = BuildPlay(scene);
         BuildScreens(scene, background);
     }
 
     private static SpriteRenderer BuildPlay(Scene scene)
     {
-        // Behind everything the level draws.
         var background = scene.CreateObject(BackgroundName).AddComponent<SpriteRenderer>();
-        background.SortingOrder = -100;
+        background.SortingOrder = BackgroundSortingOrder;
         FingerShape.Build(scene);
         scene.CreateObject(GameControl.LinesName);
         var control = scene.CreateObject(nameof(GameControl)).AddComponent<GameControl>();
@@ -52,7 +59,7 @@ public static class CreaseScene
     private static void BuildScreens(Scene scene, SpriteRenderer background)
     {
         var canvas = Canvas.Create(scene).Owner;
-        var manager = scene.CreateObject("UIManager").AddComponent<ScreenRegistry>();
+        var manager = scene.CreateObject(ScreenRegistryName).AddComponent<ScreenRegistry>();
         manager.Hud = HudBuilder.Build(canvas);
         var backdrop = UiKit.Fill(canvas, "MainBg", Color.White);
         manager.MenuBackdrop = backdrop.Transform;

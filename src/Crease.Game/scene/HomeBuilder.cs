@@ -9,15 +9,18 @@ namespace Crease.Game.Scenes;
 /// <summary>The home screen over the menu backdrop, and the subject-set panel reached from it.</summary>
 public static class HomeBuilder
 {
+    /// <summary>The object names scripts address the two screens by.</summary>
+    public const string HomeName = "UImain", SubjectSetName = "UISubjectSet";
+
     public static (HomeScreen Home, SubjectSetScreen SubjectSet) Build(SceneObject canvas)
     {
-        var screen = UiKit.Stretched(canvas, "UImain");
+        var screen = UiKit.Stretched(canvas, HomeName);
         var home = screen.AddComponent<HomeScreen>();
         var top = new Vector2(0f, -110f);
 
         home.btn_Back = UiKit.SpriteButton(screen, "btn_Back", "ui/btn-back", new Vector2(110f, -110f), anchor: new Vector2(0f, 1f));
         var coins = UiKit.Picture(screen, "MoneyPlate", "ui/coin-plate", new Vector2(-150f, 0f) + top, UiKit.Top);
-        home.text_money = UiKit.Label(coins.Owner, "text_money", "0", 50f, new Vector2(30f, 4f), new Vector2(190f, 80f), alignment: TextAnchor.MiddleCenter);
+        home.CoinsText = UiKit.Label(coins.Owner, "text_money", "0", 50f, new Vector2(30f, 4f), new Vector2(190f, 80f), alignment: TextAnchor.MiddleCenter);
         home.btn_Addmoney = UiKit.SpriteButton(screen, "btn_Addmoney", "ui/btn-add", new Vector2(80f, 0f) + top, anchor: UiKit.Top);
         home.btn_Setting = UiKit.SpriteButton(screen, "btn_Setting", "ui/btn-settings", new Vector2(-110f, -110f), anchor: new Vector2(1f, 1f));
 
@@ -44,7 +47,7 @@ public static class HomeBuilder
 
     private static SubjectSetScreen BuildSubjectSet(SceneObject canvas)
     {
-        var screen = UiKit.Stretched(canvas, "UISubjectSet");
+        var screen = UiKit.Stretched(canvas, SubjectSetName);
         UiKit.Fill(screen, "Mask", new Color(0.2f, 0.16f, 0.13f, 0.45f));
         var panel = UiKit.Picture(screen, "Panel", "ui/panel-medium", Vector2.Zero, catchesPointer: true).Owner;
         var ribbon = UiKit.Picture(panel, "Title", "ui/ribbon", new Vector2(0f, 440f));

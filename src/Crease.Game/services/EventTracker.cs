@@ -42,7 +42,7 @@ public sealed class EventTracker
     private string pid = "";
     private string firstLoginDate = "";
     private int daysFromFirstLogin;
-    private URL? logReportUrl;
+    private ReportUrl? logReportUrl;
     private int inFlight;
     private bool busyLogged;
 
@@ -56,7 +56,7 @@ public sealed class EventTracker
     public int InFlight => Volatile.Read(ref inFlight);
 
     /// <summary>The request built by the latest report.</summary>
-    public URL? LogReportUrl => logReportUrl;
+    public ReportUrl? LogReportUrl => logReportUrl;
 
     /// <summary>
     /// Reports of this run use <paramref name="runEngine"/>'s preferences, wall clock, HTTP client
@@ -144,22 +144,22 @@ public sealed class EventTracker
         _ = SendAsync(run, text, RequestTimeout);
     }
 
-    private URL Compose(LogEvent logEvent)
+    private ReportUrl Compose(LogEvent logEvent)
     {
-        var url = new URL(BaseUrl, ReportPath);
-        url.setQuery("version", ReportVersion);
-        url.setQuery("APIVersion", ApiVersion);
-        url.setQuery("fingerprintId", sid);
-        url.setQuery("createdAt", firstLoginDate);
-        url.setQuery("loginDays", daysFromFirstLogin.ToString(CultureInfo.InvariantCulture));
-        url.setQuery("channel", channel);
-        url.setQuery("appid", appId);
-        url.setQuery("engine", engine);
-        url.setQuery("platform", platform);
-        url.setQuery("cversion", cversion);
-        url.setQuery("playerId", pid);
-        url.setQuery("event", logEvent.eventName);
-        url.setQuery("data", logEvent.params1);
+        var url = new ReportUrl(BaseUrl, ReportPath);
+        url.Add("version", ReportVersion);
+        url.Add("APIVersion", ApiVersion);
+        url.Add("fingerprintId", sid);
+        url.Add("createdAt", firstLoginDate);
+        url.Add("loginDays", daysFromFirstLogin.ToString(CultureInfo.InvariantCulture));
+        url.Add("channel", channel);
+        url.Add("appid", appId);
+        url.Add("engine", engine);
+        url.Add("platform", platform);
+        url.Add("cversion", cversion);
+        url.Add("playerId", pid);
+        url.Add("event", logEvent.Name);
+        url.Add("data", logEvent.Value);
         return url;
     }
 

@@ -8,33 +8,33 @@ namespace Crease.Game.Services;
 /// </summary>
 public sealed class VideoAdCallbacks
 {
-    public delegate void ErrorCall(int errCode, string errMsg);
+    public delegate void ErrorHandler(int errCode, string errMsg);
 
-    public delegate void CloseCall(bool IsComplete);
+    public delegate void CloseHandler(bool isComplete);
 
-    public ErrorCall? errorCall;
+    public ErrorHandler? Errored;
 
-    public CloseCall? closeCall;
+    public CloseHandler? Closed;
 
     private readonly DebugLog log;
 
-    public VideoAdCallbacks(DebugLog log, ErrorCall onError, CloseCall onClose)
+    public VideoAdCallbacks(DebugLog log, ErrorHandler onError, CloseHandler onClose)
     {
         this.log = log;
-        errorCall += onError;
-        closeCall += onClose;
+        Errored += onError;
+        Closed += onClose;
     }
 
     public void OnVideoClose(int watchedTime, int effectiveTime, int duration)
     {
         var complete = watchedTime >= effectiveTime;
-        closeCall?.Invoke(complete);
+        Closed?.Invoke(complete);
         log.Warning("激励视频已关闭，看完：" + (complete ? "True" : "False"));
     }
 
     public void OnError(int errCode, string errorMessage)
     {
-        errorCall?.Invoke(errCode, errorMessage);
+        Errored?.Invoke(errCode, errorMessage);
         log.Warning($"广告出错：{errCode} {errorMessage}");
     }
 

@@ -14,10 +14,10 @@ public sealed class OfferDialog : GameComponent
     public Image Icon = null!;
 
     /// <summary>Run once the player has watched the video: the offer's accept action.</summary>
-    public Action? showcall;
+    public Action? OnAccept;
 
     /// <summary>Run when the player closes the dialog: the offer's close action.</summary>
-    public Action? hidecall;
+    public Action? OnClose;
 
     public void Show() => Owner.SetActive(true);
 
@@ -34,16 +34,16 @@ public sealed class OfferDialog : GameComponent
         Icon.ScaleToFit(IconFit);
     }
 
-    public void SetShowAction(Action call) => showcall = call;
+    public void SetShowAction(Action call) => OnAccept = call;
 
-    public void SetHideAction(Action call) => hidecall = call;
+    public void SetHideAction(Action call) => OnClose = call;
 
-    public void StartGame()
+    public void WatchAndPlay()
     {
         Log.Info(StartLine);
         Session.Host.ShowVideoAd(() =>
         {
-            showcall?.Invoke();
+            OnAccept?.Invoke();
             Hide();
         });
         Session.Tracker.Track("Video", null);
@@ -51,7 +51,7 @@ public sealed class OfferDialog : GameComponent
 
     public void Close()
     {
-        hidecall?.Invoke();
+        OnClose?.Invoke();
         Hide();
     }
 }

@@ -1,109 +1,85 @@
-using System.Globalization;
 using Crease.Game.Core;
-using Crease.Game.Services;
-using Crease.Platform.Interface;
-using Crease.Platform.Rendering;
 using Crease.Platform.Scenes;
 
 namespace Crease.Game.Special;
 
-/// <summary>The picker's slots: their looks by record state, the price labels and the coin and video unlocks.</summary>
-public sealed partial class SpecialLevelPicker
+/// <summary>
+/// The picker's prices: the tag a locked slot shows for its record, and the coin and video
+/// unlocks those tags start. A video may end after the page turned or the picker closed, so
+/// its reward checks what the slot shows by then.
+/// </summary>
+public sealed class SpecialLevelPricing
 {
-    public void SetMoney(int id, int num) => LabelOf(LevelGroup.GetChild(id), CoinPrice).Value = "X" + num.ToString(CultureInfo.InvariantCulture);
+    private readonly GameSession session;
+    private readonly SpecialLevelPicker picker;
 
-    public void SetVideo(int id, int unlockCount, int count) =>
-        LabelOf(LevelGroup.GetChild(id), VideoPrice).Value = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", unlockCount, count);
-
-    /// <summary>Buys <paramref name="data"/> with coins when the player has enough.</summary>
-    public bool IsUnlockMoney(SpecialLevelRecord data)
+    public SpecialLevelPricing(GameSession session, SpecialLevelPicker picker)
     {
-        if (!Session.Record.TrySpendCoins(data.Price))
+        this.session = session;
+        this.picker = picker;
+    }
+
+    /// <summary>Buys <paramref name="record"/> with coins when the player has enough.</summary>
+    public bool TryBuyWithCoins(SpecialLevelRecord record)
+    {
+        if (!session.Record.TrySpendCoins(record.Price))
         {
-            data.Paid = 0;
+            record.Paid = 0;
             return false;
         }
 
-        data.Paid = data.Price;
-        data.UnlockedFlag = 1;
-        Session.RequestSave();
-        ShowMoney();
+        record.Paid = record.Price;
+        record.UnlockedFlag = 1;
+        session.RequestSave();
+        picker.ShowCoins();
         return true;
     }
 
-    /// <summary>Counts one watched video for <paramref name="data"/>; true once its price is reached.</summary>
-    public bool IsUnlockVideo(SpecialLevelRecord data)
+    /// <summary>Counts one watched video for <paramref name="record"/>; true once its price is reached.</summary>
+    public bool CountWatchedVideo(SpecialLevelRecord record)
     {
-        if (data.Paid == data.Price)
+        if (record.Paid == record.Price)
         {
-            Session.RequestSave();
+            session.RequestSave();
             return true;
         }
 
-        if (data.Paid > data.Price)
+        if (record.Paid > record.Price)
         {
-            data.Paid = 0;
+            record.Paid = 0;
             return false;
         }
 
-        if (data.Paid + 1 == data.Price)
+        if (record.Paid + 1 == record.Price)
         {
-            data.UnlockedFlag = 1;
-            Session.RequestSave();
+            record.UnlockedFlag = 1;
+            session.RequestSave();
             return true;
         }
 
-        data.Paid++;
-        Session.RequestSave();
+        record.Paid++;
+        session.RequestSave();
         return false;
     }
 
-    private static SpecialLevelTap TapOf(SceneObject target) => target.GetComponent<SpecialLevelTap>() ?? target.AddComponent<SpecialLevelTap>();
-
-    private static Image ImageOf(SceneObject slot, int child) => slot.GetChild(child).GetComponent<Image>()!;
-
-    private static Text LabelOf(SceneObject slot, int price) => slot.GetChild(price).GetChild(1).GetComponent<Text>()!;
-
-    // While shown the lock frame takes the taps on the picture, so a locked level starts only through its price.
-    private static void ShowLock(SceneObject slot, bool shown)
+    /// <summary>Shows the tag of <paramref name="record"/>'s price kind in slot <paramref name="i"/> and wires it to its unlock.</summary>
+    public void ShowPrice(SceneObject slot, int i, int key, PickerEntry entry, SpecialLevelRecord record)
     {
-        var frame = ImageOf(slot, LockFrame);
-        frame.Color = shown ? Color.White : Color.Clear;
-        frame.RaycastTarget = shown;
-    }
-
-    private static void ShowUnlocked(SceneObject slot)
-    {
-        ShowLock(slot, false);
-        ImageOf(slot, UnlockedFrame).Color = Color.White;
-        slot.GetChild(VideoPrice).SetActive(false);
-        slot.GetChild(CoinPrice).SetActive(false);
-    }
-
-    // An empty slot shows a bare frame: nothing left over from the record it showed before.
-    private static void ShowEmpty(SceneObject slot)
-    {
-        ShowUnlocked(slot);
-        ImageOf(slot, Picture).Color = Color.Clear;
-    }
-
-    private void ShowPrice(SceneObject slot, int i, int key, IconDada entry, SpecialLevelRecord record)
-    {
-        var video = slot.GetChild(VideoPrice);
-        var coin = slot.GetChild(CoinPrice);
+        var video = slot.GetChild(PickerSlot.VideoPrice);
+        var coin = slot.GetChild(PickerSlot.CoinPrice);
         switch (record.PriceKind)
         {
-            case 2:
-                SetVideo(i, record.Paid, record.Price);
+            case SpecialLevelRecord.PricedInVideos:
+                PickerSlot.ShowVideoPrice(slot, record.Paid, record.Price);
                 video.SetActive(true);
                 coin.SetActive(false);
-                Replace(video, () => UnlockByVideo(i, key, entry, record));
+                PickerSlot.Replace(video, () => UnlockByVideo(i, key, entry, record));
                 break;
-            case 1:
-                SetMoney(i, record.Price);
+            case SpecialLevelRecord.PricedInCoins:
+                PickerSlot.ShowCoinPrice(slot, record.Price);
                 video.SetActive(false);
                 coin.SetActive(true);
-                Replace(coin, () => UnlockByCoins(slot, entry, record));
+                PickerSlot.Replace(coin, () => UnlockByCoins(slot, entry, record));
                 break;
             default:
                 video.SetActive(false);
@@ -112,64 +88,49 @@ public sealed partial class SpecialLevelPicker
         }
     }
 
-    private static void Replace(SceneObject price, Action action)
+    private void UnlockByCoins(SceneObject slot, PickerEntry entry, SpecialLevelRecord record)
     {
-        var tap = TapOf(price);
-        tap.RemoveAllActions();
-        tap.AddAction(action);
-    }
-
-    private void UnlockByCoins(SceneObject slot, IconDada entry, SpecialLevelRecord record)
-    {
-        if (!IsUnlockMoney(record))
+        if (!TryBuyWithCoins(record))
         {
             return;
         }
 
-        slot.GetChild(CoinPrice).SetActive(false);
-        ShowLock(slot, false);
-        ImageOf(slot, UnlockedFrame).Color = Color.White;
-        Play(entry);
+        slot.GetChild(PickerSlot.CoinPrice).SetActive(false);
+        PickerSlot.ShowOpened(slot);
+        picker.Play(entry);
     }
 
-    private void UnlockByVideo(int i, int key, IconDada entry, SpecialLevelRecord record)
+    private void UnlockByVideo(int i, int key, PickerEntry entry, SpecialLevelRecord record)
     {
-        Session.Host.ShowVideoAd(() => OnVideoWatched(i, key, entry, record));
-        Session.Tracker.Track("Video", null);
+        session.Host.ShowVideoAd(() => OnVideoWatched(i, key, entry, record));
+        session.Tracker.Track("Video", null);
     }
 
-    private void OnVideoWatched(int i, int key, IconDada entry, SpecialLevelRecord record)
+    private void OnVideoWatched(int i, int key, PickerEntry entry, SpecialLevelRecord record)
     {
-        var unlocked = IsUnlockVideo(record);
+        var unlocked = CountWatchedVideo(record);
 
         // A video that ends after the picker closed only counts; the pages may also have turned
         // while it ran, so the slot may show another record by now.
-        if (!Owner.ActiveInHierarchy)
+        if (!picker.Owner.ActiveInHierarchy)
         {
             return;
         }
 
-        var slot = i + CurrentIndex * groupCount == key ? LevelGroup.GetChild(i) : null;
+        var slot = i + picker.Page * picker.PageSize == key ? picker.LevelGroup.GetChild(i) : null;
         if (unlocked)
         {
             if (slot is not null)
             {
-                slot.GetChild(VideoPrice).SetActive(false);
-                ShowLock(slot, false);
-                ImageOf(slot, UnlockedFrame).Color = Color.White;
+                slot.GetChild(PickerSlot.VideoPrice).SetActive(false);
+                PickerSlot.ShowOpened(slot);
             }
 
-            Play(entry);
+            picker.Play(entry);
         }
         else if (slot is not null)
         {
-            SetVideo(i, record.Paid, record.Price);
+            PickerSlot.ShowVideoPrice(slot, record.Paid, record.Price);
         }
-    }
-
-    private void Play(IconDada entry)
-    {
-        Session.Special.StartedFromPicker = true;
-        Session.SpecialLevels.LoadSpecialLevel(entry._id);
     }
 }

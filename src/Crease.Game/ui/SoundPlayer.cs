@@ -15,7 +15,6 @@ namespace Crease.Game.Ui;
 /// </summary>
 public sealed class SoundPlayer : Component
 {
-    public const int MusicClip = 4;
     public const string RangeError = "Clip Index Out of Range";
 
     /// <summary>The loaded clips; absent when the asset or one of its clips is missing or malformed.</summary>
@@ -26,16 +25,17 @@ public sealed class SoundPlayer : Component
 
     public AudioSource? MusicSource;
 
-    /// <summary>Plays clip <paramref name="clipNum"/> as an effect; a position outside the clips is logged and ignored.</summary>
-    public void PlayClip(int clipNum)
+    /// <summary>Plays <paramref name="sound"/> as an effect; a position outside the clips is logged and ignored.</summary>
+    public void PlayClip(SoundClip sound)
     {
-        if (clips is null || clipNum < 0 || clipNum >= clips.data.Count)
+        var position = (int)sound;
+        if (clips is null || position < 0 || position >= clips.data.Count)
         {
             Log.Error(RangeError);
             return;
         }
 
-        var clip = clips.data[clipNum];
+        var clip = clips.data[position];
         var number = FreeEffectSource();
         if (number == -1)
         {
@@ -67,10 +67,10 @@ public sealed class SoundPlayer : Component
         return -1;
     }
 
-    /// <summary>Empties the clip slot of effect source <paramref name="AudioNum"/> once it has fallen silent.</summary>
-    internal IEnumerator ClearWhenSilent(int AudioNum)
+    /// <summary>Empties the clip slot of effect source <paramref name="sourceIndex"/> once it has fallen silent.</summary>
+    internal IEnumerator ClearWhenSilent(int sourceIndex)
     {
-        var source = effectSources[AudioNum];
+        var source = effectSources[sourceIndex];
         yield return new WaitUntil(() => !source.IsPlaying);
         source.Clip = null;
     }
@@ -90,9 +90,9 @@ public sealed class SoundPlayer : Component
             return;
         }
 
-        if (clips.data.Count <= MusicClip)
+        if (clips.data.Count <= (int)SoundClip.Music)
         {
-            Log.Warning($"{AudioClipData.ResourceName} holds {clips.data.Count} clips; the music is clip {MusicClip}, so it stays off");
+            Log.Warning($"{AudioClipData.ResourceName} holds {clips.data.Count} clips; the music is clip {(int)SoundClip.Music}, so it stays off");
         }
     }
 
@@ -103,9 +103,9 @@ public sealed class SoundPlayer : Component
         music.PlayOnAwake = false;
         music.Priority = 0;
         music.Loop = true;
-        if (clips is not null && clips.data.Count > MusicClip)
+        if (clips is not null && clips.data.Count > (int)SoundClip.Music)
         {
-            music.Clip = clips.data[MusicClip];
+            music.Clip = clips.data[(int)SoundClip.Music];
             music.Play();
         }
     }

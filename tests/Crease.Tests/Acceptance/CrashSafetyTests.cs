@@ -21,7 +21,7 @@ public sealed class CrashSafetyTests
         wait 2
         click startButton
         wait 1.5
-        click HomeScreen/btn_StartGame
+        click UImain/btn_StartGame
         wait 0.5
         solve
         wait 2

@@ -104,7 +104,7 @@ internal sealed class SoakPlayer
 
     private void AnswerOffer()
     {
-        var dialogs = Play.Session.Screens.OfferDialogs.dialogs;
+        var dialogs = Play.Session.Screens.OfferDialogs.Dialogs;
         for (var i = 0; i < dialogs.Count; i++)
         {
             if (!dialogs[i].ActiveInHierarchy)

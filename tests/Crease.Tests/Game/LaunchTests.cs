@@ -19,7 +19,7 @@ public sealed class LaunchTests
         Assert.NotNull(launcher.GetComponent<GameLauncher>());
         var special = engine.Scene.Find("SpecialLevelController")!.GetComponent<SpecialLevelController>()!;
         Assert.Same(special, engine.Dependencies.Get<GameSession>().SpecialLevels);
-        Assert.Equal((false, 3, ""), (special.IsInit, special.Interval, special.ShieldLevel));
+        Assert.Equal((false, 3, ""), (special.ResetOnLaunch, special.Interval, special.BlockedLevelsText));
         Assert.Equal(0, engine.ExceptionCount);
     }
 

@@ -171,7 +171,7 @@ public sealed class GameLauncherTests
     }
 
     private static void WithWipe(Scene scene) =>
-        scene.Find("SpecialLevelController")!.GetComponent<SpecialLevelController>()!.IsInit = true;
+        scene.Find("SpecialLevelController")!.GetComponent<SpecialLevelController>()!.ResetOnLaunch = true;
 
     private sealed class RecordProbe : Component
     {

@@ -17,7 +17,7 @@ public sealed class WorkshopRunTests : IDisposable
             wait 2
             click startButton
             wait 1.5
-            click HomeScreen/btn_DIY
+            click UImain/btn_DIY
             click UIStartDIY/Panel/btn_start
             wait 4
             click UIDIY/btn_imgChange

@@ -17,7 +17,7 @@ public sealed class SettlementRunTests : IDisposable
             wait 2
             click startButton
             wait 1.5
-            click HomeScreen/btn_StartGame
+            click UImain/btn_StartGame
             wait 0.5
             solve
             wait 2

@@ -187,14 +187,14 @@ public sealed class DesktopHostTests
             wait 1.6
             click startButton
             wait 1.2
-            click HomeScreen/btn_StartGame
+            click UImain/btn_StartGame
             wait 0.5
-            click LevelHud/btn_Tips
+            click MainUI/btn_Tips
             wait 1
             expect-log 广告开始播放
             wait 2.5
             expect-log 激励视频已关闭，看完：True
-            click LevelHud/btn_Share
+            click MainUI/btn_Share
             frames 2
             expect-log 分享成功
             """;

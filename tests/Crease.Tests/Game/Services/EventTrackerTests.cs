@@ -12,21 +12,21 @@ public sealed class EventTrackerTests
     [Fact]
     public void Encoding_writes_every_utf8_byte_as_lowercase_hex()
     {
-        Assert.Equal("%76%65%72%73%69%6f%6e", URL.encodeURI("version"));
-        Assert.Equal("%31%2e%34%2e%30", URL.encodeURI("1.4.0"));
-        Assert.Equal("%0a%20%26%3d%7e", URL.encodeURI("\n &=~"));
-        Assert.Equal("%e9%80%80%e5%87%ba", URL.encodeURI("退出"));
-        Assert.Equal("", URL.encodeURI(null));
-        Assert.Equal("", URL.encodeURI(""));
+        Assert.Equal("%76%65%72%73%69%6f%6e", ReportUrl.Encode("version"));
+        Assert.Equal("%31%2e%34%2e%30", ReportUrl.Encode("1.4.0"));
+        Assert.Equal("%0a%20%26%3d%7e", ReportUrl.Encode("\n &=~"));
+        Assert.Equal("%e9%80%80%e5%87%ba", ReportUrl.Encode("退出"));
+        Assert.Equal("", ReportUrl.Encode(null));
+        Assert.Equal("", ReportUrl.Encode(""));
     }
 
     [Fact]
     public void Request_builder_refuses_a_repeated_key()
     {
-        var url = new URL(Base, EventTracker.ReportPath);
-        url.setQuery("event", "a");
+        var url = new ReportUrl(Base, EventTracker.ReportPath);
+        url.Add("event", "a");
 
-        Assert.Throws<ArgumentException>(() => url.setQuery("event", "b"));
+        Assert.Throws<ArgumentException>(() => url.Add("event", "b"));
     }
 
     [Fact]

@@ -18,7 +18,7 @@ public sealed class PickerRunTests : IDisposable
             wait 1.6
             click startButton
             wait 1.2
-            click HomeScreen/btn_SpecialLevel
+            click UImain/btn_SpecialLevel
             wait 0.3
             drag 540 1100 480 1100 6
             expect-log 左=1

@@ -69,18 +69,18 @@ public sealed class HudTests
     {
         using var play = new PlayRun($"{{\"gameLoop\":1,\"BGLockStatus\":{status},\"currentBGLock\":{counted}}}");
         var hud = play.Session.Screens.Hud;
-        var bar = hud.BGProgressBar.Owner;
+        var bar = hud.ProgressBar.Owner;
         var backgrounds = play.Control.bgData.data;
 
         Assert.Equal(unlockNum, backgrounds[play.Session.Play.EarningBackground].unlockNum);
         Assert.Equal(unlockNum + 1, bar.ChildCount);
         for (var i = 1; i < bar.ChildCount; i++)
         {
-            Assert.Equal(i <= green ? LevelHud.DoneColor : LevelHud.PendingColor, bar.GetChild(i).GetComponent<Platform.Interface.Image>()!.Color);
+            Assert.Equal(i <= green ? BackgroundProgress.DoneColor : BackgroundProgress.PendingColor, bar.GetChild(i).GetComponent<Platform.Interface.Image>()!.Color);
         }
 
-        Assert.Same(backgrounds[play.Session.Play.EarningBackground - 1].icon, hud.BGImages[0].Sprite);
-        Assert.Same(backgrounds[play.Session.Play.EarningBackground].icon, hud.BGImages[1].Sprite);
+        Assert.Same(backgrounds[play.Session.Play.EarningBackground - 1].icon, hud.ProgressIcons[0].Sprite);
+        Assert.Same(backgrounds[play.Session.Play.EarningBackground].icon, hud.ProgressIcons[1].Sprite);
         Assert.Equal(5 - 3 * unlockNum, bar.GetComponent<Platform.Interface.HorizontalLayoutGroup>()!.Spacing, 3);
     }
 
@@ -92,8 +92,8 @@ public sealed class HudTests
         var backgrounds = play.Control.bgData.data;
 
         Assert.Equal(-1, play.Session.Play.EarningBackground);
-        Assert.Equal(0, hud.BGProgressBar.Owner.ChildCount);
-        Assert.Same(backgrounds[^2].icon, hud.BGImages[0].Sprite);
-        Assert.Same(backgrounds[^1].icon, hud.BGImages[1].Sprite);
+        Assert.Equal(0, hud.ProgressBar.Owner.ChildCount);
+        Assert.Same(backgrounds[^2].icon, hud.ProgressIcons[0].Sprite);
+        Assert.Same(backgrounds[^1].icon, hud.ProgressIcons[1].Sprite);
     }
 }

@@ -20,7 +20,7 @@ public sealed class SoundPlayerTests
         using var run = new AudioRun();
         var manager = run.Session.Audio;
 
-        manager.PlayClip(clipNum);
+        manager.PlayClip((SoundClip)clipNum);
 
         Assert.Equal(1, RangeErrors(run));
         Assert.Empty(manager.effectSources);
@@ -55,8 +55,8 @@ public sealed class SoundPlayerTests
         run.Engine.Step();
         run.Device.Calls.Clear();
 
-        manager.PlayClip(2);
-        manager.PlayClip(0);
+        manager.PlayClip(SoundClip.Win);
+        manager.PlayClip(SoundClip.Fold);
 
         var effects = Assert.Single(manager.effectSources);
         Assert.Equal(["open 1", "one-shot 1 sounds/win priority=128", "one-shot 1 sounds/fold priority=128"], run.Device.Calls);
@@ -79,7 +79,7 @@ public sealed class SoundPlayerTests
         {
             if (frame % 7 == 0)
             {
-                manager.PlayClip(frame % 4);
+                manager.PlayClip((SoundClip)(frame % 4));
             }
 
             run.Engine.Step();
@@ -96,7 +96,7 @@ public sealed class SoundPlayerTests
         using var run = new AudioRun();
         var manager = run.Session.Audio;
         Assert.Equal(-1, manager.FreeEffectSource());
-        manager.PlayClip(2);
+        manager.PlayClip(SoundClip.Win);
         var source = manager.effectSources[0];
         source.Clip = manager.clips!.data[3];
         Assert.Equal(-1, manager.FreeEffectSource());
@@ -148,7 +148,7 @@ public sealed class SoundPlayerTests
         using var run = new AudioRun(content.Path);
         var manager = run.Session.Audio;
         run.Steps(2);
-        manager.PlayClip(0);
+        manager.PlayClip(SoundClip.Fold);
 
         Assert.Null(manager.clips);
         var warning = Assert.Single(run.Engine.LogSink.Lines, l => l.Level == LogLevel.Warning);
@@ -170,8 +170,8 @@ public sealed class SoundPlayerTests
         using var run = new AudioRun(content.Path);
         var manager = run.Session.Audio;
         run.Engine.Step();
-        manager.PlayClip(1);
-        manager.PlayClip(2);
+        manager.PlayClip(SoundClip.Unfold);
+        manager.PlayClip(SoundClip.Win);
 
         Assert.Contains(run.Engine.LogSink.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("2 clips"));
         Assert.Equal(["open 0", "one-shot 0 sounds/unfold priority=128"], run.Device.Calls);
