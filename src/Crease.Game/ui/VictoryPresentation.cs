@@ -114,6 +114,7 @@ public sealed class VictoryPresentation
         copy.Transform.Position = pattern.Transform.Position;
         copy.Transform.LocalScale = pattern.Transform.LossyScale;
         var renderer = copy.GetComponent<SpriteRenderer>()!;
+        // One above the picture, so the copy draws over it while both show.
         renderer.SortingOrder = pattern.GetComponent<SpriteRenderer>()!.SortingOrder + 1;
         Tweens.MoveX(copy.Transform, FlyGoal.X, FlySeconds).SetEase(Ease.OutCubic).SetLink(copy);
         Tweens.MoveY(copy.Transform, FlyGoal.Y, FlySeconds).SetEase(Ease.InOutSine).SetLink(copy);
