@@ -15,9 +15,9 @@ namespace Crease.Game.Core;
 public sealed class GameSession
 {
     private LevelController? levelController;
-    private UIManager? screens;
-    private Common? navigation;
-    private AudioManager? audio;
+    private ScreenRegistry? screens;
+    private Navigation? navigation;
+    private SoundPlayer? audio;
     private SpecialLevelController? specialLevels;
     private bool saveRequested;
 
@@ -51,12 +51,12 @@ public sealed class GameSession
     public LevelController LevelController => Live(ref levelController);
 
     /// <summary>Every screen of the authored scene.</summary>
-    public UIManager Screens => Live(ref screens);
+    public ScreenRegistry Screens => Live(ref screens);
 
     /// <summary>The screen switches.</summary>
-    public Common Navigation => Live(ref navigation);
+    public Navigation Navigation => Live(ref navigation);
 
-    public AudioManager Audio => Live(ref audio);
+    public SoundPlayer Audio => Live(ref audio);
 
     public SpecialLevelController SpecialLevels => Live(ref specialLevels);
 
@@ -68,7 +68,7 @@ public sealed class GameSession
     {
         if (Special.Records.Count > 0)
         {
-            Record.SetSpecialLevelLines(HelpClass.SaveSpecialLevelData(Special.Records));
+            Record.SetSpecialLevelLines(SpecialLevelLines.Encode(Special.Records));
         }
 
         Record.Write();

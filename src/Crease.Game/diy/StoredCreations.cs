@@ -14,7 +14,7 @@ internal static class StoredCreations
     {
         try
         {
-            return HelpClass.LoadDivData(lines);
+            return CreationLines.Decode(lines);
         }
         catch (Exception e) when (e is IndexOutOfRangeException or FormatException or OverflowException or ArgumentException)
         {

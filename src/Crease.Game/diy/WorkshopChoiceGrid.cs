@@ -158,8 +158,8 @@ public sealed class WorkshopChoiceGrid
     /// <summary>Presses on <paramref name="target"/> are watched for a swipe.</summary>
     public void WatchPresses(SceneObject target, Func<Vector2> pointer)
     {
-        HelpClass.PointerEventTrigger(() => PressDown(pointer()), target, EventTriggerType.PointerDown);
-        HelpClass.PointerEventTrigger(StopWatching, target, EventTriggerType.PointerUp);
+        PointerTriggers.Attach(() => PressDown(pointer()), target, EventTriggerType.PointerDown);
+        PointerTriggers.Attach(StopWatching, target, EventTriggerType.PointerUp);
     }
 
     public void HighlightSlot(int slot)

@@ -20,7 +20,7 @@ public sealed class WorkshopCompletion : GameComponent
     public void MakeAnother()
     {
         Session.RequestSave();
-        var editor = Session.Screens.UI_DIY.Editor;
+        var editor = Session.Screens.Workshop.Editor;
         editor.PaperChosen = false;
         editor.PatternChosen = false;
         Session.Host.ShowVideoAd(() =>
@@ -34,7 +34,7 @@ public sealed class WorkshopCompletion : GameComponent
     public void GoHome()
     {
         Session.RequestSave();
-        Session.Navigation.OpenUImain();
+        Session.Navigation.OpenHome();
         Hide();
     }
 

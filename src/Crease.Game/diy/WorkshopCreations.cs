@@ -65,6 +65,6 @@ public sealed class WorkshopCreations
         }
 
         All.Add(id, new Creation { Id = id, Paper = paper, Pattern = pattern });
-        record.SetCreationLines(HelpClass.SaveDivData(All));
+        record.SetCreationLines(CreationLines.Encode(All));
     }
 }

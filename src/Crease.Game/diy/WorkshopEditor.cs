@@ -104,7 +104,7 @@ public sealed class WorkshopEditor : GameComponent
     public void Back()
     {
         Hide();
-        Session.Navigation.OpenUImain();
+        Session.Navigation.OpenHome();
     }
 
     public void OpenHistory()
@@ -133,7 +133,7 @@ public sealed class WorkshopEditor : GameComponent
         HistoryButton.OnClick.AddListener(OpenHistory);
         PaperTab.OnClick.AddListener(ShowPapers);
         PatternTab.OnClick.AddListener(ShowPatterns);
-        layout = HelpClass.LoadDivIconSizeData([.. LayoutLines]);
+        layout = DiyLayoutLines.Decode([.. LayoutLines]);
         Grid = new WorkshopChoiceGrid(Slots, DotRow, CurrentDot, OtherDot, Log, ChoosePaper, ChoosePattern);
         Creations = new WorkshopCreations(Session.Record, Engine.Prefs, Log);
     }

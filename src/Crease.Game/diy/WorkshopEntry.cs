@@ -21,7 +21,7 @@ public sealed class WorkshopEntry : GameComponent
     {
         Session.Host.ShowVideoAd(() =>
         {
-            Session.Navigation.OpenDIVmain();
+            Session.Navigation.OpenEditor();
             Editor.Show();
         });
         Session.Tracker.Track("Video", null);
@@ -29,7 +29,7 @@ public sealed class WorkshopEntry : GameComponent
 
     public void Back()
     {
-        Session.Navigation.CloseInDIV();
+        Session.Navigation.CloseWorkshop();
         Editor.Hide();
     }
 

@@ -58,7 +58,7 @@ public sealed class WorkshopHistory : GameComponent
     public void Back()
     {
         Hide();
-        Session.Screens.UI_DIY.Editor.Reopen();
+        Session.Screens.Workshop.Editor.Reopen();
     }
 
     protected override void Awake() => BackButton.OnClick.AddListener(Back);
@@ -79,7 +79,7 @@ public sealed class WorkshopHistory : GameComponent
         }
 
         Log.Info("DIv有数据" + loaded.Count.ToString(CultureInfo.InvariantCulture));
-        var editor = Session.Screens.UI_DIY.Editor;
+        var editor = Session.Screens.Workshop.Editor;
         Papers = editor.Papers;
         Patterns = editor.Patterns;
         PageCount = WorkshopPageDots.PageCount(loaded.Count, slots);
@@ -148,7 +148,7 @@ public sealed class WorkshopHistory : GameComponent
     private void FillPage()
     {
         var size = PageSize;
-        var page = HelpClass.GetPage(Creations, size, Page);
+        var page = ListPages.GetPage(Creations, size, Page);
         Log.Info("当前页的数据为=" + page.Count.ToString(CultureInfo.InvariantCulture) + ":" + Creations.Count.ToString(CultureInfo.InvariantCulture));
         for (var k = 0; k < size; k++)
         {

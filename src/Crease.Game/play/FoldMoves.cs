@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Crease.Game.Play.Folding;
+using Crease.Game.Ui;
 using Crease.Platform.Sequences;
 using Crease.Platform.Tweens;
 
@@ -13,8 +14,6 @@ namespace Crease.Game.Play;
 /// </summary>
 public sealed class FoldMoves
 {
-    private const int FoldClip = 0;
-    private const int FoldBackClip = 1;
 
     // After the last fold: the pause before the verdict, and the shake of a wrong order before it unfolds.
     private const float VerdictSeconds = 0.5f;
@@ -86,7 +85,7 @@ public sealed class FoldMoves
             yield break;
         }
 
-        session.Audio.PlayClip(FoldClip);
+        session.Audio.PlayClip(SoundClip.Fold);
         level.Reports.CountFold();
         log.Info("本次折叠的为：" + chosen.ToString(CultureInfo.InvariantCulture));
         View.TrimLines(chosen, line, centre2);
@@ -169,7 +168,7 @@ public sealed class FoldMoves
         }
 
         var first = View.PaperOf(turned[0].Piece);
-        level.GameSession.Audio.PlayClip(FoldBackClip);
+        level.GameSession.Audio.PlayClip(SoundClip.Unfold);
         yield return new WaitSeconds(LevelView.TrimSeconds);
 
         View.ShowLine(lineIndex, true);

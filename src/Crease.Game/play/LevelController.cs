@@ -18,9 +18,6 @@ public sealed class LevelController : GameComponent
     /// <summary>The scene object carrying the controller, as scripts address it.</summary>
     public const string ObjectName = "GameControl";
 
-    private const int WinClip = 2;
-    private const int RewardClip = 3;
-
     // The fade mask covers the screen this long before a level is swapped beneath it.
     private const float MaskSeconds = 0.31f;
     private const float ShineSweepSeconds = 1f;
@@ -121,7 +118,7 @@ public sealed class LevelController : GameComponent
     {
         var level = Catalogue.Levels[levelID];
         Board.Start(level);
-        Session.Screens.mainUI.UpdateLevelText();
+        Session.Screens.Hud.UpdateLevelText();
         View.Build(level, Board.Model.Board, levelID);
 
         Log.Info("Load Level " + levelID.ToString(CultureInfo.InvariantCulture));
@@ -147,7 +144,7 @@ public sealed class LevelController : GameComponent
     /// <summary>Plays catalogue entry <paramref name="level"/> behind the fade mask.</summary>
     public IEnumerator PlayCatalogueLevel(int level)
     {
-        StartSequence(Session.Screens.mainUI.showAndCloseMaskPanel());
+        StartSequence(Session.Screens.Hud.FadeThroughBlack());
         yield return new WaitSeconds(MaskSeconds);
         TearDown();
         yield return null;
@@ -157,8 +154,8 @@ public sealed class LevelController : GameComponent
     /// <summary>Fades out, tears the solved level down, loads the next normal level and maybe offers a special one.</summary>
     public IEnumerator PlayNextLevel()
     {
-        var mainUI = Session.Screens.mainUI;
-        mainUI.StartSequence(mainUI.showAndCloseMaskPanel());
+        var mainUI = Session.Screens.Hud;
+        mainUI.StartSequence(mainUI.FadeThroughBlack());
         yield return new WaitSeconds(MaskSeconds);
 
         TearDown();
@@ -171,7 +168,7 @@ public sealed class LevelController : GameComponent
         if (Session.SpecialLevels.Interval == special.WinsSinceOffer && !special.InSpecialLevel && !special.NoneLeftLocked)
         {
             special.InSpecialLevel = true;
-            Session.SpecialLevels.ShowSpecialLevel();
+            Session.SpecialLevels.Offers.Offer();
             Log.Info("跳出特殊关卡");
         }
     }
@@ -179,7 +176,7 @@ public sealed class LevelController : GameComponent
     /// <summary>Reports the win, makes the picture shine, grants what it earns and advances the player.</summary>
     public IEnumerator Win()
     {
-        Session.Audio.PlayClip(WinClip);
+        Session.Audio.PlayClip(SoundClip.Win);
         Reports.LevelWon();
         var shine = View.StartShine(Board.NextDrawingOrder);
         StartSequence(View.SweepShine(shine, ShineSweepSeconds));
@@ -190,12 +187,12 @@ public sealed class LevelController : GameComponent
             yield break;
         }
 
-        Session.Audio.PlayClip(RewardClip);
+        Session.Audio.PlayClip(SoundClip.WinFanfare);
         var earned = Rewards.Grant();
-        StartSequence(Session.Screens.mainUI.ShowVictory(earned, View.GrayPattern));
+        StartSequence(Session.Screens.Hud.Victory.Show(earned, View.GrayPattern));
         if (Session.Special.InSpecialLevel)
         {
-            Session.SpecialLevels.HideSpecialLevel();
+            Session.SpecialLevels.Offers.MoveOn();
             yield break;
         }
 
@@ -210,7 +207,7 @@ public sealed class LevelController : GameComponent
     {
         LevelsTornDown++;
         View.Clear();
-        Session.Screens.mainUI.CloseVictory();
+        Session.Screens.Hud.CloseVictory();
         Board.Clear();
     }
 }

@@ -32,7 +32,7 @@ public sealed class WinRewards
         Session.Play.LevelsPassed++;
         if (!Session.Special.InSpecialLevel)
         {
-            Session.Screens.collectionUI.Reveal(Session.Record.Level);
+            Session.Screens.Collection.Reveal(Session.Record.Level);
         }
 
         Session.RequestSave();
@@ -81,7 +81,7 @@ public sealed class WinRewards
         }
 
         record.SetBackgroundProgress(record.BackgroundProgress + 1);
-        Session.Screens.mainUI.AdjustBGProgressUI();
+        Session.Screens.Hud.Progress.Colour();
         if (record.BackgroundProgress != Backgrounds.Entries[play.EarningBackground].WinsToEarn)
         {
             Session.RequestSave();

@@ -47,7 +47,7 @@ public sealed class BackgroundPopup : GameComponent
     private Vector3 bottomRest;
     private Color maskColor;
 
-    /// <summary>Opens the popup for the latest earned background; closing it sets <c>MainUI.isBGGetClose</c>.</summary>
+    /// <summary>Opens the popup for the latest earned background; closing it sets <c>LevelHud.BackgroundPopupClosed</c>.</summary>
     public void Show()
     {
         Offered = Session.Record.LatestEarnedBackground();
@@ -86,7 +86,7 @@ public sealed class BackgroundPopup : GameComponent
     {
         Screen.RefreshButtons();
         Window.SetActive(false);
-        Session.Screens.mainUI.isBGGetClose = true;
+        Session.Screens.Hud.BackgroundPopupClosed = true;
     }
 
     protected override void Start()

@@ -107,7 +107,7 @@ public sealed class BackgroundScreen : GameComponent
             image.Sprite = earning != NoneBeingEarned && i > earning ? UnknownThumbnail : Catalogue.Entries[i].Thumbnail;
         }
 
-        Session.Screens.mainUI.exclamatoryMark.SetActive(newIndices.Count > 0);
+        Session.Screens.Hud.NewBackgroundBadge.SetActive(newIndices.Count > 0);
         while (NewBadges.Count > newIndices.Count)
         {
             // Out of the hierarchy at once: the badge must not linger on a button until the frame ends.
@@ -179,7 +179,7 @@ public sealed class BackgroundScreen : GameComponent
     public void ClosePanel()
     {
         PanelBackdrop.Owner.SetActive(false);
-        Session.Navigation.CloseBgUnlock();
+        Session.Navigation.CloseBackgrounds();
         // A fold that ended while the panel was open has already set this itself.
         var control = Session.LevelController;
         control.AcceptsTaps = control.AcceptsTaps || operableBeforePanel;

@@ -73,15 +73,15 @@ public sealed class CoinsDialog : SettlementDialog
         SetButtonsInteractable(false);
         Session.Record.AddCoins(coins);
 
-        // The next-level sequence closes this dialog through Common, which saves the coins.
+        // The next-level sequence closes this dialog through Navigation, which saves the coins.
         if (!Session.Special.StartedFromPicker)
         {
-            Session.Screens.mainUI.OnNextLevelButtonPressed();
+            Session.Screens.Hud.OnNextLevelButtonPressed();
         }
         else
         {
             Session.RequestSave();
-            Session.Navigation.OpenSpecialLevel();
+            Session.Navigation.OpenPicker();
             Hide();
         }
     }

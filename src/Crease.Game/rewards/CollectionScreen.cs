@@ -59,7 +59,7 @@ public sealed class CollectionScreen : GameComponent
     /// <summary>Slides the panel out and gives the level its taps back.</summary>
     public void Close()
     {
-        Session.Navigation.CloseUIAchievement();
+        Session.Navigation.CloseCollection();
         Slide(HiddenPosition, Ease.InBack);
         Session.LevelController.AcceptsTaps = true;
     }

@@ -22,12 +22,12 @@ public sealed class PlainWinDialog : SettlementDialog
         if (Session.Special.StartedFromPicker)
         {
             Session.RequestSave();
-            Session.Navigation.OpenSpecialLevel();
+            Session.Navigation.OpenPicker();
             Hide();
         }
         else
         {
-            Session.Screens.mainUI.OnNextLevelButtonPressed();
+            Session.Screens.Hud.OnNextLevelButtonPressed();
             Log.Info("选择关卡");
         }
     }

@@ -16,27 +16,34 @@ public static class CreaseScene
     public const string SpecialLevelControllerName = "SpecialLevelController";
     public const string BackgroundName = "Background";
 
+    // The names scripts and tests address these objects by; the classes have been renamed since.
+    public const string SoundPlayerName = "AudioManager";
+    public const string NavigationName = "Common";
+    public const string ScreenRegistryName = "UIManager";
+
+    /// <summary>The backdrop's sorting order: behind everything the level draws.</summary>
+    public const int BackgroundSortingOrder = -100;
+
     public static void Build(Scene scene)
     {
         var launcher = scene.CreateObject(LauncherName);
-        launcher.AddComponent<GameLancher>();
+        launcher.AddComponent<GameLauncher>();
 
         var special = scene.CreateObject(SpecialLevelControllerName).AddComponent<SpecialLevelController>();
-        special.IsInit = false;
+        special.ResetOnLaunch = false;
         special.Interval = 3;
-        special.ShieldLevel = "";
+        special.BlockedLevelsText = "";
 
-        scene.CreateObject(nameof(AudioManager)).AddComponent<AudioManager>();
-        scene.CreateObject(nameof(Common)).AddComponent<Common>();
+        scene.CreateObject(SoundPlayerName).AddComponent<SoundPlayer>();
+        scene.CreateObject(NavigationName).AddComponent<Navigation>();
         var background = BuildPlay(scene);
         BuildScreens(scene, background);
     }
 
     private static SpriteRenderer BuildPlay(Scene scene)
     {
-        // Behind everything the level draws.
         var background = scene.CreateObject(BackgroundName).AddComponent<SpriteRenderer>();
-        background.SortingOrder = -100;
+        background.SortingOrder = BackgroundSortingOrder;
         FingerShape.Build(scene);
         scene.CreateObject(LevelView.LinesName);
         var control = scene.CreateObject(LevelController.ObjectName).AddComponent<LevelController>();
@@ -52,19 +59,19 @@ public static class CreaseScene
     private static void BuildScreens(Scene scene, SpriteRenderer background)
     {
         var canvas = Canvas.Create(scene).Owner;
-        var manager = scene.CreateObject(nameof(UIManager)).AddComponent<UIManager>();
-        manager.mainUI = HudBuilder.Build(canvas);
+        var manager = scene.CreateObject(ScreenRegistryName).AddComponent<ScreenRegistry>();
+        manager.Hud = HudBuilder.Build(canvas);
         var backdrop = UiKit.Fill(canvas, "MainBg", Color.White);
-        manager._mainBg = backdrop.Transform;
-        manager.collectionUI = CollectionBuilder.Build(canvas);
-        manager.bgUI = BackgroundScreenBuilder.Build(canvas, background, backdrop);
-        (manager.UI_main, manager.UI_SubjectSet) = HomeBuilder.Build(canvas);
-        manager.UI_SpecialLevel = SpecialLevelPickerBuilder.Build(canvas);
-        manager.UI_DIY = BuildWorkshop(canvas);
-        manager.SettlementDialogs.AddRange(SettlementBuilder.Build(canvas));
-        manager.SpecialLevelDialogs = SpecialDialogsBuilder.Build(canvas);
+        manager.MenuBackdrop = backdrop.Transform;
+        manager.Collection = CollectionBuilder.Build(canvas);
+        manager.Backgrounds = BackgroundScreenBuilder.Build(canvas, background, backdrop);
+        (manager.Home, manager.SubjectSet) = HomeBuilder.Build(canvas);
+        manager.Picker = SpecialLevelPickerBuilder.Build(canvas);
+        manager.Workshop = BuildWorkshop(canvas);
+        manager.Settlements.AddRange(SettlementBuilder.Build(canvas));
+        manager.OfferDialogs = SpecialDialogsBuilder.Build(canvas);
         VideoOverlayBuilder.Build(canvas);
-        HudBuilder.BuildOverlays(canvas, manager.mainUI);
+        HudBuilder.BuildOverlays(canvas, manager.Hud);
     }
 
     /// <summary>The editor, its history and completion screens, and the entry screen over them.</summary>

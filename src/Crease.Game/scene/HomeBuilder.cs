@@ -9,15 +9,18 @@ namespace Crease.Game.Scenes;
 /// <summary>The home screen over the menu backdrop, and the subject-set panel reached from it.</summary>
 public static class HomeBuilder
 {
-    public static (UImain Home, UISubjectSet SubjectSet) Build(SceneObject canvas)
+    /// <summary>The object names scripts address the two screens by.</summary>
+    public const string HomeName = "UImain", SubjectSetName = "UISubjectSet";
+
+    public static (HomeScreen Home, SubjectSetScreen SubjectSet) Build(SceneObject canvas)
     {
-        var screen = UiKit.Stretched(canvas, nameof(UImain));
-        var home = screen.AddComponent<UImain>();
+        var screen = UiKit.Stretched(canvas, HomeName);
+        var home = screen.AddComponent<HomeScreen>();
         var top = new Vector2(0f, -110f);
 
         home.btn_Back = UiKit.SpriteButton(screen, "btn_Back", "ui/btn-back", new Vector2(110f, -110f), anchor: new Vector2(0f, 1f));
         var coins = UiKit.Picture(screen, "MoneyPlate", "ui/coin-plate", new Vector2(-150f, 0f) + top, UiKit.Top);
-        home.text_money = UiKit.Label(coins.Owner, "text_money", "0", 50f, new Vector2(30f, 4f), new Vector2(190f, 80f), alignment: TextAnchor.MiddleCenter);
+        home.CoinsText = UiKit.Label(coins.Owner, "text_money", "0", 50f, new Vector2(30f, 4f), new Vector2(190f, 80f), alignment: TextAnchor.MiddleCenter);
         home.btn_Addmoney = UiKit.SpriteButton(screen, "btn_Addmoney", "ui/btn-add", new Vector2(80f, 0f) + top, anchor: UiKit.Top);
         home.btn_Setting = UiKit.SpriteButton(screen, "btn_Setting", "ui/btn-settings", new Vector2(-110f, -110f), anchor: new Vector2(1f, 1f));
 
@@ -42,16 +45,16 @@ public static class HomeBuilder
         return tile;
     }
 
-    private static UISubjectSet BuildSubjectSet(SceneObject canvas)
+    private static SubjectSetScreen BuildSubjectSet(SceneObject canvas)
     {
-        var screen = UiKit.Stretched(canvas, nameof(UISubjectSet));
+        var screen = UiKit.Stretched(canvas, SubjectSetName);
         UiKit.Fill(screen, "Mask", new Color(0.2f, 0.16f, 0.13f, 0.45f));
         var panel = UiKit.Picture(screen, "Panel", "ui/panel-medium", Vector2.Zero, catchesPointer: true).Owner;
         var ribbon = UiKit.Picture(panel, "Title", "ui/ribbon", new Vector2(0f, 440f));
         UiKit.Label(ribbon.Owner, "Text", "主题", 64f, new Vector2(0f, 16f), new Vector2(500f, 100f), UiKit.OnButton);
         UiKit.Picture(panel, "Icon", "ui/icon-pattern", new Vector2(0f, 170f));
         UiKit.Label(panel, "Body", "新的折纸主题正在制作中。\n看一段视频，为上新加把劲！", 46f, new Vector2(0f, -20f), new Vector2(720f, 200f));
-        var subject = screen.AddComponent<UISubjectSet>();
+        var subject = screen.AddComponent<SubjectSetScreen>();
         subject.btn_Expedite = UiKit.SpriteButton(panel, "btn_Expedite", "ui/btn-video", new Vector2(0f, -220f), "加速上新", 54f);
         subject.btn_Back = UiKit.SpriteButton(panel, "btn_Back", "ui/btn-secondary", new Vector2(0f, -380f), "返回", 54f);
         screen.SetActive(false);

@@ -13,70 +13,70 @@ namespace Crease.Game.Scenes;
 /// </summary>
 public static class HudBuilder
 {
+    /// <summary>The HUD's object name, which scripts address.</summary>
+    public const string ObjectName = "MainUI";
+
     private static readonly Vector2 TopLeft = new(0f, 1f);
     private static readonly Vector2 TopRight = new(1f, 1f);
     private static readonly Vector2 BottomLeft = new(0f, 0f);
     private static readonly Vector2 BottomRight = new(1f, 0f);
 
-    public static MainUI Build(SceneObject canvas)
+    public static LevelHud Build(SceneObject canvas)
     {
-        var hud = UiKit.Stretched(canvas, nameof(MainUI));
-        var ui = hud.AddComponent<MainUI>();
-        ui.UI_Main = hud;
+        var hud = UiKit.Stretched(canvas, ObjectName);
+        var ui = hud.AddComponent<LevelHud>();
 
-        ui.btn_ToMain = UiKit.SpriteButton(hud, "btn_ToMain", "ui/btn-home", new Vector2(110f, -150f), anchor: TopLeft);
+        ui.HomeButton = UiKit.SpriteButton(hud, "btn_ToMain", "ui/btn-home", new Vector2(110f, -150f), anchor: TopLeft);
         var plate = UiKit.Picture(hud, "LevelPlate", "ui/plate", new Vector2(0f, -150f), UiKit.Top);
-        ui.levelText = UiKit.Label(plate.Owner, "levelText", "", 60f, new Vector2(0f, 6f), new Vector2(400f, 100f));
+        ui.CaptionText = UiKit.Label(plate.Owner, "levelText", "", 60f, new Vector2(0f, 6f), new Vector2(400f, 100f));
         BuildProgress(hud, ui);
 
         var collection = UiKit.SpriteButton(hud, "btn_Collection", "ui/btn-collection", new Vector2(132f, 168f), anchor: BottomLeft);
         collection.OnClick.AddListener(ui.OnCollectionButtonPressed);
-        ui.collectionButton = collection.Owner;
         var backgrounds = UiKit.SpriteButton(hud, "btn_Background", "ui/btn-backgrounds", new Vector2(336f, 168f), anchor: BottomLeft);
         backgrounds.OnClick.AddListener(ui.OnBGSelectButtonPressed);
-        ui.exclamatoryMark = UiKit.Picture(backgrounds.Owner, "exclamatoryMark", "ui/exclamation", new Vector2(50f, 52f)).Owner;
+        ui.NewBackgroundBadge = UiKit.Picture(backgrounds.Owner, "exclamatoryMark", "ui/exclamation", new Vector2(50f, 52f)).Owner;
         UiKit.SpriteButton(hud, "btn_Share", "ui/btn-share", new Vector2(-336f, 168f), anchor: BottomRight).OnClick.AddListener(ui.OnShareButtonPressed);
         UiKit.SpriteButton(hud, "btn_Tips", "ui/btn-hint", new Vector2(-132f, 168f), anchor: BottomRight).OnClick.AddListener(ui.OnTipsButtonPressed);
 
         var next = UiKit.Node(hud, "nextLevelUI", new Vector2(0f, 400f), new Vector2(520f, 150f), UiKit.Bottom);
-        ui.nextLevelUI = next;
+        ui.NextLevelPanel = next;
         var nextButton = UiKit.SpriteButton(next, "nextLevelButton", "ui/btn-primary", Vector2.Zero, "下一关", 60f);
         nextButton.OnClick.AddListener(ui.OnNextLevelButtonPressed);
-        ui.nextLevelButton = nextButton.Owner;
 
         BuildShare(hud, ui);
         return ui;
     }
 
     /// <summary>The launcher and the masks, built last so they lie over every screen.</summary>
-    public static void BuildOverlays(SceneObject canvas, MainUI ui)
+    public static void BuildOverlays(SceneObject canvas, LevelHud ui)
     {
         var launcher = UiKit.Stretched(canvas, "lancherUI");
-        ui.lancherUI = launcher;
+        ui.LauncherOverlay = launcher;
         var splash = UiKit.Fill(launcher, "startButton", Color.White);
         splash.Sprite = canvas.Scene.Engine.Resources.LoadSprite("ui/splash");
-        ui.startButton = splash.Owner.AddComponent<Button>();
-        ui.startButton.OnClick.AddListener(ui.OnStartButtonPressed);
+        ui.StartButton = splash.Owner.AddComponent<Button>();
+        ui.StartButton.OnClick.AddListener(ui.OnStartButtonPressed);
         UiKit.Label(splash.Owner, "Title", "Crease 折纸", 76f, new Vector2(0f, -390f), new Vector2(600f, 120f), UiKit.OnButton, anchor: UiKit.Top);
         UiKit.Label(splash.Owner, "Caption", "轻点任意处开始", 56f, new Vector2(0f, 170f), new Vector2(900f, 100f), anchor: UiKit.Bottom);
 
         // The masks only dim: they never take the pointer, even while black.
-        ui.maskPanel = UiKit.Fill(canvas, "maskPanel", Color.Clear, catchesPointer: false);
-        ui.startMaskPanel = UiKit.Fill(canvas, "startMaskPanel", Color.Black, catchesPointer: false);
+        ui.FadeMask = UiKit.Fill(canvas, "maskPanel", Color.Clear, catchesPointer: false);
+        ui.StartMask = UiKit.Fill(canvas, "startMaskPanel", Color.Black, catchesPointer: false);
     }
 
-    private static void BuildProgress(SceneObject hud, MainUI ui)
+    private static void BuildProgress(SceneObject hud, LevelHud ui)
     {
         var area = UiKit.Node(hud, "BGProgress", new Vector2(0f, -310f), new Vector2(1000f, 140f), UiKit.Top);
-        ui.BGImages.Add(Icon(area, "BGImageFrom", -400f));
+        ui.ProgressIcons.Add(Icon(area, "BGImageFrom", -400f));
         UiKit.Picture(area, "Track", "ui/progress-track", Vector2.Zero);
         var bar = UiKit.Node(area, "BGProgressBar", Vector2.Zero, new Vector2(620f, 40f));
         var layout = bar.AddComponent<HorizontalLayoutGroup>();
         layout.ChildAlignment = TextAnchor.MiddleCenter;
         var segment = UiKit.Picture(bar, "Segment", "ui/progress-segment", Vector2.Zero);
-        segment.Color = MainUI.DoneColor;
-        ui.BGProgressBar = bar.Transform;
-        ui.BGImages.Add(Icon(area, "BGImageTo", 400f));
+        segment.Color = BackgroundProgress.DoneColor;
+        ui.ProgressBar = bar.Transform;
+        ui.ProgressIcons.Add(Icon(area, "BGImageTo", 400f));
     }
 
     private static Image Icon(SceneObject area, string name, float x)
@@ -88,19 +88,19 @@ public static class HudBuilder
     }
 
     /// <summary>The share panel and its success note; no flow opens them yet.</summary>
-    private static void BuildShare(SceneObject hud, MainUI ui)
+    private static void BuildShare(SceneObject hud, LevelHud ui)
     {
-        ui.shareMaskPanel = UiKit.Fill(hud, "shareMaskPanel", new Color(0f, 0f, 0f, 0.55f));
+        ui.ShareMask = UiKit.Fill(hud, "shareMaskPanel", new Color(0f, 0f, 0f, 0.55f));
         var share = UiKit.Picture(hud, "shareUI", "ui/panel-medium", Vector2.Zero, catchesPointer: true).Owner;
-        ui.shareUI = share;
+        ui.SharePanel = share;
         UiKit.Label(share, "Title", "分享", 64f, new Vector2(0f, 380f), new Vector2(600f, 100f));
-        ui.screenShotImage = UiKit.Node(share, "screenShotImage", new Vector2(0f, 40f), new Vector2(270f, 480f)).AddComponent<Image>();
-        ui.screenShotImage.RaycastTarget = false;
+        ui.SnapshotImage = UiKit.Node(share, "screenShotImage", new Vector2(0f, 40f), new Vector2(270f, 480f)).AddComponent<Image>();
+        ui.SnapshotImage.RaycastTarget = false;
         UiKit.SpriteButton(share, "btn_ShareConfirm", "ui/btn-primary-small", new Vector2(170f, -360f), "分享", 48f).OnClick.AddListener(ui.OnShareUIButtonPressed);
         UiKit.SpriteButton(share, "btn_ShareCancel", "ui/btn-secondary-small", new Vector2(-170f, -360f), "取消", 48f).OnClick.AddListener(ui.OnShareCancelButtonPressed);
 
         var success = UiKit.Picture(hud, "ShareSuccessUI", "ui/plate", new Vector2(0f, 300f)).Owner;
         UiKit.Label(success, "Text", "分享成功", 52f, new Vector2(0f, 6f), new Vector2(400f, 100f));
-        ui.ShareSuccessUI = success;
+        ui.ShareSuccessNote = success;
     }
 }

@@ -10,7 +10,7 @@ public static class ResultEffectBuilder
 {
     public static void Build(Scene scene)
     {
-        var effect = scene.CreateObject(MainUI.ResultEffectName);
+        var effect = scene.CreateObject(VictoryPresentation.ResultEffectName);
         effect.Transform.LocalScale = new Vector3(1.5f);
         var glow = effect.AddComponent<SpriteRenderer>();
         glow.Sprite = scene.Engine.Resources.LoadSprite("ui/light-burst");

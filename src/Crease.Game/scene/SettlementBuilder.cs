@@ -39,7 +39,7 @@ public static class SettlementBuilder
 
         // A coin turning on the card's top edge, like a medal.
         var medal = UiKit.Picture(card, "Coin", "ui/coin-large", new Vector2(0f, 510f));
-        medal.Owner.AddComponent<Rotate>();
+        medal.Owner.AddComponent<Spinner>();
 
         var ui = dialog.AddComponent<CoinsDialog>();
         (ui.Light, ui.Picture) = Picture(dialog);

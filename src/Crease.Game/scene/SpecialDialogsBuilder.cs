@@ -23,10 +23,10 @@ public static class SpecialDialogsBuilder
     // The art's picture window is centred 20 px above the card's middle; the play button sits at 840 of 1040.
     private static readonly Vector2 Window = new(0f, 20f);
 
-    public static UISpecialDialogs Build(SceneObject canvas)
+    public static OfferDialogs Build(SceneObject canvas)
     {
-        var root = UiKit.Stretched(canvas, nameof(UISpecialDialogs));
-        var set = root.AddComponent<UISpecialDialogs>();
+        var root = UiKit.Stretched(canvas, "UISpecialDialogs");
+        var set = root.AddComponent<OfferDialogs>();
         foreach (var (name, art, title, titleY, onPlate, light) in Dialogs)
         {
             var face = Build(root, name, art);
@@ -42,7 +42,7 @@ public static class SpecialDialogsBuilder
     private static SceneObject Build(SceneObject root, string name, string art)
     {
         var dialog = UiKit.Stretched(root, name);
-        var component = dialog.AddComponent<UISpecialDialog>();
+        var component = dialog.AddComponent<OfferDialog>();
 
         var card = UiKit.Stretched(dialog, "Card");
         UiKit.Fill(card, "Mask", new Color(0.2f, 0.16f, 0.13f, 0.55f));

@@ -9,6 +9,9 @@ namespace Crease.Game.Scenes;
 /// <summary>The special-level picker: a paged grid of six slots, page dots, the coin balance and a back button.</summary>
 public static class SpecialLevelPickerBuilder
 {
+    /// <summary>The picker's object name, which scripts address.</summary>
+    public const string ObjectName = "UISpecialLevel";
+
     public const int Columns = 3;
     public const int Rows = 2;
 
@@ -21,24 +24,24 @@ public static class SpecialLevelPickerBuilder
     // Price tags straddle the frame's lower edge.
     private static readonly Vector2 PriceTag = new(0f, -136f);
 
-    public static UISpecialLevel Build(SceneObject canvas)
+    public static SpecialLevelPicker Build(SceneObject canvas)
     {
         // The whole screen takes the pointer, so nothing behind it is pressed.
-        var screen = UiKit.Fill(canvas, nameof(UISpecialLevel), Color.Clear).Owner;
+        var screen = UiKit.Fill(canvas, ObjectName, Color.Clear).Owner;
         var panel = UiKit.Picture(screen, "Panel", "ui/panel-large", PanelCentre).Owner;
         var ribbon = UiKit.Picture(panel, "Title", "ui/ribbon", new Vector2(0f, 700f));
         UiKit.Label(ribbon.Owner, "Text", "特殊关卡", 64f, new Vector2(0f, 16f), new Vector2(500f, 100f), UiKit.OnButton);
 
-        var picker = screen.AddComponent<UISpecialLevel>();
+        var picker = screen.AddComponent<SpecialLevelPicker>();
         picker.Back = UiKit.SpriteButton(screen, "Back", "ui/btn-back", new Vector2(110f, -110f), anchor: new Vector2(0f, 1f));
         var coins = UiKit.Picture(screen, "MoneyPlate", "ui/coin-plate", new Vector2(-200f, -110f), new Vector2(1f, 1f));
-        picker.text_money = UiKit.Label(coins.Owner, "text_money", "0", 50f, new Vector2(30f, 4f), new Vector2(190f, 80f));
+        picker.CoinsText = UiKit.Label(coins.Owner, "text_money", "0", 50f, new Vector2(30f, 4f), new Vector2(190f, 80f));
 
         picker.LevelGroup = BuildGrid(panel);
         picker.IndexGroup = BuildDots(panel);
         var resources = canvas.Scene.Engine.Resources;
-        picker.CurrentIndexImg = resources.LoadSprite("ui/dot-current");
-        picker.NotCurrentIndexImg = resources.LoadSprite("ui/dot-other");
+        picker.CurrentDot = resources.LoadSprite("ui/dot-current");
+        picker.OtherDot = resources.LoadSprite("ui/dot-other");
         screen.SetActive(false);
         return picker;
     }
@@ -72,7 +75,7 @@ public static class SpecialLevelPickerBuilder
         var locked = UiKit.Picture(slot, "Lock", "ui/slot-locked", Vector2.Zero, catchesPointer: true);
         locked.Owner.AddComponent<SpecialLevelTap>();
         UiKit.Picture(slot, "Frame", "ui/slot-frame", Vector2.Zero);
-        UiKit.Node(slot, "Picture", Window, new Vector2(UISpecialLevel.PictureWindow, UISpecialLevel.PictureWindow)).AddComponent<Image>().RaycastTarget = false;
+        UiKit.Node(slot, "Picture", Window, new Vector2(PickerSlot.PictureWindow, PickerSlot.PictureWindow)).AddComponent<Image>().RaycastTarget = false;
         Price(slot, "Video", "ui/price-video", UiKit.OnButton);
         Price(slot, "Coin", "ui/price-coin", UiKit.Ink);
     }

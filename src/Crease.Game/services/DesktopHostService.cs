@@ -28,7 +28,7 @@ public sealed class DesktopHostService(Engine engine) : IHostService
     public void ShowVideoAd(string adUnitId, HostBridge.CompletedCallback onWatched)
     {
         // No caller has a failure action, and the adapter logs the error itself.
-        var adapter = new VideoAdCallbackImpl(engine.Log, static (_, _) => { }, complete =>
+        var adapter = new VideoAdCallbacks(engine.Log, static (_, _) => { }, complete =>
         {
             if (complete)
             {

@@ -14,12 +14,12 @@ namespace Crease.Game.Services;
 /// </summary>
 public sealed class EventTracker
 {
-    public const string VERSION = "1.4.0";
-    public const string API_VERSION = "0.6.0";
-    public const string LOG_REPORT_PATH = "/logstores/log1-logstore/track";
-    public const string FIRST_LOGIN_DATE_KEY = "FIRST_LOGIN_DATE";
-    public const string PID_KEY = "PID_KEY";
-    public const string DAYS_FROM_FIRST_LOGIN_KEY = "DAYS_FROM_FIRST_LOGIN";
+    public const string ReportVersion = "1.4.0";
+    public const string ApiVersion = "0.6.0";
+    public const string ReportPath = "/logstores/log1-logstore/track";
+    public const string FirstLoginDateKey = "FIRST_LOGIN_DATE";
+    public const string PlayerIdKey = "PID_KEY";
+    public const string DaysFromFirstLoginKey = "DAYS_FROM_FIRST_LOGIN";
 
     /// <summary>The fixed line written when a report could not be delivered.</summary>
     public const string FailedLine = "异步GET请求失败";
@@ -42,12 +42,12 @@ public sealed class EventTracker
     private string pid = "";
     private string firstLoginDate = "";
     private int daysFromFirstLogin;
-    private URL? logReportUrl;
+    private ReportUrl? logReportUrl;
     private int inFlight;
     private bool busyLogged;
 
     /// <summary>The log service's base URL; empty when the setting is not a usable URL.</summary>
-    public string BASE_URL { get; private set; } = "";
+    public string BaseUrl { get; private set; } = "";
 
     /// <summary>How long a report may stay open before it is given up as failed.</summary>
     public TimeSpan RequestTimeout { get; set; } = TimeSpan.FromSeconds(10);
@@ -56,7 +56,7 @@ public sealed class EventTracker
     public int InFlight => Volatile.Read(ref inFlight);
 
     /// <summary>The request built by the latest report.</summary>
-    public URL? LogReportUrl => logReportUrl;
+    public ReportUrl? LogReportUrl => logReportUrl;
 
     /// <summary>
     /// Reports of this run use <paramref name="runEngine"/>'s preferences, wall clock, HTTP client
@@ -66,7 +66,7 @@ public sealed class EventTracker
     public void AttachTo(Engine runEngine, GameSettings settings)
     {
         host = runEngine;
-        BASE_URL = settings.ReportBaseUrl(out var offReason);
+        BaseUrl = settings.ReportBaseUrl(out var offReason);
         sending = offReason is null;
         if (offReason is not null)
         {
@@ -92,29 +92,29 @@ public sealed class EventTracker
 
         sid = (run.Time.Wall.UtcNow.ToFileTimeUtc() + Random.Shared.Next() * 1_000_000L).ToString(CultureInfo.InvariantCulture);
 
-        firstLoginDate = prefs.GetString(FIRST_LOGIN_DATE_KEY);
+        firstLoginDate = prefs.GetString(FirstLoginDateKey);
         if (firstLoginDate.Length == 0)
         {
             firstLoginDate = today.ToString(CultureInfo.InvariantCulture);
-            prefs.SetString(FIRST_LOGIN_DATE_KEY, firstLoginDate);
+            prefs.SetString(FirstLoginDateKey, firstLoginDate);
         }
 
-        daysFromFirstLogin = prefs.GetInt(DAYS_FROM_FIRST_LOGIN_KEY);
+        daysFromFirstLogin = prefs.GetInt(DaysFromFirstLoginKey);
         if (daysFromFirstLogin == 0)
         {
             // A first-report day that is not a number counts as today rather than failing the report.
             var firstDay = int.TryParse(firstLoginDate, NumberStyles.None, CultureInfo.InvariantCulture, out var parsed) ? parsed : today;
             daysFromFirstLogin = today - firstDay + 1;
-            prefs.SetInt(DAYS_FROM_FIRST_LOGIN_KEY, daysFromFirstLogin);
+            prefs.SetInt(DaysFromFirstLoginKey, daysFromFirstLogin);
         }
 
         if (appId.Length > 0)
         {
-            pid = prefs.GetString(PID_KEY);
+            pid = prefs.GetString(PlayerIdKey);
             if (pid.Length == 0)
             {
                 pid = appId + sid;
-                prefs.SetString(PID_KEY, pid);
+                prefs.SetString(PlayerIdKey, pid);
             }
         }
 
@@ -144,22 +144,22 @@ public sealed class EventTracker
         _ = SendAsync(run, text, RequestTimeout);
     }
 
-    private URL Compose(LogEvent logEvent)
+    private ReportUrl Compose(LogEvent logEvent)
     {
-        var url = new URL(BASE_URL, LOG_REPORT_PATH);
-        url.setQuery("version", VERSION);
-        url.setQuery("APIVersion", API_VERSION);
-        url.setQuery("fingerprintId", sid);
-        url.setQuery("createdAt", firstLoginDate);
-        url.setQuery("loginDays", daysFromFirstLogin.ToString(CultureInfo.InvariantCulture));
-        url.setQuery("channel", channel);
-        url.setQuery("appid", appId);
-        url.setQuery("engine", engine);
-        url.setQuery("platform", platform);
-        url.setQuery("cversion", cversion);
-        url.setQuery("playerId", pid);
-        url.setQuery("event", logEvent.eventName);
-        url.setQuery("data", logEvent.params1);
+        var url = new ReportUrl(BaseUrl, ReportPath);
+        url.Add("version", ReportVersion);
+        url.Add("APIVersion", ApiVersion);
+        url.Add("fingerprintId", sid);
+        url.Add("createdAt", firstLoginDate);
+        url.Add("loginDays", daysFromFirstLogin.ToString(CultureInfo.InvariantCulture));
+        url.Add("channel", channel);
+        url.Add("appid", appId);
+        url.Add("engine", engine);
+        url.Add("platform", platform);
+        url.Add("cversion", cversion);
+        url.Add("playerId", pid);
+        url.Add("event", logEvent.Name);
+        url.Add("data", logEvent.Value);
         return url;
     }
 

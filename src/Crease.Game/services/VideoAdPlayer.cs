@@ -33,7 +33,7 @@ public sealed class VideoAdPlayer : Component
 
     public Sprite segmentEmpty = null!;
 
-    private VideoAdCallbackImpl? playing;
+    private VideoAdCallbacks? playing;
     private bool shown;
     private int startFrame;
     private float elapsed;
@@ -50,7 +50,7 @@ public sealed class VideoAdPlayer : Component
     /// Starts a video reporting to <paramref name="adapter"/>. Refused (false, nothing reported)
     /// while another video runs.
     /// </summary>
-    public bool Play(VideoAdCallbackImpl adapter)
+    public bool Play(VideoAdCallbacks adapter)
     {
         if (playing is not null)
         {

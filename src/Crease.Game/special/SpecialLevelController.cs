@@ -1,34 +1,36 @@
 using System.Globalization;
 using Crease.Game.Core;
+using Crease.Game.Play;
+using Crease.Platform.Rendering;
 using Crease.Platform.Scenes;
 
 namespace Crease.Game.Special;
 
 /// <summary>
 /// Owner of the special levels' state, on the scene object "SpecialLevelController": the live
-/// records, restored from the player record or the built-in table, and the list of catalogue
-/// entries that are not normal levels. Its scene-configured values steer start-up and the
-/// offers between levels; the offers and starts are in the other part of this class.
+/// records, restored from the player record or the built-in table, the catalogue entries and
+/// pictures of the special levels, and which catalogue entries are not normal levels. Its
+/// scene-configured values steer start-up and the offers between levels (<see cref="Offers"/>).
 /// </summary>
-public sealed partial class SpecialLevelController : GameComponent
+public sealed class SpecialLevelController : GameComponent
 {
     /// <summary>Where stored special-level lines that could not be decoded are kept, so nothing is lost.</summary>
     public const string UnreadableLinesName = PlayerRecord.DataName + ".specialLevelData.unreadable";
 
     /// <summary>When set, every launch starts from the default player record.</summary>
-    public bool IsInit;
+    public bool ResetOnLaunch;
 
     /// <summary>Counted wins at which a special level is offered.</summary>
     public int Interval = 3;
 
-    /// <summary>Key of the record the next offer shows; starts at 0 on every launch.</summary>
-    public int currentSpecialLevel;
-
     /// <summary>Catalogue indices of blocked levels, separated by "." (such as "5.17.40"); blank means none.</summary>
-    public string ShieldLevel = "";
+    public string BlockedLevelsText = "";
+
+    /// <summary>The catalogue entries of the records, in record order.</summary>
+    public List<LevelDefinition> LevelEntries = new();
 
     /// <summary>The built-in records, all locked: used on a first launch and after a wipe.</summary>
-    private readonly List<string> _specialLevelData =
+    private readonly List<string> defaultLines =
     [
         "0_3_0_0_1_100_0",
         "1_13_0_0_2_1_0",
@@ -43,24 +45,29 @@ public sealed partial class SpecialLevelController : GameComponent
         "10_76_0_0_1_200_0",
     ];
 
+    private readonly List<int> levelIndices = new();
+
+    private List<int> blockedIndices = new();
+
+    private SpecialLevelOffers? offers;
+
     /// <summary>The built-in record lines, for tools that check the catalogue holds every level they play.</summary>
-    public IReadOnlyList<string> DefaultSpecialLevelData => _specialLevelData;
-
-    private readonly List<int> SpecialLevelList = new();
-
-    private List<int> ShieldLevelList = new();
+    public IReadOnlyList<string> DefaultLines => defaultLines;
 
     /// <summary>The catalogue index of every record, in record order.</summary>
-    public IReadOnlyList<int> GetSpecialLevel => SpecialLevelList;
+    public IReadOnlyList<int> LevelIndices => levelIndices;
 
     /// <summary>The blocked catalogue indices; the single value -1 when none are configured.</summary>
-    public IReadOnlyList<int> GetShieldLevel => ShieldLevelList;
+    public IReadOnlyList<int> BlockedIndices => blockedIndices;
+
+    /// <summary>The offers between normal levels and the starts of special levels.</summary>
+    public SpecialLevelOffers Offers => offers ??= new SpecialLevelOffers(Session, this);
 
     public void InitData()
     {
-        InitSpecialLevelData();
-        InitShieldLevelData();
-        LoadSpecialLevelPaper();
+        RestoreRecords();
+        ReadBlockedLevels();
+        LoadLevelEntries();
     }
 
     /// <summary>
@@ -68,13 +75,13 @@ public sealed partial class SpecialLevelController : GameComponent
     /// none, and lists their catalogue indices. Stored lines that cannot be decoded give way to
     /// the built-in table; they are kept under <see cref="UnreadableLinesName"/>.
     /// </summary>
-    public void InitSpecialLevelData()
+    public void RestoreRecords()
     {
         var record = Session.Record;
         Session.Special.Records.Clear();
         if (record.SpecialLevelLines.Count == 0)
         {
-            Session.Special.Records = HelpClass.LoadSpecialLevelData(_specialLevelData);
+            Session.Special.Records = SpecialLevelLines.Decode(defaultLines);
         }
         else
         {
@@ -82,43 +89,43 @@ public sealed partial class SpecialLevelController : GameComponent
             Session.Special.WinsSinceOffer = record.WinsSinceOffer;
         }
 
-        SpecialLevelList.Clear();
+        levelIndices.Clear();
         foreach (var entry in Session.Special.Records.Values)
         {
-            SpecialLevelList.Add(entry._level);
+            levelIndices.Add(entry.Level);
         }
     }
 
-    public void InitShieldLevelData() => ShieldLevelList = ParseString(ShieldLevel);
+    public void ReadBlockedLevels() => blockedIndices = ParseBlocked(BlockedLevelsText);
 
     /// <summary>True when catalogue index <paramref name="id"/> is neither a special nor a blocked level.</summary>
     public bool IsNormalLevel(int id)
     {
-        if (SpecialLevelList.Count == 0 || ShieldLevelList.Count == 0)
+        if (levelIndices.Count == 0 || blockedIndices.Count == 0)
         {
-            InitSpecialLevelData();
-            InitShieldLevelData();
+            RestoreRecords();
+            ReadBlockedLevels();
         }
 
-        return !SpecialLevelList.Contains(id) && !ShieldLevelList.Contains(id);
+        return !levelIndices.Contains(id) && !blockedIndices.Contains(id);
     }
 
     /// <summary>
     /// The key of the first locked record at or after <paramref name="index"/>, wrapping to 0;
-    /// when none is locked, sets <see cref="Session.Special.NoneLeftLocked"/> and returns 0.
+    /// when none is locked, sets <see cref="SpecialLevelState.NoneLeftLocked"/> and returns 0.
     /// </summary>
-    public int DiGui(int index)
+    public int NextLockedKey(int index)
     {
         while (true)
         {
-            if (IsLevelNull())
+            if (NoneLocked())
             {
                 Session.Special.NoneLeftLocked = true;
                 return 0;
             }
 
             var key = index < Session.Special.Records.Count ? index : 0;
-            if (Session.Special.Records[key]._isUnlock != 1)
+            if (Session.Special.Records[key].UnlockedFlag != 1)
             {
                 return key;
             }
@@ -128,11 +135,11 @@ public sealed partial class SpecialLevelController : GameComponent
     }
 
     /// <summary>True when no record is locked, also when there are no records.</summary>
-    public bool IsLevelNull()
+    public bool NoneLocked()
     {
         foreach (var entry in Session.Special.Records.Values)
         {
-            if (entry._isUnlock != 1)
+            if (entry.UnlockedFlag != 1)
             {
                 return false;
             }
@@ -141,11 +148,35 @@ public sealed partial class SpecialLevelController : GameComponent
         return true;
     }
 
+    /// <summary>Loads the catalogue and keeps the entries of the special levels.</summary>
+    public void LoadLevelEntries()
+    {
+        LevelEntries.Clear();
+        var catalogue = LevelCatalogue.Load(Engine.Resources);
+        for (var i = 0; i < catalogue.Levels.Count; i++)
+        {
+            if (levelIndices.Contains(i))
+            {
+                LevelEntries.Add(catalogue.Levels[i]);
+            }
+        }
+    }
+
+    /// <summary>The picture of the special level at catalogue index <paramref name="id"/>; null for any other level.</summary>
+    public Sprite? LoadSpecialLevelImg(int id)
+    {
+        var k = levelIndices.IndexOf(id);
+        return k < 0 || k >= LevelEntries.Count ? null : PictureOf(LevelEntries[k]);
+    }
+
     protected override void Awake() => InitData();
 
-    protected override void Start() => InitSpecialLevelData();
+    protected override void Start() => RestoreRecords();
 
-    private static List<int> ParseString(string text)
+    // The picture under the main paper's centre marker, as every level's paper carries it.
+    private static Sprite? PictureOf(LevelDefinition level) => level.Template is PaperTemplate paper ? paper.MainPaper.Picture : null;
+
+    private static List<int> ParseBlocked(string text)
     {
         if (string.IsNullOrWhiteSpace(text))
         {
@@ -167,18 +198,18 @@ public sealed partial class SpecialLevelController : GameComponent
     /// takes their place in the record too, so the next start reads it without complaint and
     /// the next save writes it.
     /// </summary>
-    private Dictionary<int, SpecialLevelData> DecodeStored(PlayerRecord record)
+    private Dictionary<int, SpecialLevelRecord> DecodeStored(PlayerRecord record)
     {
         try
         {
-            return HelpClass.LoadSpecialLevelData(record.SpecialLevelLines);
+            return SpecialLevelLines.Decode(record.SpecialLevelLines);
         }
         catch (Exception e) when (e is IndexOutOfRangeException or FormatException or OverflowException or ArgumentException)
         {
             Engine.Prefs.SetString(UnreadableLinesName, string.Join("\n", record.SpecialLevelLines));
             Log.Warning($"stored special levels are unreadable ({e.Message}); starting from the built-in table, the lines are kept under \"{UnreadableLinesName}\"");
-            var defaults = HelpClass.LoadSpecialLevelData(_specialLevelData);
-            record.SetSpecialLevelLines(HelpClass.SaveSpecialLevelData(defaults));
+            var defaults = SpecialLevelLines.Decode(defaultLines);
+            record.SetSpecialLevelLines(SpecialLevelLines.Encode(defaults));
             return defaults;
         }
     }

@@ -6,7 +6,7 @@ namespace Crease.Game.Special;
 public sealed class SpecialLevelState
 {
     /// <summary>The live records by key; the one copy every screen edits.</summary>
-    public Dictionary<int, SpecialLevelData> Records { get; set; } = new();
+    public Dictionary<int, SpecialLevelRecord> Records { get; set; } = new();
 
     /// <summary>A special level is being offered or played.</summary>
     public bool InSpecialLevel { get; set; }

@@ -110,13 +110,13 @@ public sealed class RecordCodecPropertyTests
         Rows.Sample(rows =>
         {
             var special = rows.Select(row => string.Join("_", row)).ToList();
-            var records = HelpClass.LoadSpecialLevelData(special);
-            Assert.Equal(special, HelpClass.SaveSpecialLevelData(records));
-            Assert.All(rows, row => Assert.Equal(row[6], records[row[0]]._isUnlockCount));
+            var records = SpecialLevelLines.Decode(special);
+            Assert.Equal(special, SpecialLevelLines.Encode(records));
+            Assert.All(rows, row => Assert.Equal(row[6], records[row[0]].Paid));
 
             var creations = rows.Select(row => string.Join("_", row[..3])).ToList();
-            var made = HelpClass.LoadDivData(creations);
-            Assert.Equal(creations, HelpClass.SaveDivData(made));
+            var made = CreationLines.Decode(creations);
+            Assert.Equal(creations, CreationLines.Encode(made));
             Assert.All(rows, row => Assert.Equal((row[1], row[2]), (made[row[0]].Paper, made[row[0]].Pattern)));
         });
     }
@@ -126,7 +126,7 @@ public sealed class RecordCodecPropertyTests
     {
         LineText.List[0, 6].Sample(lines =>
         {
-            foreach (var decode in new Action[] { () => HelpClass.LoadSpecialLevelData(lines), () => HelpClass.LoadDivData(lines) })
+            foreach (var decode in new Action[] { () => SpecialLevelLines.Decode(lines), () => CreationLines.Decode(lines) })
             {
                 try
                 {

@@ -104,7 +104,7 @@ internal sealed class SoakPlayer
 
     private void AnswerOffer()
     {
-        var dialogs = Play.Session.Screens.SpecialLevelDialogs.dialogs;
+        var dialogs = Play.Session.Screens.OfferDialogs.Dialogs;
         for (var i = 0; i < dialogs.Count; i++)
         {
             if (!dialogs[i].ActiveInHierarchy)
@@ -327,7 +327,7 @@ internal sealed class SoakPlayer
 
     private void AnswerBackgroundPopup()
     {
-        var screen = Play.Session.Screens.bgUI;
+        var screen = Play.Session.Screens.Backgrounds;
         if (!screen.Popup.Window.ActiveInHierarchy)
         {
             return;

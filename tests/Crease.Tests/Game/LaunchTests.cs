@@ -16,10 +16,10 @@ public sealed class LaunchTests
         engine.Step();
 
         var launcher = engine.Scene.Find("GameLancher")!;
-        Assert.NotNull(launcher.GetComponent<GameLancher>());
+        Assert.NotNull(launcher.GetComponent<GameLauncher>());
         var special = engine.Scene.Find("SpecialLevelController")!.GetComponent<SpecialLevelController>()!;
         Assert.Same(special, engine.Dependencies.Get<GameSession>().SpecialLevels);
-        Assert.Equal((false, 3, ""), (special.IsInit, special.Interval, special.ShieldLevel));
+        Assert.Equal((false, 3, ""), (special.ResetOnLaunch, special.Interval, special.BlockedLevelsText));
         Assert.Equal(0, engine.ExceptionCount);
     }
 
@@ -36,7 +36,7 @@ public sealed class LaunchTests
         first.Session.Play.LevelCleared = true;
         first.Session.Play.LevelsPassed = 6;
         first.Session.Play.LevelStartTime = 12.5f;
-        first.Session.Special.Records[0] = new SpecialLevelData();
+        first.Session.Special.Records[0] = new SpecialLevelRecord();
         var tracker = first.Session.Tracker;
 
         using var run = new GameRun();

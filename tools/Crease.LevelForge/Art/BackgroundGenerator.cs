@@ -5,7 +5,7 @@ namespace Crease.LevelForge.Art;
 
 /// <summary>
 /// Writes the background series: backgrounds/bgN.png (1080 × 1920), backgrounds/bgN-icon.png
-/// (256 × 256, a square cut from the lower middle of the same scene) and the catalogue BGData.json.
+/// (256 × 256, a square cut from the lower middle of the same scene) and the catalogue BackgroundCatalogue.json.
 /// </summary>
 public static class BackgroundGenerator
 {

@@ -72,7 +72,7 @@ internal static class ResourceChecks
     /// </summary>
     public static void CheckWorkshopWithinLayout(ContentReport report, ResourceStore store)
     {
-        var table = HelpClass.LoadDivIconSizeData([.. WorkshopEditor.LayoutLines]);
+        var table = DiyLayoutLines.Decode([.. WorkshopEditor.LayoutLines]);
         var patterns = 0;
         while (table.ContainsKey(patterns))
         {

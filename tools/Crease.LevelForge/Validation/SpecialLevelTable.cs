@@ -9,11 +9,11 @@ internal static class SpecialLevelTable
     // Read from the controller itself, so this check cannot drift from the game's own table.
     public static List<int> CatalogueIndices()
     {
-        var lines = new List<string>(new SpecialLevelController().DefaultSpecialLevelData);
+        var lines = new List<string>(new SpecialLevelController().DefaultLines);
         var indices = new List<int>();
-        foreach (var record in HelpClass.LoadSpecialLevelData(lines).Values)
+        foreach (var record in SpecialLevelLines.Decode(lines).Values)
         {
-            indices.Add(record._level);
+            indices.Add(record.Level);
         }
 
         return indices;

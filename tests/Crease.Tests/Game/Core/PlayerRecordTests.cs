@@ -121,8 +121,8 @@ public sealed class PlayerRecordTests
         using var run = new GameRun();
         run.Engine.Prefs.SetString(PlayerRecord.DataName, "{\"specialLevelData\":[\"0_3_0_0_1_100_0\"]}");
         run.Launch();
-        run.Session.Special.Records[0] = new SpecialLevelData { _id = 0, _level = 3, _isUnlock = 1, _isVideoOrMoney = 1, _count = 100, _isUnlockCount = 100 };
-        run.Session.Special.Records[1] = new SpecialLevelData { _id = 1, _level = 13, _isVideoOrMoney = 2, _count = 1 };
+        run.Session.Special.Records[0] = new SpecialLevelRecord { Key = 0, Level = 3, UnlockedFlag = 1, PriceKind = 1, Price = 100, Paid = 100 };
+        run.Session.Special.Records[1] = new SpecialLevelRecord { Key = 1, Level = 13, PriceKind = 2, Price = 1 };
 
         run.Session.SaveNow();
 

@@ -40,7 +40,7 @@ public sealed class RecordWriteTests
         play.Seconds(1.5f);
         var watch = new RecordWriteWatch(play);
 
-        play.Session.Screens.bgUI.Popup.Claim();
+        play.Session.Screens.Backgrounds.Popup.Claim();
         play.Seconds(1f);
 
         Assert.Equal(PlayerRecord.BackgroundClaimed, play.Session.Record.BackgroundStatus(1));

@@ -53,7 +53,7 @@ public sealed class WorkshopEntryTests
     public void ContinueClearsTheChoiceAndReturnsToTheEditorAfterItsVideo(HostKind host, bool completionStays)
     {
         using var play = AtHome(host);
-        var editor = play.Session.Screens.UI_DIY.Editor;
+        var editor = play.Session.Screens.Workshop.Editor;
         editor.PaperChosen = true;
         editor.PatternChosen = true;
         editor.Completion.Show();
@@ -73,7 +73,7 @@ public sealed class WorkshopEntryTests
     public void TheCompletionScreensBackSavesAndGoesHome()
     {
         using var play = AtHome(HostKind.Detached);
-        var editor = play.Session.Screens.UI_DIY.Editor;
+        var editor = play.Session.Screens.Workshop.Editor;
         editor.PaperChosen = true;
         editor.Completion.Show();
         play.Engine.Prefs.DeleteKey(PlayerRecord.DataName);

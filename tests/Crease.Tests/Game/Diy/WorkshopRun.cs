@@ -22,7 +22,7 @@ internal sealed class WorkshopRun : IDisposable
 
     public GameSession Session => Play.Session;
 
-    public WorkshopEditor Editor => Session.Screens.UI_DIY.Editor;
+    public WorkshopEditor Editor => Session.Screens.Workshop.Editor;
 
     public WorkshopHistory History => Editor.History;
 

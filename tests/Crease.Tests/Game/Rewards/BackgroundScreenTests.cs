@@ -14,7 +14,7 @@ public sealed class BackgroundScreenTests
     // Above the panel, which rises from the bottom edge: a tap here lands on the transparent catcher.
     private static readonly Vector2 OffPanel = new(0f, 7f);
 
-    private static BackgroundScreen Screen(PlayRun play) => play.Session.Screens.bgUI;
+    private static BackgroundScreen Screen(PlayRun play) => play.Session.Screens.Backgrounds;
 
     [Fact]
     public void EarningBackgroundOneShowsThePopupAndTheVictoryGoesOnOnceItIsClosed()
@@ -25,7 +25,7 @@ public sealed class BackgroundScreenTests
         Solve(play);
         Assert.False(Screen(play).Popup.Window.ActiveSelf);
         Assert.Equal(needed - 1, play.Session.Record.BackgroundProgress);
-        play.Session.Screens.mainUI.OnNextLevelButtonPressed();
+        play.Session.Screens.Hud.OnNextLevelButtonPressed();
         play.Seconds(1f);
 
         Solve(play);
@@ -33,7 +33,7 @@ public sealed class BackgroundScreenTests
         Assert.Equal([2, 1, 0, 0, 0], play.Session.Record.BackgroundStatuses);
         Assert.Equal(1, Screen(play).Popup.Offered);
         Assert.Same(Screen(play).Catalogue.Entries[1].Thumbnail, Screen(play).Popup.Thumbnail.Sprite);
-        var coinDialog = play.Session.Screens.SettlementDialogs[0];
+        var coinDialog = play.Session.Screens.Settlements[0];
         Assert.False(coinDialog.ActiveSelf);
 
         // The detached host never completes the video: the claim is reported and nothing changes.
@@ -52,7 +52,7 @@ public sealed class BackgroundScreenTests
         Assert.Equal([2, 1, 0, 0, 0], play.Session.Record.BackgroundStatuses);
         var badge = Assert.Single(Screen(play).NewBadges);
         Assert.Same(Screen(play).Buttons[1].Owner, badge.Parent);
-        Assert.True(play.Session.Screens.mainUI.exclamatoryMark.ActiveSelf);
+        Assert.True(play.Session.Screens.Hud.NewBackgroundBadge.ActiveSelf);
         var resting = Screen(play).Popup.Rays.Transform.Rotation;
         play.Seconds(0.5f);
         Assert.Equal(resting, Screen(play).Popup.Rays.Transform.Rotation);
@@ -76,8 +76,8 @@ public sealed class BackgroundScreenTests
         Assert.Same(claimed, Screen(play).PanelBackdrop.Sprite);
         Assert.Same(Screen(play).Buttons[1].Owner, Screen(play).SelectionRing.Owner.Parent);
         Assert.Empty(Screen(play).NewBadges);
-        Assert.False(play.Session.Screens.mainUI.exclamatoryMark.ActiveSelf);
-        Assert.True(play.Session.Screens.SettlementDialogs[0].ActiveSelf);
+        Assert.False(play.Session.Screens.Hud.NewBackgroundBadge.ActiveSelf);
+        Assert.True(play.Session.Screens.Settlements[0].ActiveSelf);
         Assert.Contains("\"BGLockStatus\":[2,2,0,0,0]", play.Engine.Prefs.GetString(PlayerRecord.DataName));
     }
 
@@ -108,7 +108,7 @@ public sealed class BackgroundScreenTests
 
             first.Tap(OffPanel);
             first.Seconds(0.4f);
-            Assert.True(first.Session.Screens.UI_main.Owner.ActiveSelf);
+            Assert.True(first.Session.Screens.Home.Owner.ActiveSelf);
             Assert.False(Screen(first).PanelBackdrop.Owner.ActiveSelf);
             Assert.False(Screen(first).OffPanelCloser.Owner.ActiveSelf);
             AssertAt(Screen(first).PanelShownPosition - new Vector3(0f, BackgroundScreen.PanelDrop, 0f), Screen(first).Panel.Transform.Position);
@@ -134,7 +134,7 @@ public sealed class BackgroundScreenTests
         Assert.Equal(2, Screen(play).NewBadges.Count);
         Assert.Same(Screen(play).Buttons[1].Owner, Screen(play).NewBadges[0].Parent);
         Assert.Same(Screen(play).Buttons[2].Owner, Screen(play).NewBadges[1].Parent);
-        Assert.True(play.Session.Screens.mainUI.exclamatoryMark.ActiveSelf);
+        Assert.True(play.Session.Screens.Hud.NewBackgroundBadge.ActiveSelf);
 
         var record = play.Engine.Prefs.GetString(PlayerRecord.DataName);
         var videos = Videos(play);
@@ -151,7 +151,7 @@ public sealed class BackgroundScreenTests
         play.Seconds(0.4f);
         Assert.True(play.Control.AcceptsTaps);
         Assert.True(play.Control.IsPlaying);
-        Assert.False(play.Session.Screens.UI_main.Owner.ActiveSelf);
+        Assert.False(play.Session.Screens.Home.Owner.ActiveSelf);
         play.Fold(LevelSolver.FirstAcceptedOrder(play.Control)![0]);
         Assert.Single(play.Control.Board.History);
     }

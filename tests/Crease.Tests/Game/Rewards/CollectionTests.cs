@@ -12,7 +12,7 @@ public sealed class CollectionTests
 {
     private static readonly Color Silhouette = new(0f, 0f, 0f, 0.6f);
 
-    private static CollectionScreen Collection(PlayRun play) => play.Session.Screens.collectionUI;
+    private static CollectionScreen Collection(PlayRun play) => play.Session.Screens.Collection;
 
     private static Image Picture(PlayRun play, int cell) => Collection(play).Cells.Owner.GetChild(cell).GetChild(1).GetComponent<Image>()!;
 
@@ -78,7 +78,7 @@ public sealed class CollectionTests
         run.Launch();
         run.Engine.Step();
 
-        var grid = run.Session.Screens.collectionUI.Cells;
+        var grid = run.Session.Screens.Collection.Cells;
         Assert.Equal(283f * factor, grid.CellSize.X, 3);
         Assert.Equal(294f * factor, grid.CellSize.Y, 3);
         for (var i = 0; i < grid.Owner.ChildCount; i++)
@@ -107,7 +107,7 @@ public sealed class CollectionTests
         play.Seconds(0.4f);
         Assert.Equal(shown.X - 12f, panel.Position.X, 3);
         Assert.True(play.Control.IsPlaying);
-        Assert.False(play.Session.Screens.UI_main.Owner.ActiveSelf);
+        Assert.False(play.Session.Screens.Home.Owner.ActiveSelf);
 
         play.Fold(0);
         Assert.Equal(1, play.Control.Board.FoldsInEffect);
@@ -123,11 +123,11 @@ public sealed class CollectionTests
 
         play.Click("UImain/btn_Achievement");
         play.Seconds(0.4f);
-        Assert.False(play.Session.Screens.UI_main.Owner.ActiveSelf);
+        Assert.False(play.Session.Screens.Home.Owner.ActiveSelf);
         Assert.Equal(Collection(play).ShownPosition.X, Collection(play).Transform.Position.X, 3);
 
         play.Click("CollectionUI/btn_Back");
         play.Seconds(0.4f);
-        Assert.True(play.Session.Screens.UI_main.Owner.ActiveSelf);
+        Assert.True(play.Session.Screens.Home.Owner.ActiveSelf);
     }
 }

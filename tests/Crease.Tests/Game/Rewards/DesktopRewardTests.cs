@@ -51,9 +51,9 @@ public sealed class DesktopRewardTests
 
         Assert.Equal([2, 2, 0, 0, 0], play.Session.Record.BackgroundStatuses);
         Assert.Equal(0, play.Session.Record.SelectedBackground);
-        Assert.Same(backgrounds[1].Picture, play.Session.Screens.bgUI.SceneBackground.Sprite);
+        Assert.Same(backgrounds[1].Picture, play.Session.Screens.Backgrounds.SceneBackground.Sprite);
         Assert.False(play.Shown("BGGetUI"));
         Assert.True(play.Shown("UISettleNotUnlock"));
-        Assert.False(play.Session.Screens.mainUI.exclamatoryMark.ActiveSelf);
+        Assert.False(play.Session.Screens.Hud.NewBackgroundBadge.ActiveSelf);
     }
 }

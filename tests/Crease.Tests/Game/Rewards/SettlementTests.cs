@@ -24,7 +24,7 @@ public sealed class SettlementTests
         play.Seconds(1.5f);
     }
 
-    private static CoinsDialog CoinDialog(PlayRun play) => (CoinsDialog)play.Session.Screens.SettlementDialogs[0].GetComponent<SettlementDialog>()!;
+    private static CoinsDialog CoinDialog(PlayRun play) => (CoinsDialog)play.Session.Screens.Settlements[0].GetComponent<SettlementDialog>()!;
 
     private static int StoredMoney(PlayRun play) =>
         JsonDocument.Parse(play.Engine.Prefs.GetString(PlayerRecord.DataName)).RootElement.GetProperty("money").GetInt32();
@@ -39,7 +39,7 @@ public sealed class SettlementTests
 
         var dialog = CoinDialog(play);
         Assert.True(dialog.Owner.ActiveInHierarchy);
-        Assert.False(play.Session.Screens.SettlementDialogs[1].ActiveSelf);
+        Assert.False(play.Session.Screens.Settlements[1].ActiveSelf);
         Assert.Equal("30", dialog.RewardText.Value);
         var picture = play.Control.View.GrayPattern.GetComponent<SpriteRenderer>()!.Sprite!;
         Assert.Same(picture, dialog.Picture.Sprite);
@@ -143,7 +143,7 @@ public sealed class SettlementTests
         play.Session.Navigation.OpenUnlockSettlement();
         play.Frames(1);
 
-        var dialog = play.Session.Screens.SettlementDialogs[1].GetComponent<PlainWinDialog>()!;
+        var dialog = play.Session.Screens.Settlements[1].GetComponent<PlainWinDialog>()!;
         Assert.Same(play.Control.View.GrayPattern.GetComponent<SpriteRenderer>()!.Sprite, dialog.Picture.Sprite);
         play.Click(Plain + "/btn_SelectLevel");
         play.Click(Plain + "/btn_SelectLevel");

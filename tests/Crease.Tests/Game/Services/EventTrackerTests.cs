@@ -12,21 +12,21 @@ public sealed class EventTrackerTests
     [Fact]
     public void Encoding_writes_every_utf8_byte_as_lowercase_hex()
     {
-        Assert.Equal("%76%65%72%73%69%6f%6e", URL.encodeURI("version"));
-        Assert.Equal("%31%2e%34%2e%30", URL.encodeURI("1.4.0"));
-        Assert.Equal("%0a%20%26%3d%7e", URL.encodeURI("\n &=~"));
-        Assert.Equal("%e9%80%80%e5%87%ba", URL.encodeURI("退出"));
-        Assert.Equal("", URL.encodeURI(null));
-        Assert.Equal("", URL.encodeURI(""));
+        Assert.Equal("%76%65%72%73%69%6f%6e", ReportUrl.Encode("version"));
+        Assert.Equal("%31%2e%34%2e%30", ReportUrl.Encode("1.4.0"));
+        Assert.Equal("%0a%20%26%3d%7e", ReportUrl.Encode("\n &=~"));
+        Assert.Equal("%e9%80%80%e5%87%ba", ReportUrl.Encode("退出"));
+        Assert.Equal("", ReportUrl.Encode(null));
+        Assert.Equal("", ReportUrl.Encode(""));
     }
 
     [Fact]
     public void Request_builder_refuses_a_repeated_key()
     {
-        var url = new URL(Base, EventTracker.LOG_REPORT_PATH);
-        url.setQuery("event", "a");
+        var url = new ReportUrl(Base, EventTracker.ReportPath);
+        url.Add("event", "a");
 
-        Assert.Throws<ArgumentException>(() => url.setQuery("event", "b"));
+        Assert.Throws<ArgumentException>(() => url.Add("event", "b"));
     }
 
     [Fact]
@@ -39,11 +39,11 @@ public sealed class EventTrackerTests
         run.Session.Tracker.Track("Level_ID", "5");
 
         var prefs = run.Engine.Prefs;
-        Assert.Equal("134", prefs.GetString(EventTracker.FIRST_LOGIN_DATE_KEY));
-        Assert.Equal(1, prefs.GetInt(EventTracker.DAYS_FROM_FIRST_LOGIN_KEY));
+        Assert.Equal("134", prefs.GetString(EventTracker.FirstLoginDateKey));
+        Assert.Equal(1, prefs.GetInt(EventTracker.DaysFromFirstLoginKey));
         var request = Assert.Single(http.Urls);
         var sid = Fingerprint(request);
-        Assert.Equal(GameRun.AppId + sid, prefs.GetString(EventTracker.PID_KEY));
+        Assert.Equal(GameRun.AppId + sid, prefs.GetString(EventTracker.PlayerIdKey));
         var expected = Base + "/logstores/log1-logstore/track?"
             + "%76%65%72%73%69%6f%6e=%31%2e%34%2e%30"
             + "&" + Encoded.Pair("APIVersion", "0.6.0")
@@ -94,7 +94,7 @@ public sealed class EventTrackerTests
         Assert.Contains("&" + Encoded.Pair("loginDays", "1") + "&", later);
         Assert.Equal(Value(first, "playerId"), Value(later, "playerId"));
         Assert.NotEqual(Fingerprint(first), Fingerprint(later));
-        Assert.Equal(GameRun.AppId + Fingerprint(first), run.Engine.Prefs.GetString(EventTracker.PID_KEY));
+        Assert.Equal(GameRun.AppId + Fingerprint(first), run.Engine.Prefs.GetString(EventTracker.PlayerIdKey));
     }
 
     [Fact]
@@ -102,14 +102,14 @@ public sealed class EventTrackerTests
     {
         var http = new FakeTextHttp();
         using var run = new GameRun(http);
-        run.Engine.Prefs.SetString(EventTracker.FIRST_LOGIN_DATE_KEY, "120");
-        run.Engine.Prefs.SetInt(EventTracker.DAYS_FROM_FIRST_LOGIN_KEY, 4);
+        run.Engine.Prefs.SetString(EventTracker.FirstLoginDateKey, "120");
+        run.Engine.Prefs.SetInt(EventTracker.DaysFromFirstLoginKey, 4);
         Attach(run);
 
         run.Session.Tracker.Track("GameInit", null);
 
         Assert.Contains("&" + Encoded.Pair("createdAt", "120") + "&" + Encoded.Pair("loginDays", "4") + "&", http.Urls[0]);
-        Assert.Equal(4, run.Engine.Prefs.GetInt(EventTracker.DAYS_FROM_FIRST_LOGIN_KEY));
+        Assert.Equal(4, run.Engine.Prefs.GetInt(EventTracker.DaysFromFirstLoginKey));
     }
 
     [Fact]
@@ -122,7 +122,7 @@ public sealed class EventTrackerTests
 
         run.Session.Tracker.Track("GameInit", null);
 
-        Assert.False(run.Engine.Prefs.HasKey(EventTracker.PID_KEY));
+        Assert.False(run.Engine.Prefs.HasKey(EventTracker.PlayerIdKey));
         Assert.Contains("&" + Encoded.Text("playerId") + "=&", http.Urls[0]);
     }
 

@@ -68,7 +68,7 @@ public sealed class HostBridgeTests
         using var run = new GameRun();
         run.Prepare();
         var closes = new List<bool>();
-        var adapter = new VideoAdCallbackImpl(run.Engine.Log, (_, _) => Assert.Fail("no error was reported"), closes.Add);
+        var adapter = new VideoAdCallbacks(run.Engine.Log, (_, _) => Assert.Fail("no error was reported"), closes.Add);
 
         adapter.OnVideoClose(watched, effective, 30);
 
@@ -83,7 +83,7 @@ public sealed class HostBridgeTests
         using var run = new GameRun();
         run.Prepare();
         var errors = new List<(int, string)>();
-        var adapter = new VideoAdCallbackImpl(run.Engine.Log, (code, message) => errors.Add((code, message)), _ => Assert.Fail("no close was reported"));
+        var adapter = new VideoAdCallbacks(run.Engine.Log, (code, message) => errors.Add((code, message)), _ => Assert.Fail("no close was reported"));
 
         adapter.OnError(1004, "no fill");
         adapter.OnVideoLoaded();
@@ -104,7 +104,7 @@ public sealed class HostBridgeTests
         owner.Owner.AddComponent<Crease.Platform.Interface.RectTransform>();
         var target = owner.Owner.AddComponent<Crease.Platform.Interface.Image>();
 
-        owner.StartSequence(ScreenShot.ScreenShoot(target, run.Engine.ScreenCapture));
+        owner.StartSequence(ScreenSnapshot.CaptureInto(target, run.Engine.ScreenCapture));
         Assert.Null(target.Sprite);
         run.Engine.BeginFrame(1f / 60f, 1f);
         Assert.Null(target.Sprite);

@@ -21,8 +21,8 @@ public sealed class OfferTests
         play.Seconds(1f);
     }
 
-    private static UISpecialDialog? OpenOffer(PlayRun play) =>
-        play.Session.Screens.SpecialLevelDialogs.dialogs.Select(d => d.GetComponent<UISpecialDialog>()!).SingleOrDefault(d => d.Owner.ActiveSelf);
+    private static OfferDialog? OpenOffer(PlayRun play) =>
+        play.Session.Screens.OfferDialogs.Dialogs.Select(d => d.GetComponent<OfferDialog>()!).SingleOrDefault(d => d.Owner.ActiveSelf);
 
     /// <summary>A fresh player after two wins, with the third normal level loaded and the offer open.</summary>
     private static PlayRun Offered(HostKind host)
@@ -52,12 +52,12 @@ public sealed class OfferTests
 
         play.Click(offer.Owner.Name + "/Buttons/btn_Close");
         Assert.False(offer.Owner.ActiveSelf);
-        Assert.Equal((0, 0, 1), (play.Session.Special.WinsSinceOffer, play.Session.Record.WinsSinceOffer, play.Session.SpecialLevels.currentSpecialLevel));
+        Assert.Equal((0, 0, 1), (play.Session.Special.WinsSinceOffer, play.Session.Record.WinsSinceOffer, play.Session.SpecialLevels.Offers.NextKey));
         Assert.False(play.Session.Special.InSpecialLevel);
 
         // The third normal level goes on as usual.
         Assert.Equal(2, play.Session.Record.Level);
-        Assert.Equal("关卡 3", play.Session.Screens.mainUI.levelText.Value);
+        Assert.Equal("关卡 3", play.Session.Screens.Hud.CaptionText.Value);
         play.Fold(LevelSolver.FirstAcceptedOrder(play.Control)![0]);
         Assert.Single(play.Control.Board.History);
     }
@@ -70,13 +70,13 @@ public sealed class OfferTests
         var third = play.Control.Board.Level;
 
         play.Click(offer.Owner.Name + "/Buttons/btn_Play");
-        Assert.True(play.Logged(UISpecialDialog.StartLine));
+        Assert.True(play.Logged(OfferDialog.StartLine));
         play.Seconds(4f);
 
         Assert.False(offer.Owner.ActiveSelf);
         Assert.Same(play.Control.Catalogue.Levels[3], play.Control.Board.Level);
-        Assert.Equal("特殊关卡", play.Session.Screens.mainUI.levelText.Value);
-        Assert.Equal((0, 0, 1), (play.Session.Special.WinsSinceOffer, play.Session.Special.PlayingKey, play.Session.Special.Records[0]._isUnlock));
+        Assert.Equal("特殊关卡", play.Session.Screens.Hud.CaptionText.Value);
+        Assert.Equal((0, 0, 1), (play.Session.Special.WinsSinceOffer, play.Session.Special.PlayingKey, play.Session.Special.Records[0].UnlockedFlag));
 
         var money = play.Session.Record.Coins;
         foreach (var line in LevelSolver.FirstAcceptedOrder(play.Control)!)
@@ -86,7 +86,7 @@ public sealed class OfferTests
 
         play.Seconds(2.5f);
         Assert.True(play.Shown("UISettleNotUnlock"));
-        Assert.Equal(1, play.Session.Special.Records[0]._isGame);
+        Assert.Equal(1, play.Session.Special.Records[0].CompletedFlag);
         Assert.Equal(2, play.Session.Record.Level);
         play.Click("UISettleNotUnlock/btn_GetAward");
         play.Seconds(1f);
@@ -94,11 +94,11 @@ public sealed class OfferTests
         Assert.Equal(money + 30, play.Session.Record.Coins);
         Assert.Same(third, play.Control.Board.Level);
         Assert.Equal(2, play.Session.Record.Level);
-        Assert.Equal("关卡 3", play.Session.Screens.mainUI.levelText.Value);
+        Assert.Equal("关卡 3", play.Session.Screens.Hud.CaptionText.Value);
         Assert.Null(OpenOffer(play));
 
         // Accepting and winning moved the pointer twice.
-        Assert.Equal(2, play.Session.SpecialLevels.currentSpecialLevel);
+        Assert.Equal(2, play.Session.SpecialLevels.Offers.NextKey);
     }
 
     [Fact]
@@ -108,7 +108,7 @@ public sealed class OfferTests
         var seen = new HashSet<string>();
         for (var i = 0; i < 40 && seen.Count < 3; i++)
         {
-            play.Session.SpecialLevels.ShowSpecialLevel();
+            play.Session.SpecialLevels.Offers.Offer();
             var offer = OpenOffer(play)!;
             seen.Add(offer.Owner.Name);
             play.Click(offer.Owner.Name + "/Buttons/btn_Close");
@@ -123,7 +123,7 @@ public sealed class OfferTests
         using var play = new PlayRun();
         play.Session.Special.Records.Clear();
 
-        play.Session.SpecialLevels.ShowSpecialLevel();
+        play.Session.SpecialLevels.Offers.Offer();
 
         Assert.Null(OpenOffer(play));
         Assert.Single(play.Run.Lines(), l => l.Contains("no special level is offered", StringComparison.Ordinal));

@@ -17,7 +17,7 @@ public sealed class PickerTests
         "6_31_0_0_1_200_0", "7_32_0_0_1_230_0", "8_60_0_0_2_2_0", "9_70_0_0_1_250_0", "10_76_0_0_1_200_0",
     ];
 
-    private static UISpecialLevel Picker(PlayRun play) => play.Session.Screens.UI_SpecialLevel;
+    private static SpecialLevelPicker Picker(PlayRun play) => play.Session.Screens.Picker;
 
     /// <summary>A returning player with <paramref name="money"/> coins and the default records, some replaced by <paramref name="lines"/>.</summary>
     private static string Record(int money, params string[] lines)
@@ -82,7 +82,7 @@ public sealed class PickerTests
     {
         play.Seconds(1.5f);
         Assert.Same(play.Control.Catalogue.Levels[level], play.Control.Board.Level);
-        Assert.Equal("特殊关卡", play.Session.Screens.mainUI.levelText.Value);
+        Assert.Equal("特殊关卡", play.Session.Screens.Hud.CaptionText.Value);
         Assert.False(play.Shown("UISpecialLevel"));
         Assert.True(play.Session.Special.StartedFromPicker);
         Assert.True(play.Control.IsPlaying);
@@ -110,41 +110,41 @@ public sealed class PickerTests
     public void Eleven_records_fill_two_pages_reached_by_swiping_and_the_last_page_goes_no_further()
     {
         using var play = OpenPicker(Record(0, "1_13_1_1_2_1_1"));
-        Assert.Equal((6, 2, 0, 11), (Picker(play).groupCount, Picker(play).Index, Picker(play).CurrentIndex, Picker(play).IconList.Count));
+        Assert.Equal((6, 2, 0, 11), (Picker(play).PageSize, Picker(play).PageCount, Picker(play).Page, Picker(play).Entries.Count));
         for (var i = 0; i < 6; i++)
         {
-            Assert.Same(PictureOf(play, play.Session.Special.Records[i]._level), SlotImage(play, i, UISpecialLevel.Picture).Sprite);
+            Assert.Same(PictureOf(play, play.Session.Special.Records[i].Level), SlotImage(play, i, PickerSlot.Picture).Sprite);
         }
 
         // Coin-priced, unlocked and video-priced records side by side.
-        Assert.Equal(("X100", true, false), (Label(play, 0, UISpecialLevel.CoinPrice), PriceShown(play, 0, UISpecialLevel.CoinPrice), PriceShown(play, 0, UISpecialLevel.VideoPrice)));
-        Assert.Equal((false, false, Color.White), (PriceShown(play, 1, UISpecialLevel.CoinPrice), PriceShown(play, 1, UISpecialLevel.VideoPrice), SlotImage(play, 1, UISpecialLevel.Picture).Color));
-        Assert.Equal(("0/3", false), (Label(play, 5, UISpecialLevel.VideoPrice), PriceShown(play, 5, UISpecialLevel.CoinPrice)));
-        Assert.Equal(UISpecialLevel.LockedTint, SlotImage(play, 5, UISpecialLevel.Picture).Color);
+        Assert.Equal(("X100", true, false), (Label(play, 0, PickerSlot.CoinPrice), PriceShown(play, 0, PickerSlot.CoinPrice), PriceShown(play, 0, PickerSlot.VideoPrice)));
+        Assert.Equal((false, false, Color.White), (PriceShown(play, 1, PickerSlot.CoinPrice), PriceShown(play, 1, PickerSlot.VideoPrice), SlotImage(play, 1, PickerSlot.Picture).Color));
+        Assert.Equal(("0/3", false), (Label(play, 5, PickerSlot.VideoPrice), PriceShown(play, 5, PickerSlot.CoinPrice)));
+        Assert.Equal(PickerSlot.LockedTint, SlotImage(play, 5, PickerSlot.Picture).Color);
 
         Assert.False(Swipe(play, new Vector2(-40f, 0f)));
-        Assert.Equal(1, Picker(play).CurrentIndex);
+        Assert.Equal(1, Picker(play).Page);
         Assert.True(play.Logged("左=1"));
         for (var i = 0; i < 5; i++)
         {
-            Assert.Same(PictureOf(play, play.Session.Special.Records[6 + i]._level), SlotImage(play, i, UISpecialLevel.Picture).Sprite);
+            Assert.Same(PictureOf(play, play.Session.Special.Records[6 + i].Level), SlotImage(play, i, PickerSlot.Picture).Sprite);
         }
 
-        Assert.Equal("X200", Label(play, 4, UISpecialLevel.CoinPrice));
-        Assert.Equal(Color.Clear, SlotImage(play, 5, UISpecialLevel.Picture).Color);
-        Assert.Equal((false, false, false), (SlotImage(play, 5, UISpecialLevel.LockFrame).RaycastTarget, PriceShown(play, 5, UISpecialLevel.CoinPrice), PriceShown(play, 5, UISpecialLevel.VideoPrice)));
+        Assert.Equal("X200", Label(play, 4, PickerSlot.CoinPrice));
+        Assert.Equal(Color.Clear, SlotImage(play, 5, PickerSlot.Picture).Color);
+        Assert.Equal((false, false, false), (SlotImage(play, 5, PickerSlot.LockFrame).RaycastTarget, PriceShown(play, 5, PickerSlot.CoinPrice), PriceShown(play, 5, PickerSlot.VideoPrice)));
         var dots = Picker(play).IndexGroup;
         Assert.Equal(2, dots.ChildCount);
-        Assert.Same(Picker(play).NotCurrentIndexImg, dots.GetChild(0).GetComponent<Image>()!.Sprite);
-        Assert.Same(Picker(play).CurrentIndexImg, dots.GetChild(1).GetComponent<Image>()!.Sprite);
+        Assert.Same(Picker(play).OtherDot, dots.GetChild(0).GetComponent<Image>()!.Sprite);
+        Assert.Same(Picker(play).CurrentDot, dots.GetChild(1).GetComponent<Image>()!.Sprite);
 
         // The last page: the press ends, the page stays.
         Assert.False(Swipe(play, new Vector2(-40f, 0f)));
-        Assert.Equal(1, Picker(play).CurrentIndex);
+        Assert.Equal(1, Picker(play).Page);
         Assert.False(play.Logged("左=2"));
 
         Assert.False(Swipe(play, new Vector2(40f, 0f)));
-        Assert.Equal(0, Picker(play).CurrentIndex);
+        Assert.Equal(0, Picker(play).Page);
         Assert.True(play.Logged("右=0"));
         AssertStillPicking(play);
     }
@@ -160,7 +160,7 @@ public sealed class PickerTests
         // The swipes start on an unlocked slot, which a tap would play.
         using var play = OpenPicker(Record(0, "1_13_1_0_2_1_1"));
         Assert.Equal(stillTracked, Swipe(play, new Vector2(dx, dy)));
-        Assert.Equal(page, Picker(play).CurrentIndex);
+        Assert.Equal(page, Picker(play).Page);
         AssertStillPicking(play);
     }
 
@@ -171,8 +171,8 @@ public sealed class PickerTests
         play.Click("Slot0/Coin");
 
         Assert.Equal(90, play.Session.Record.Coins);
-        Assert.Equal(0, play.Session.Special.Records[0]._isUnlock);
-        Assert.True(PriceShown(play, 0, UISpecialLevel.CoinPrice));
+        Assert.Equal(0, play.Session.Special.Records[0].UnlockedFlag);
+        Assert.True(PriceShown(play, 0, PickerSlot.CoinPrice));
         AssertStillPicking(play);
     }
 
@@ -183,9 +183,9 @@ public sealed class PickerTests
         play.Click("Slot0/Coin");
 
         Assert.Equal(20, play.Session.Record.Coins);
-        Assert.Equal("20", Picker(play).text_money.Value);
+        Assert.Equal("20", Picker(play).CoinsText.Value);
         var record = play.Session.Special.Records[0];
-        Assert.Equal((1, 100), (record._isUnlock, record._isUnlockCount));
+        Assert.Equal((1, 100), (record.UnlockedFlag, record.Paid));
         Assert.Contains("0_3_1_0_1_100_100", play.Session.Record.SpecialLevelLines);
         AssertPlaying(play, 3);
         Assert.Equal(0, play.Session.Special.PlayingKey);
@@ -195,13 +195,13 @@ public sealed class PickerTests
     public void Three_watched_videos_unlock_the_level_and_the_third_starts_it()
     {
         using var play = OpenPicker(Record(0), HostKind.Desktop);
-        var labels = new List<string> { Label(play, 5, UISpecialLevel.VideoPrice) };
+        var labels = new List<string> { Label(play, 5, PickerSlot.VideoPrice) };
         for (var watched = 1; watched <= 2; watched++)
         {
             play.Click("Slot5/Video");
             play.Seconds(VideoAdPlayer.Duration + 0.5f);
-            labels.Add(Label(play, 5, UISpecialLevel.VideoPrice));
-            Assert.Equal(0, play.Session.Special.Records[5]._isUnlock);
+            labels.Add(Label(play, 5, PickerSlot.VideoPrice));
+            Assert.Equal(0, play.Session.Special.Records[5].UnlockedFlag);
             Assert.True(play.Shown("UISpecialLevel"));
         }
 
@@ -210,7 +210,7 @@ public sealed class PickerTests
 
         play.Click("Slot5/Video");
         play.Seconds(VideoAdPlayer.Duration + 0.5f);
-        Assert.Equal(1, play.Session.Special.Records[5]._isUnlock);
+        Assert.Equal(1, play.Session.Special.Records[5].UnlockedFlag);
         AssertPlaying(play, 27);
         Assert.Equal(3, play.Events().FindAll(e => e == "Video").Count);
     }
@@ -231,7 +231,7 @@ public sealed class PickerTests
         {
             AssertStillPicking(play);
             Assert.Equal(500, play.Session.Record.Coins);
-            Assert.Equal(0, play.Session.Special.Records[0]._isUnlock);
+            Assert.Equal(0, play.Session.Special.Records[0].UnlockedFlag);
         }
     }
 
@@ -263,15 +263,15 @@ public sealed class PickerTests
         Solve(play);
 
         Assert.True(play.Shown("UISettleNotUnlock"));
-        Assert.Equal(1, play.Session.Special.Records[0]._isGame);
+        Assert.Equal(1, play.Session.Special.Records[0].CompletedFlag);
         play.Click("btn_GetAward");
         play.Seconds(0.5f);
 
         Assert.True(play.Shown("UISpecialLevel"));
         Assert.False(play.Shown("UISettleNotUnlock"));
         Assert.Equal(70, play.Session.Record.Coins);
-        Assert.Equal("70", Picker(play).text_money.Value);
-        Assert.Equal(Color.White, SlotImage(play, 0, UISpecialLevel.Picture).Color);
+        Assert.Equal("70", Picker(play).CoinsText.Value);
+        Assert.Equal(Color.White, SlotImage(play, 0, PickerSlot.Picture).Color);
         Assert.Equal(1, play.Session.Special.WinsSinceOffer);
     }
 
@@ -288,9 +288,9 @@ public sealed class PickerTests
 
         play.Click("UImain/btn_SpecialLevel");
         play.Frames(1);
-        Assert.Equal(1, Picker(play).CurrentIndex);
+        Assert.Equal(1, Picker(play).Page);
         Assert.Equal(2, Picker(play).IndexGroup.ChildCount);
-        Assert.Same(Picker(play).CurrentIndexImg, Picker(play).IndexGroup.GetChild(1).GetComponent<Image>()!.Sprite);
-        Assert.Same(PictureOf(play, 31), SlotImage(play, 0, UISpecialLevel.Picture).Sprite);
+        Assert.Same(Picker(play).CurrentDot, Picker(play).IndexGroup.GetChild(1).GetComponent<Image>()!.Sprite);
+        Assert.Same(PictureOf(play, 31), SlotImage(play, 0, PickerSlot.Picture).Sprite);
     }
 }

@@ -17,7 +17,7 @@ public sealed class SpecialLevelControllerTests
 
     private static SpecialLevelController Controller(GameRun run) => run.Session.SpecialLevels;
 
-    private static List<string> LiveLines(GameRun run) => HelpClass.SaveSpecialLevelData(run.Session.Special.Records);
+    private static List<string> LiveLines(GameRun run) => SpecialLevelLines.Encode(run.Session.Special.Records);
 
     [Theory]
     [InlineData(null)]
@@ -35,10 +35,10 @@ public sealed class SpecialLevelControllerTests
         run.Engine.Step();
 
         Assert.Equal(DefaultLines, LiveLines(run));
-        Assert.Equal(DefaultLevels, Controller(run).GetSpecialLevel);
-        Assert.Equal([-1], Controller(run).GetShieldLevel);
+        Assert.Equal(DefaultLevels, Controller(run).LevelIndices);
+        Assert.Equal([-1], Controller(run).BlockedIndices);
         Assert.Equal(1, run.Session.Special.WinsSinceOffer);
-        Assert.Equal((3, 0, -1, false, false), (Controller(run).Interval, Controller(run).currentSpecialLevel, run.Session.Special.PlayingKey, run.Session.Special.InSpecialLevel, run.Session.Special.NoneLeftLocked));
+        Assert.Equal((3, 0, -1, false, false), (Controller(run).Interval, Controller(run).Offers.NextKey, run.Session.Special.PlayingKey, run.Session.Special.InSpecialLevel, run.Session.Special.NoneLeftLocked));
         Assert.Equal(0, run.Engine.ExceptionCount);
     }
 
@@ -52,7 +52,7 @@ public sealed class SpecialLevelControllerTests
         run.Launch();
 
         Assert.Equal(saved, LiveLines(run));
-        Assert.Equal([3, 13, 23], Controller(run).GetSpecialLevel);
+        Assert.Equal([3, 13, 23], Controller(run).LevelIndices);
         Assert.Equal(2, run.Session.Special.WinsSinceOffer);
 
         run.Session.Record.SetSpecialLevelLines(["0_40_0_0_1_90_0"]);
@@ -60,7 +60,7 @@ public sealed class SpecialLevelControllerTests
         run.Engine.Step();
 
         Assert.Equal(["0_40_0_0_1_90_0"], LiveLines(run));
-        Assert.Equal([40], Controller(run).GetSpecialLevel);
+        Assert.Equal([40], Controller(run).LevelIndices);
         Assert.Equal(3, run.Session.Special.WinsSinceOffer);
     }
 
@@ -78,7 +78,7 @@ public sealed class SpecialLevelControllerTests
     public void Normal_levels_are_neither_special_nor_blocked(string shield, int id, bool expected)
     {
         using var run = new GameRun();
-        run.Launch(scene => scene.Find("SpecialLevelController")!.GetComponent<SpecialLevelController>()!.ShieldLevel = shield);
+        run.Launch(scene => scene.Find("SpecialLevelController")!.GetComponent<SpecialLevelController>()!.BlockedLevelsText = shield);
 
         Assert.Equal(expected, Controller(run).IsNormalLevel(id));
     }
@@ -91,14 +91,14 @@ public sealed class SpecialLevelControllerTests
         var parked = run.Engine.Scene.CreateObject("parked");
         parked.SetActive(false);
         var early = parked.AddComponent<SpecialLevelController>();
-        early.ShieldLevel = "8.9";
+        early.BlockedLevelsText = "8.9";
 
-        Assert.Empty(early.GetSpecialLevel);
+        Assert.Empty(early.LevelIndices);
         Assert.False(early.IsNormalLevel(9));
         Assert.False(early.IsNormalLevel(13));
         Assert.True(early.IsNormalLevel(10));
-        Assert.Equal(DefaultLevels, early.GetSpecialLevel);
-        Assert.Equal([8, 9], early.GetShieldLevel);
+        Assert.Equal(DefaultLevels, early.LevelIndices);
+        Assert.Equal([8, 9], early.BlockedIndices);
     }
 
     [Theory]
@@ -117,12 +117,12 @@ public sealed class SpecialLevelControllerTests
         run.Launch();
         foreach (var key in unlocked)
         {
-            run.Session.Special.Records[key]._isUnlock = 1;
+            run.Session.Special.Records[key].UnlockedFlag = 1;
         }
 
-        Assert.Equal(expected, Controller(run).DiGui(index));
+        Assert.Equal(expected, Controller(run).NextLockedKey(index));
         Assert.Equal(end, run.Session.Special.NoneLeftLocked);
-        Assert.Equal(end, Controller(run).IsLevelNull());
+        Assert.Equal(end, Controller(run).NoneLocked());
     }
 
     [Fact]
@@ -132,8 +132,8 @@ public sealed class SpecialLevelControllerTests
         run.Launch();
         run.Session.Special.Records.Clear();
 
-        Assert.True(Controller(run).IsLevelNull());
-        Assert.Equal(0, Controller(run).DiGui(6));
+        Assert.True(Controller(run).NoneLocked());
+        Assert.Equal(0, Controller(run).NextLockedKey(6));
         Assert.True(run.Session.Special.NoneLeftLocked);
     }
 
@@ -155,7 +155,7 @@ public sealed class SpecialLevelControllerTests
 
         Assert.Equal(0, run.Engine.ExceptionCount);
         Assert.Equal(DefaultLines, LiveLines(run));
-        Assert.Equal(DefaultLevels, Controller(run).GetSpecialLevel);
+        Assert.Equal(DefaultLevels, Controller(run).LevelIndices);
         Assert.Equal(2, run.Session.Special.WinsSinceOffer);
         Assert.Equal(6, run.Session.Record.Level);
         var warnings = run.Engine.LogSink.Lines.Where(l => l.Level == LogLevel.Warning && l.Message.Contains(SpecialLevelController.UnreadableLinesName)).ToList();

@@ -25,7 +25,7 @@ internal sealed class AudioRun : IDisposable
         });
         if (withManager)
         {
-            Engine.Scene.CreateObject(nameof(AudioManager)).AddComponent<AudioManager>();
+            Engine.Scene.CreateObject(nameof(SoundPlayer)).AddComponent<SoundPlayer>();
         }
     }
 

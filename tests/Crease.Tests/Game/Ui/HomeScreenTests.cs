@@ -10,23 +10,23 @@ public sealed class HomeScreenTests
     public void TheLaunchFadesInTheLauncherAndItsStartUncoversTheHomeScreen()
     {
         using var play = new PlayRun(startPlaying: false);
-        var hud = play.Session.Screens.mainUI;
-        Assert.Equal(1f, hud.startMaskPanel.Color.A);
+        var hud = play.Session.Screens.Hud;
+        Assert.Equal(1f, hud.StartMask.Color.A);
         Assert.True(play.Shown("lancherUI") && play.Shown("UImain") && play.Shown("MainBg"));
 
         play.Seconds(1.6f);
-        Assert.Equal(Color.Clear, hud.startMaskPanel.Color);
+        Assert.Equal(Color.Clear, hud.StartMask.Color);
         Assert.False(play.Control.AcceptsTaps && play.Control.IsPlaying);
 
         play.Click("startButton");
         play.Seconds(0.35f);
-        Assert.Equal(1f, hud.maskPanel.Color.A, 2);
+        Assert.Equal(1f, hud.FadeMask.Color.A, 2);
         Assert.True(play.Shown("lancherUI"));
         play.Seconds(0.4f);
         Assert.False(play.Shown("lancherUI"));
         Assert.True(play.Control.AcceptsTaps);
         play.Seconds(0.3f);
-        Assert.Equal(0f, hud.maskPanel.Color.A, 3);
+        Assert.Equal(0f, hud.FadeMask.Color.A, 3);
         Assert.Equal(1, play.Events().Count(e => e == "GameStart"));
         Assert.Equal(1, play.Run.Lines().Count(l => l == "开始录屏"));
     }
@@ -66,7 +66,7 @@ public sealed class HomeScreenTests
         Assert.Empty(play.Control.Board.History);
         Assert.False(play.Control.IsPlaying);
         Assert.True(play.Shown("UImain") && play.Shown("MainBg"));
-        Assert.Equal("105", play.Session.Screens.UI_main.text_money.Value);
+        Assert.Equal("105", play.Session.Screens.Home.CoinsText.Value);
         Assert.Equal(4, play.Session.Record.Level);
 
         // The home screen lies over the sheet: a tap there folds nothing.
@@ -88,7 +88,7 @@ public sealed class HomeScreenTests
         play.Click("UImain/btn_Back");
         Assert.True(play.Logged("添加金币") && play.Logged("打开设置"));
         Assert.Equal(40, play.Session.Record.Coins);
-        Assert.Equal("40", play.Session.Screens.UI_main.text_money.Value);
+        Assert.Equal("40", play.Session.Screens.Home.CoinsText.Value);
         Assert.True(play.Shown("UImain"));
 
         play.Click("UImain/btn_SubjectSet");

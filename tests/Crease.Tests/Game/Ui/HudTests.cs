@@ -68,19 +68,19 @@ public sealed class HudTests
     public void TheProgressBarHasASegmentPerWinToEarnAndColoursTheWinsSoFar(string status, int counted, int unlockNum, int green)
     {
         using var play = new PlayRun($"{{\"gameLoop\":1,\"BGLockStatus\":{status},\"currentBGLock\":{counted}}}");
-        var hud = play.Session.Screens.mainUI;
-        var bar = hud.BGProgressBar.Owner;
+        var hud = play.Session.Screens.Hud;
+        var bar = hud.ProgressBar.Owner;
         var backgrounds = play.Control.Rewards.Backgrounds.Entries;
 
         Assert.Equal(unlockNum, backgrounds[play.Session.Play.EarningBackground].WinsToEarn);
         Assert.Equal(unlockNum + 1, bar.ChildCount);
         for (var i = 1; i < bar.ChildCount; i++)
         {
-            Assert.Equal(i <= green ? MainUI.DoneColor : MainUI.PendingColor, bar.GetChild(i).GetComponent<Platform.Interface.Image>()!.Color);
+            Assert.Equal(i <= green ? BackgroundProgress.DoneColor : BackgroundProgress.PendingColor, bar.GetChild(i).GetComponent<Platform.Interface.Image>()!.Color);
         }
 
-        Assert.Same(backgrounds[play.Session.Play.EarningBackground - 1].Thumbnail, hud.BGImages[0].Sprite);
-        Assert.Same(backgrounds[play.Session.Play.EarningBackground].Thumbnail, hud.BGImages[1].Sprite);
+        Assert.Same(backgrounds[play.Session.Play.EarningBackground - 1].Thumbnail, hud.ProgressIcons[0].Sprite);
+        Assert.Same(backgrounds[play.Session.Play.EarningBackground].Thumbnail, hud.ProgressIcons[1].Sprite);
         Assert.Equal(5 - 3 * unlockNum, bar.GetComponent<Platform.Interface.HorizontalLayoutGroup>()!.Spacing, 3);
     }
 
@@ -88,12 +88,12 @@ public sealed class HudTests
     public void WithEveryBackgroundEarnedTheBarIsEmptyAndShowsTheLastTwo()
     {
         using var play = new PlayRun("{\"gameLoop\":1,\"BGLockStatus\":[2,1,2,1,2]}");
-        var hud = play.Session.Screens.mainUI;
+        var hud = play.Session.Screens.Hud;
         var backgrounds = play.Control.Rewards.Backgrounds.Entries;
 
         Assert.Equal(-1, play.Session.Play.EarningBackground);
-        Assert.Equal(0, hud.BGProgressBar.Owner.ChildCount);
-        Assert.Same(backgrounds[^2].Thumbnail, hud.BGImages[0].Sprite);
-        Assert.Same(backgrounds[^1].Thumbnail, hud.BGImages[1].Sprite);
+        Assert.Equal(0, hud.ProgressBar.Owner.ChildCount);
+        Assert.Same(backgrounds[^2].Thumbnail, hud.ProgressIcons[0].Sprite);
+        Assert.Same(backgrounds[^1].Thumbnail, hud.ProgressIcons[1].Sprite);
     }
 }

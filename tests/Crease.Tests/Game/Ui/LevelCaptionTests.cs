@@ -10,7 +10,7 @@ public sealed class LevelCaptionTests
     public void TheCaptionCountsFromOneAndNamesSpecialLevels()
     {
         using var play = new PlayRun("{\"gameLoop\":1,\"level\":2}");
-        var caption = play.Session.Screens.mainUI.levelText;
+        var caption = play.Session.Screens.Hud.CaptionText;
         Assert.Equal("关卡 3", caption.Value);
 
         play.Session.Special.InSpecialLevel = true;

@@ -18,7 +18,7 @@ public sealed class DiyLayoutFitTests
     [InlineData("5_0,5,100,1,1:1,0,0,1,1:2,0,55,0.8,0.8:3,0,0,1.2,1.2:4,0,50,0.8,0.8")]
     public void Every_placement_of_a_pattern_stays_inside_each_paper(string line)
     {
-        var table = HelpClass.LoadDivIconSizeData([line]);
+        var table = DiyLayoutLines.Decode([line]);
         var (pattern, placements) = Assert.Single(table);
 
         Assert.InRange(pattern, 0, DiyPreview.PatternCount - 1);

@@ -6,7 +6,7 @@ using Crease.Platform.Scenes;
 
 namespace Crease.Game.Tests;
 
-public sealed class HelpClassTests
+public sealed class RecordLinesTests
 {
     private static readonly List<string> LayoutTable =
     [
@@ -23,24 +23,24 @@ public sealed class HelpClassTests
     {
         var lines = new List<string> { "10_76_0_0_1_200_0", "3_-25_1_1_2_3_2" };
 
-        var records = HelpClass.LoadSpecialLevelData(lines);
+        var records = SpecialLevelLines.Decode(lines);
 
         var record = records[10];
         Assert.Equal((10, 76, 0, 0, 1, 200, 0),
-            (record._id, record._level, record._isUnlock, record._isGame, record._isVideoOrMoney, record._count, record._isUnlockCount));
+            (record.Key, record.Level, record.UnlockedFlag, record.CompletedFlag, record.PriceKind, record.Price, record.Paid));
         var other = records[3];
         Assert.Equal((3, -25, 1, 1, 2, 3, 2),
-            (other._id, other._level, other._isUnlock, other._isGame, other._isVideoOrMoney, other._count, other._isUnlockCount));
+            (other.Key, other.Level, other.UnlockedFlag, other.CompletedFlag, other.PriceKind, other.Price, other.Paid));
         Assert.Equal([10, 3], records.Keys);
-        Assert.Equal(lines, HelpClass.SaveSpecialLevelData(records));
+        Assert.Equal(lines, SpecialLevelLines.Encode(records));
     }
 
     [Fact]
     public void Pieces_past_the_seventh_are_ignored()
     {
-        var record = HelpClass.LoadSpecialLevelData(["4_26_0_0_2_2_1_99_x"])[4];
+        var record = SpecialLevelLines.Decode(["4_26_0_0_2_2_1_99_x"])[4];
 
-        Assert.Equal(1, record._isUnlockCount);
+        Assert.Equal(1, record.Paid);
     }
 
     [Fact]
@@ -48,20 +48,20 @@ public sealed class HelpClassTests
     {
         var lines = new List<string> { "0_4_2", "1_0_5" };
 
-        var records = HelpClass.LoadDivData(lines);
+        var records = CreationLines.Decode(lines);
 
         Assert.Equal((1, 0, 5), (records[1].Id, records[1].Paper, records[1].Pattern));
-        Assert.Equal(lines, HelpClass.SaveDivData(records));
+        Assert.Equal(lines, CreationLines.Encode(records));
     }
 
     [Fact]
     public void Empty_lists_and_tables_convert_to_empty_ones()
     {
-        Assert.Empty(HelpClass.LoadSpecialLevelData([]));
-        Assert.Empty(HelpClass.SaveSpecialLevelData([]));
-        Assert.Empty(HelpClass.LoadDivData([]));
-        Assert.Empty(HelpClass.SaveDivData([]));
-        Assert.Empty(HelpClass.LoadDivIconSizeData([]));
+        Assert.Empty(SpecialLevelLines.Decode([]));
+        Assert.Empty(SpecialLevelLines.Encode([]));
+        Assert.Empty(CreationLines.Decode([]));
+        Assert.Empty(CreationLines.Encode([]));
+        Assert.Empty(DiyLayoutLines.Decode([]));
     }
 
     [Theory]
@@ -72,14 +72,14 @@ public sealed class HelpClassTests
     [InlineData("1_99999999999_0_0_2_1_0", typeof(OverflowException))]
     public void Bad_special_level_line_fails_the_whole_load(string bad, Type error)
     {
-        Assert.Throws(error, () => HelpClass.LoadSpecialLevelData(["0_3_0_0_1_100_0", bad]));
+        Assert.Throws(error, () => SpecialLevelLines.Decode(["0_3_0_0_1_100_0", bad]));
     }
 
     [Fact]
     public void Repeated_key_fails_the_load()
     {
-        Assert.Throws<ArgumentException>(() => HelpClass.LoadSpecialLevelData(["2_3_0_0_1_100_0", "2_13_0_0_2_1_0"]));
-        Assert.Throws<ArgumentException>(() => HelpClass.LoadDivData(["0_1_1", "0_2_2"]));
+        Assert.Throws<ArgumentException>(() => SpecialLevelLines.Decode(["2_3_0_0_1_100_0", "2_13_0_0_2_1_0"]));
+        Assert.Throws<ArgumentException>(() => CreationLines.Decode(["0_1_1", "0_2_2"]));
     }
 
     [Theory]
@@ -90,7 +90,7 @@ public sealed class HelpClassTests
     [InlineData(4, 4, 0, 40, 0.7f, 0.7f)]
     public void Layout_table_places_each_pattern_over_each_paper(int pattern, int paper, int x, int y, float scaleX, float scaleY)
     {
-        var table = HelpClass.LoadDivIconSizeData(LayoutTable);
+        var table = DiyLayoutLines.Decode(LayoutTable);
 
         var placement = table[pattern][paper];
 
@@ -100,7 +100,7 @@ public sealed class HelpClassTests
     [Fact]
     public void Layout_table_has_every_paper_for_every_pattern()
     {
-        var table = HelpClass.LoadDivIconSizeData(LayoutTable);
+        var table = DiyLayoutLines.Decode(LayoutTable);
 
         Assert.Equal([0, 1, 2, 3, 4, 5], table.Keys);
         Assert.All(table.Values, papers => Assert.Equal([0, 1, 2, 3, 4], papers.Keys));
@@ -117,22 +117,10 @@ public sealed class HelpClassTests
         var list = Enumerable.Range(0, 11).ToList();
         var array = list.ToArray();
 
-        Assert.Equal(expected, HelpClass.GetPage(list, 6, index));
-        Assert.Equal(expected, HelpClass.GetPage(array, 6, index));
+        Assert.Equal(expected, ListPages.GetPage(list, 6, index));
+        Assert.Equal(expected, ListPages.GetPage(array, 6, index));
         Assert.Equal(11, list.Count);
         Assert.Equal(Enumerable.Range(0, 11), array);
-    }
-
-    [Theory]
-    [InlineData(0, new[] { 0, 1, 2, 3 })]
-    [InlineData(9, new[] { 9, 10 })]
-    [InlineData(11, new int[0])]
-    [InlineData(40, new int[0])]
-    public void Page_after_skipping_a_count(int count, int[] expected)
-    {
-        var list = Enumerable.Range(0, 11).ToList();
-
-        Assert.Equal(expected, HelpClass.GetPage_Count(list, 4, count));
     }
 
     [Fact]
@@ -140,7 +128,7 @@ public sealed class HelpClassTests
     {
         var list = new List<int> { 1, 2, 3 };
 
-        var page = HelpClass.GetPage(list, 6, 0);
+        var page = ListPages.GetPage(list, 6, 0);
         page.Add(4);
 
         Assert.Equal([1, 2, 3], list);
@@ -157,9 +145,9 @@ public sealed class HelpClassTests
         target.AddComponent<Image>();
         var downs = 0;
         SceneObject? releasedOn = null;
-        HelpClass.PointerEventTrigger(() => downs++, target, EventTriggerType.PointerDown);
-        HelpClass.PointerEventTrigger(() => downs++, target, EventTriggerType.PointerDown);
-        HelpClass.PointerEventTriggers(data => releasedOn = data.PressedObject, target, EventTriggerType.PointerUp);
+        PointerTriggers.Attach(() => downs++, target, EventTriggerType.PointerDown);
+        PointerTriggers.Attach(() => downs++, target, EventTriggerType.PointerDown);
+        target.AddComponent<EventTrigger>().Add(EventTriggerType.PointerUp, data => releasedOn = data.PressedObject);
 
         engine.Pointer.Feed(new Vector2(540, 960), pressed: true);
         engine.Step();

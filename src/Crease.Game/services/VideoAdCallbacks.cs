@@ -6,35 +6,35 @@ namespace Crease.Game.Services;
 /// Turns the host's rewarded-video notifications into an error and a close callback. A video
 /// counts as watched when the watched time reaches the effective time; only then may a reward run.
 /// </summary>
-public sealed class VideoAdCallbackImpl
+public sealed class VideoAdCallbacks
 {
-    public delegate void ErrorCall(int errCode, string errMsg);
+    public delegate void ErrorHandler(int errCode, string errMsg);
 
-    public delegate void CloseCall(bool IsComplete);
+    public delegate void CloseHandler(bool isComplete);
 
-    public ErrorCall? errorCall;
+    public ErrorHandler? Errored;
 
-    public CloseCall? closeCall;
+    public CloseHandler? Closed;
 
     private readonly DebugLog log;
 
-    public VideoAdCallbackImpl(DebugLog log, ErrorCall onError, CloseCall onClose)
+    public VideoAdCallbacks(DebugLog log, ErrorHandler onError, CloseHandler onClose)
     {
         this.log = log;
-        errorCall += onError;
-        closeCall += onClose;
+        Errored += onError;
+        Closed += onClose;
     }
 
     public void OnVideoClose(int watchedTime, int effectiveTime, int duration)
     {
         var complete = watchedTime >= effectiveTime;
-        closeCall?.Invoke(complete);
+        Closed?.Invoke(complete);
         log.Warning("激励视频已关闭，看完：" + (complete ? "True" : "False"));
     }
 
     public void OnError(int errCode, string errorMessage)
     {
-        errorCall?.Invoke(errCode, errorMessage);
+        Errored?.Invoke(errCode, errorMessage);
         log.Warning($"广告出错：{errCode} {errorMessage}");
     }
 

@@ -6,10 +6,10 @@ using Crease.Tests.Support;
 
 namespace Crease.Game.Tests;
 
-public sealed class AudioManagerTests
+public sealed class SoundPlayerTests
 {
     private static int RangeErrors(AudioRun run) =>
-        run.Engine.LogSink.Lines.Count(l => l.Level == LogLevel.Error && l.Message == AudioManager.RangeError);
+        run.Engine.LogSink.Lines.Count(l => l.Level == LogLevel.Error && l.Message == SoundPlayer.RangeError);
 
     [Theory]
     [InlineData(5)]
@@ -20,10 +20,10 @@ public sealed class AudioManagerTests
         using var run = new AudioRun();
         var manager = run.Session.Audio;
 
-        manager.PlayClip(clipNum);
+        manager.PlayClip((SoundClip)clipNum);
 
         Assert.Equal(1, RangeErrors(run));
-        Assert.Empty(manager.curAudioSource);
+        Assert.Empty(manager.effectSources);
         Assert.DoesNotContain(run.Device.Calls, c => c.StartsWith("one-shot", StringComparison.Ordinal));
     }
 
@@ -32,7 +32,7 @@ public sealed class AudioManagerTests
     {
         using var run = new AudioRun();
         var manager = run.Session.Audio;
-        Assert.Null(manager.BGMAudioSource);
+        Assert.Null(manager.MusicSource);
 
         run.Engine.Step();
         for (var i = 0; i < 120; i++)
@@ -40,11 +40,11 @@ public sealed class AudioManagerTests
             run.Engine.Step(1f);
         }
 
-        var music = manager.BGMAudioSource!;
+        var music = manager.MusicSource!;
         Assert.Equal((false, 0, true, "sounds/music"), (music.PlayOnAwake, music.Priority, music.Loop, music.Clip?.Name));
         Assert.True(music.IsPlaying);
         Assert.Equal(["open 0", "play 0 sounds/music loop=True priority=0"], run.Device.Calls);
-        Assert.DoesNotContain(music, manager.curAudioSource);
+        Assert.DoesNotContain(music, manager.effectSources);
     }
 
     [Fact]
@@ -55,10 +55,10 @@ public sealed class AudioManagerTests
         run.Engine.Step();
         run.Device.Calls.Clear();
 
-        manager.PlayClip(2);
-        manager.PlayClip(0);
+        manager.PlayClip(SoundClip.Win);
+        manager.PlayClip(SoundClip.Fold);
 
-        var effects = Assert.Single(manager.curAudioSource);
+        var effects = Assert.Single(manager.effectSources);
         Assert.Equal(["open 1", "one-shot 1 sounds/win priority=128", "one-shot 1 sounds/fold priority=128"], run.Device.Calls);
         Assert.False(effects.PlayOnAwake);
         Assert.Null(effects.Clip);
@@ -79,14 +79,14 @@ public sealed class AudioManagerTests
         {
             if (frame % 7 == 0)
             {
-                manager.PlayClip(frame % 4);
+                manager.PlayClip((SoundClip)(frame % 4));
             }
 
             run.Engine.Step();
         }
 
-        Assert.Single(manager.curAudioSource);
-        Assert.Equal(0, manager.isAudioSourceEnough());
+        Assert.Single(manager.effectSources);
+        Assert.Equal(0, manager.FreeEffectSource());
         Assert.Equal(43, run.Device.Calls.Count(c => c.StartsWith("one-shot 1 ", StringComparison.Ordinal)));
     }
 
@@ -95,13 +95,13 @@ public sealed class AudioManagerTests
     {
         using var run = new AudioRun();
         var manager = run.Session.Audio;
-        Assert.Equal(-1, manager.isAudioSourceEnough());
-        manager.PlayClip(2);
-        var source = manager.curAudioSource[0];
-        source.Clip = manager.clipData!.data[3];
-        Assert.Equal(-1, manager.isAudioSourceEnough());
+        Assert.Equal(-1, manager.FreeEffectSource());
+        manager.PlayClip(SoundClip.Win);
+        var source = manager.effectSources[0];
+        source.Clip = manager.clips!.data[3];
+        Assert.Equal(-1, manager.FreeEffectSource());
 
-        manager.StartSequence(manager.ResetClip(0));
+        manager.StartSequence(manager.ClearWhenSilent(0));
 
         var frames = 0;
         while (source.IsPlaying)
@@ -113,19 +113,19 @@ public sealed class AudioManagerTests
 
         Assert.InRange(frames, 48, 49);
         Assert.Null(source.Clip);
-        Assert.Equal(0, manager.isAudioSourceEnough());
+        Assert.Equal(0, manager.FreeEffectSource());
     }
 
     [Fact]
     public void The_session_finds_the_live_manager_in_the_scene()
     {
         using var run = new AudioRun(withManager: false);
-        var first = run.Engine.Scene.CreateObject("first audio").AddComponent<AudioManager>();
+        var first = run.Engine.Scene.CreateObject("first audio").AddComponent<SoundPlayer>();
         first.Owner.SetActive(false);
-        var second = run.Engine.Scene.CreateObject("second audio").AddComponent<AudioManager>();
+        var second = run.Engine.Scene.CreateObject("second audio").AddComponent<SoundPlayer>();
 
         Assert.Same(second, run.Session.Audio);
-        Assert.NotNull(second.clipData);
+        Assert.NotNull(second.clips);
     }
 
     [Theory]
@@ -148,13 +148,13 @@ public sealed class AudioManagerTests
         using var run = new AudioRun(content.Path);
         var manager = run.Session.Audio;
         run.Steps(2);
-        manager.PlayClip(0);
+        manager.PlayClip(SoundClip.Fold);
 
-        Assert.Null(manager.clipData);
+        Assert.Null(manager.clips);
         var warning = Assert.Single(run.Engine.LogSink.Lines, l => l.Level == LogLevel.Warning);
         Assert.Contains(named, warning.Message);
         Assert.Equal(1, RangeErrors(run));
-        Assert.False(manager.BGMAudioSource!.IsPlaying);
+        Assert.False(manager.MusicSource!.IsPlaying);
         Assert.Empty(run.Device.Calls);
         Assert.Equal(0, run.Engine.ExceptionCount);
     }
@@ -170,13 +170,13 @@ public sealed class AudioManagerTests
         using var run = new AudioRun(content.Path);
         var manager = run.Session.Audio;
         run.Engine.Step();
-        manager.PlayClip(1);
-        manager.PlayClip(2);
+        manager.PlayClip(SoundClip.Unfold);
+        manager.PlayClip(SoundClip.Win);
 
         Assert.Contains(run.Engine.LogSink.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("2 clips"));
         Assert.Equal(["open 0", "one-shot 0 sounds/unfold priority=128"], run.Device.Calls);
         Assert.Equal(1, RangeErrors(run));
-        Assert.False(manager.BGMAudioSource!.IsPlaying);
+        Assert.False(manager.MusicSource!.IsPlaying);
     }
 
     [Fact]

@@ -6,7 +6,7 @@ using Crease.Platform.Scenes;
 namespace Crease.Game.Ui;
 
 /// <summary>The subject-set panel: back, and an expedite button that returns home after a rewarded video.</summary>
-public sealed class UISubjectSet : GameComponent
+public sealed class SubjectSetScreen : GameComponent
 {
     public Button btn_Back = null!;
     public Button btn_Expedite = null!;
@@ -18,7 +18,7 @@ public sealed class UISubjectSet : GameComponent
     public void Back()
     {
         Log.Info("返回");
-        Session.Navigation.OpenUImain();
+        Session.Navigation.OpenHome();
         Hide();
     }
 
@@ -26,7 +26,7 @@ public sealed class UISubjectSet : GameComponent
     {
         Session.Host.ShowVideoAd(() =>
         {
-            Session.Navigation.OpenUImain();
+            Session.Navigation.OpenHome();
             Hide();
         });
         Session.Tracker.Track("Video", null);

@@ -9,47 +9,47 @@ namespace Crease.Game.Ui;
 /// Navigation: the only place where screens switch. Each operation also resets the mode flags
 /// that tell which mode the game is in, and nearly every one first saves the player record.
 /// </summary>
-public sealed class Common : GameComponent
+public sealed class Navigation : GameComponent
 {
-    private UIManager Screens => Session.Screens;
+    private ScreenRegistry Screens => Session.Screens;
 
     private LevelController Control => Session.LevelController;
 
-    public void OpenBG()
+    public void ShowBackdrop()
     {
         Session.RequestSave();
-        Screens._mainBg.Owner.SetActive(true);
+        Screens.MenuBackdrop.Owner.SetActive(true);
     }
 
-    public void CloseBG()
+    public void HideBackdrop()
     {
         Session.RequestSave();
-        Screens._mainBg.Owner.SetActive(false);
+        Screens.MenuBackdrop.Owner.SetActive(false);
     }
 
-    public void OpenUImain()
+    public void OpenHome()
     {
-        OpenBG();
+        ShowBackdrop();
         Session.RequestSave();
         ClearSpecialLevelState();
         Session.Special.InSpecialLevel = false;
         Control.IsPlaying = false;
-        var editor = Screens.UI_DIY.Editor;
+        var editor = Screens.Workshop.Editor;
         editor.PaperChosen = false;
         editor.PatternChosen = false;
-        Screens.UI_main.Show();
+        Screens.Home.Show();
     }
 
-    public void CloseUImain()
+    public void CloseHome()
     {
         Session.RequestSave();
-        CloseBG();
+        HideBackdrop();
         ClearSpecialLevelState();
-        Screens.UI_main.Hide();
+        Screens.Home.Hide();
     }
 
     /// <summary>Replays the current normal level from its start; the hint starts by itself only on the very first level.</summary>
-    public void ResetLoadLevel()
+    public void ReplayLevel()
     {
         Session.RequestSave();
         ClearSpecialLevelState();
@@ -62,115 +62,115 @@ public sealed class Common : GameComponent
         }
     }
 
-    public void OpenUIAchievement()
+    public void OpenCollection()
     {
         Session.RequestSave();
-        Screens.mainUI.OnCollectionButtonPressed();
-        CloseUImain();
+        Screens.Hud.OnCollectionButtonPressed();
+        CloseHome();
     }
 
-    public void CloseUIAchievement()
+    public void CloseCollection()
     {
         Session.RequestSave();
         if (!Control.IsPlaying)
         {
-            OpenUImain();
+            OpenHome();
         }
     }
 
     /// <summary>The one operation that does not save.</summary>
     public void OpenSubjectSet()
     {
-        Screens.UI_main.Hide();
-        Screens.UI_SubjectSet.Show();
+        Screens.Home.Hide();
+        Screens.SubjectSet.Show();
     }
 
-    public void OpenSpecialLevel()
+    public void OpenPicker()
     {
         Session.RequestSave();
-        CloseUImain();
-        OpenBG();
+        CloseHome();
+        ShowBackdrop();
         ClearSpecialLevelState();
-        Screens.UI_SpecialLevel.Show();
+        Screens.Picker.Show();
     }
 
     /// <summary>Closes the picker into the level chosen in it, or otherwise home.</summary>
-    public void CloseSpecialLevel()
+    public void ClosePicker()
     {
         Session.RequestSave();
-        Screens.UI_SpecialLevel.Hide();
+        Screens.Picker.Hide();
         Log.Info("关闭特殊关卡");
-        CloseBG();
+        HideBackdrop();
         if (!(Session.Special.StartedFromPicker && Control.IsPlaying))
         {
-            OpenUImain();
+            OpenHome();
         }
     }
 
-    public void OpenBgUnlock()
+    public void OpenBackgrounds()
     {
         Session.RequestSave();
-        CloseUImain();
-        Screens.bgUI.PanelBackdrop.Owner.SetActive(true);
-        Screens.bgUI.OpenPanel();
+        CloseHome();
+        Screens.Backgrounds.PanelBackdrop.Owner.SetActive(true);
+        Screens.Backgrounds.OpenPanel();
     }
 
-    public void CloseBgUnlock()
+    public void CloseBackgrounds()
     {
         Session.RequestSave();
         if (!Control.IsPlaying)
         {
-            OpenUImain();
+            OpenHome();
         }
     }
 
     /// <summary>Into the workshop: the entry screen over the editor.</summary>
-    public void OpenInDIV()
+    public void OpenWorkshop()
     {
         Session.RequestSave();
-        CloseUImain();
-        OpenBG();
-        Screens.UI_DIY.Show();
-        Screens.UI_DIY.Editor.Show();
+        CloseHome();
+        ShowBackdrop();
+        Screens.Workshop.Show();
+        Screens.Workshop.Editor.Show();
     }
 
-    public void CloseInDIV()
+    public void CloseWorkshop()
     {
         Session.RequestSave();
-        Screens.UI_DIY.Hide();
-        OpenUImain();
+        Screens.Workshop.Hide();
+        OpenHome();
     }
 
     /// <summary>The entry screen's start: the editor stays in use over the backdrop.</summary>
-    public void OpenDIVmain()
+    public void OpenEditor()
     {
         Session.RequestSave();
-        Screens.UI_DIY.Hide();
-        OpenBG();
+        Screens.Workshop.Hide();
+        ShowBackdrop();
     }
 
     public void OpenNotUnlockSettlement()
     {
         Session.RequestSave();
-        Screens.SettlementDialogs[0].SetActive(true);
+        Screens.Settlements[0].SetActive(true);
     }
 
     public void CloseNotUnlockSettlement()
     {
         Session.RequestSave();
-        Screens.SettlementDialogs[0].SetActive(false);
+        Screens.Settlements[0].SetActive(false);
     }
 
     public void OpenUnlockSettlement()
     {
         Session.RequestSave();
-        Screens.SettlementDialogs[1].SetActive(true);
+        Screens.Settlements[1].SetActive(true);
     }
 
     public void CloseUnlockSettlement()
     {
         Session.RequestSave();
-        Screens.SettlementDialogs[1].SetActive(false);
+        Screens.Settlements[1].SetActive(false);
     }
 
     private void ClearSpecialLevelState()

@@ -10,8 +10,11 @@ using Crease.Platform.Sequences;
 namespace Crease.Game.Ui;
 
 /// <summary>The home screen: the coin balance and the entries to play and to every other screen.</summary>
-public sealed class UImain : GameComponent
+public sealed class HomeScreen : GameComponent
 {
+    /// <summary>Seconds the reloaded level waits behind the panel before play starts.</summary>
+    public const float StartDelay = 0.1f;
+
     public Button btn_StartGame = null!;
     public Button btn_SpecialLevel = null!;
     public Button btn_SubjectSet = null!;
@@ -24,7 +27,7 @@ public sealed class UImain : GameComponent
     /// <summary>Authored without a handler.</summary>
     public Button btn_Back = null!;
 
-    public Text text_money = null!;
+    public Text CoinsText = null!;
 
     // A start already on its way: further presses before the panel hides are ignored.
     private bool starting;
@@ -43,72 +46,72 @@ public sealed class UImain : GameComponent
         Log.Info("按下了开始");
         GameStartReport.Report(Session, Time.RealTimeSinceStartup);
 
-        StartSequence(WaitForGameStart());
+        StartSequence(StartBehindPanel());
     }
 
     /// <summary>Reloads the level behind the still visible panel, then marks the game as playing and hides the panel.</summary>
-    public IEnumerator WaitForGameStart()
+    public IEnumerator StartBehindPanel()
     {
         starting = true;
-        Session.Navigation.ResetLoadLevel();
-        yield return new WaitSeconds(0.1f);
+        Session.Navigation.ReplayLevel();
+        yield return new WaitSeconds(StartDelay);
         Session.LevelController.IsPlaying = true;
         starting = false;
-        Session.Navigation.CloseUImain();
+        Session.Navigation.CloseHome();
     }
 
-    public void StartSpecialLevel()
+    public void OpenPicker()
     {
         Log.Info("打开特殊关卡选择界面");
-        Session.Navigation.OpenSpecialLevel();
+        Session.Navigation.OpenPicker();
     }
 
-    public void SubjectSet() => Session.Navigation.OpenSubjectSet();
+    public void OpenSubjectSet() => Session.Navigation.OpenSubjectSet();
 
-    public void DIY()
+    public void OpenWorkshop()
     {
         Log.Info("打开DIY界面");
-        Session.Navigation.OpenInDIV();
+        Session.Navigation.OpenWorkshop();
     }
 
-    public void Achievement()
+    public void OpenCollection()
     {
-        Session.Navigation.OpenUIAchievement();
+        Session.Navigation.OpenCollection();
         Log.Info("打开成就界面");
     }
 
-    public void BgUnlock()
+    public void OpenBackgrounds()
     {
         Log.Info("打开背景解锁界面");
-        Session.Navigation.OpenBgUnlock();
+        Session.Navigation.OpenBackgrounds();
     }
 
-    public void Setting() => Log.Info("打开设置");
+    public void OpenSettings() => Log.Info("打开设置");
 
     public void Addmoney() => Log.Info("添加金币");
 
     protected override void Awake()
     {
         btn_StartGame.OnClick.AddListener(StartGame);
-        btn_SpecialLevel.OnClick.AddListener(StartSpecialLevel);
-        btn_SubjectSet.OnClick.AddListener(SubjectSet);
-        btn_DIY.OnClick.AddListener(DIY);
-        btn_Achievement.OnClick.AddListener(Achievement);
-        btn_BgUnlock.OnClick.AddListener(BgUnlock);
-        btn_Setting.OnClick.AddListener(Setting);
+        btn_SpecialLevel.OnClick.AddListener(OpenPicker);
+        btn_SubjectSet.OnClick.AddListener(OpenSubjectSet);
+        btn_DIY.OnClick.AddListener(OpenWorkshop);
+        btn_Achievement.OnClick.AddListener(OpenCollection);
+        btn_BgUnlock.OnClick.AddListener(OpenBackgrounds);
+        btn_Setting.OnClick.AddListener(OpenSettings);
         btn_Addmoney.OnClick.AddListener(Addmoney);
     }
 
-    protected override void OnEnable() => ShowMoney();
+    protected override void OnEnable() => ShowCoins();
 
     protected override void Start()
     {
         Session.Special.StartedFromPicker = false;
-        ShowMoney();
+        ShowCoins();
         Log.Info("初始金币为：" + Session.Record.Coins.ToString(CultureInfo.InvariantCulture));
     }
 
     protected override void OnDisable() => starting = false;
 
-    private void ShowMoney() => text_money.Value = Session.Record.Coins.ToString(CultureInfo.InvariantCulture);
+    private void ShowCoins() => CoinsText.Value = Session.Record.Coins.ToString(CultureInfo.InvariantCulture);
 }

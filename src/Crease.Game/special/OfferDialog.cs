@@ -7,17 +7,17 @@ using Crease.Platform.Scenes;
 namespace Crease.Game.Special;
 
 /// <summary>One offer dialog: the special level's picture, a play button that asks for a rewarded video and a close button.</summary>
-public sealed class UISpecialDialog : GameComponent
+public sealed class OfferDialog : GameComponent
 {
     public const string StartLine = "特殊关卡回调";
 
     public Image Icon = null!;
 
     /// <summary>Run once the player has watched the video: the offer's accept action.</summary>
-    public Action? showcall;
+    public Action? OnAccept;
 
     /// <summary>Run when the player closes the dialog: the offer's close action.</summary>
-    public Action? hidecall;
+    public Action? OnClose;
 
     public void Show() => Owner.SetActive(true);
 
@@ -34,16 +34,16 @@ public sealed class UISpecialDialog : GameComponent
         Icon.ScaleToFit(IconFit);
     }
 
-    public void SetShowAction(Action call) => showcall = call;
+    public void SetShowAction(Action call) => OnAccept = call;
 
-    public void SetHideAction(Action call) => hidecall = call;
+    public void SetHideAction(Action call) => OnClose = call;
 
-    public void StartGame()
+    public void WatchAndPlay()
     {
         Log.Info(StartLine);
         Session.Host.ShowVideoAd(() =>
         {
-            showcall?.Invoke();
+            OnAccept?.Invoke();
             Hide();
         });
         Session.Tracker.Track("Video", null);
@@ -51,7 +51,7 @@ public sealed class UISpecialDialog : GameComponent
 
     public void Close()
     {
-        hidecall?.Invoke();
+        OnClose?.Invoke();
         Hide();
     }
 }

@@ -7,7 +7,7 @@ using Crease.Platform.Storage;
 
 namespace Crease.Game.Tests;
 
-public sealed class GameLancherTests
+public sealed class GameLauncherTests
 {
     private const string DefaultJson =
         "{\"level\":0,\"gameLoop\":0,\"BGLockStatus\":[2,0,0,0,0],\"currentBGLock\":0,\"currentSelectBG\":0,\"money\":0,\"LevelAdd\":1,\"specialLevelData\":[],\"divData\":[]}";
@@ -106,7 +106,7 @@ public sealed class GameLancherTests
         run.Engine.Prefs.SetString(PlayerRecord.DataName, "{\"level\":8,\"BGLockStatus\":[2,2,0]}");
 
         var again = run.Engine.Scene.CreateObject("GameLancher (2)");
-        again.AddComponent<GameLancher>();
+        again.AddComponent<GameLauncher>();
 
         Assert.Equal(0, run.Session.Record.Level);
         Assert.Equal([2, 0, 0, 0, 0], run.Session.Record.BackgroundStatuses);
@@ -142,8 +142,8 @@ public sealed class GameLancherTests
         using var run = new GameRun();
         run.Launch();
         run.Session.Special.Records.Clear();
-        run.Session.Special.Records.Add(0, new SpecialLevelData { _id = 0, _level = 3, _isVideoOrMoney = 1, _count = 100 });
-        run.Session.Special.Records.Add(1, new SpecialLevelData { _id = 1, _level = 13, _isVideoOrMoney = 2, _count = 1 });
+        run.Session.Special.Records.Add(0, new SpecialLevelRecord { Key = 0, Level = 3, PriceKind = 1, Price = 100 });
+        run.Session.Special.Records.Add(1, new SpecialLevelRecord { Key = 1, Level = 13, PriceKind = 2, Price = 1 });
 
         run.Engine.Quit();
 
@@ -162,7 +162,7 @@ public sealed class GameLancherTests
         run.Engine.Scene.Load(scene =>
         {
             var launcher = scene.CreateObject("GameLancher");
-            launcher.AddComponent<GameLancher>();
+            launcher.AddComponent<GameLauncher>();
         });
 
         Assert.Equal(1, run.Engine.ExceptionCount);
@@ -171,7 +171,7 @@ public sealed class GameLancherTests
     }
 
     private static void WithWipe(Scene scene) =>
-        scene.Find("SpecialLevelController")!.GetComponent<SpecialLevelController>()!.IsInit = true;
+        scene.Find("SpecialLevelController")!.GetComponent<SpecialLevelController>()!.ResetOnLaunch = true;
 
     private sealed class RecordProbe : Component
     {

@@ -7,13 +7,13 @@ using Crease.Platform.Sequences;
 namespace Crease.Game.Services;
 
 /// <summary>Captures the drawn screen onto an image.</summary>
-public static class ScreenShot
+public static class ScreenSnapshot
 {
     /// <summary>
     /// Timed sequence: at the end of the frame, once it is drawn, captures the screen into a
     /// sprite of the whole capture (pivot at the centre) and shows it at its native size.
     /// </summary>
-    public static IEnumerator ScreenShoot(Image image, IScreenCapture screen)
+    public static IEnumerator CaptureInto(Image image, IScreenCapture screen)
     {
         yield return WaitForEndOfFrame.Instance;
         var texture = screen.Capture();

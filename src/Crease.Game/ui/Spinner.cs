@@ -5,7 +5,7 @@ using Crease.Platform.Scenes;
 namespace Crease.Game.Ui;
 
 /// <summary>Spins its object about its vertical axis at 100 degrees a second, from the angles it started with.</summary>
-public sealed class Rotate : Component
+public sealed class Spinner : Component
 {
     public const float DegreesPerSecond = 100f;
 

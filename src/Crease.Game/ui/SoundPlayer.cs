@@ -13,52 +13,52 @@ namespace Crease.Game.Ui;
 /// effects overlap and the source list never grows past one. Reached through
 /// the session.
 /// </summary>
-public sealed class AudioManager : Component
+public sealed class SoundPlayer : Component
 {
-    public const int MusicClip = 4;
     public const string RangeError = "Clip Index Out of Range";
 
     /// <summary>The loaded clips; absent when the asset or one of its clips is missing or malformed.</summary>
-    public AudioClipData? clipData;
+    public AudioClipData? clips;
 
     /// <summary>The effect sources, in creation order; only ever grows.</summary>
-    public readonly List<AudioSource> curAudioSource = new();
+    public readonly List<AudioSource> effectSources = new();
 
-    public AudioSource? BGMAudioSource;
+    public AudioSource? MusicSource;
 
-    /// <summary>Plays clip <paramref name="clipNum"/> as an effect; a position outside the clips is logged and ignored.</summary>
-    public void PlayClip(int clipNum)
+    /// <summary>Plays <paramref name="sound"/> as an effect; a position outside the clips is logged and ignored.</summary>
+    public void PlayClip(SoundClip sound)
     {
-        if (clipData is null || clipNum < 0 || clipNum >= clipData.data.Count)
+        var position = (int)sound;
+        if (clips is null || position < 0 || position >= clips.data.Count)
         {
             Log.Error(RangeError);
             return;
         }
 
-        var clip = clipData.data[clipNum];
-        var number = isAudioSourceEnough();
+        var clip = clips.data[position];
+        var number = FreeEffectSource();
         if (number == -1)
         {
             var source = Owner.AddComponent<AudioSource>();
             source.PlayOnAwake = false;
-            curAudioSource.Add(source);
+            effectSources.Add(source);
             source.PlayOneShot(clip);
-            number = curAudioSource.Count - 1;
+            number = effectSources.Count - 1;
         }
         else
         {
-            curAudioSource[number].PlayOneShot(clip);
+            effectSources[number].PlayOneShot(clip);
         }
 
-        StartSequence(ResetClip(number));
+        StartSequence(ClearWhenSilent(number));
     }
 
     /// <summary>The position of the first effect source with an empty clip slot, or -1.</summary>
-    internal int isAudioSourceEnough()
+    internal int FreeEffectSource()
     {
-        for (var i = 0; i < curAudioSource.Count; i++)
+        for (var i = 0; i < effectSources.Count; i++)
         {
-            if (curAudioSource[i].Clip is null)
+            if (effectSources[i].Clip is null)
             {
                 return i;
             }
@@ -67,10 +67,10 @@ public sealed class AudioManager : Component
         return -1;
     }
 
-    /// <summary>Empties the clip slot of effect source <paramref name="AudioNum"/> once it has fallen silent.</summary>
-    internal IEnumerator ResetClip(int AudioNum)
+    /// <summary>Empties the clip slot of effect source <paramref name="sourceIndex"/> once it has fallen silent.</summary>
+    internal IEnumerator ClearWhenSilent(int sourceIndex)
     {
-        var source = curAudioSource[AudioNum];
+        var source = effectSources[sourceIndex];
         yield return new WaitUntil(() => !source.IsPlaying);
         source.Clip = null;
     }
@@ -82,7 +82,7 @@ public sealed class AudioManager : Component
     {
         try
         {
-            clipData = AudioClipData.Load(Engine.Resources);
+            clips = AudioClipData.Load(Engine.Resources);
         }
         catch (ContentException e)
         {
@@ -90,22 +90,22 @@ public sealed class AudioManager : Component
             return;
         }
 
-        if (clipData.data.Count <= MusicClip)
+        if (clips.data.Count <= (int)SoundClip.Music)
         {
-            Log.Warning($"{AudioClipData.ResourceName} holds {clipData.data.Count} clips; the music is clip {MusicClip}, so it stays off");
+            Log.Warning($"{AudioClipData.ResourceName} holds {clips.data.Count} clips; the music is clip {(int)SoundClip.Music}, so it stays off");
         }
     }
 
     protected override void Start()
     {
         var music = Owner.AddComponent<AudioSource>();
-        BGMAudioSource = music;
+        MusicSource = music;
         music.PlayOnAwake = false;
         music.Priority = 0;
         music.Loop = true;
-        if (clipData is not null && clipData.data.Count > MusicClip)
+        if (clips is not null && clips.data.Count > (int)SoundClip.Music)
         {
-            music.Clip = clipData.data[MusicClip];
+            music.Clip = clips.data[(int)SoundClip.Music];
             music.Play();
         }
     }

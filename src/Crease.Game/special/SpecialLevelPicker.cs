@@ -1,8 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Crease.Game.Core;
-using Crease.Game.Services;
-using Crease.Game.Ui;
 using Crease.Platform.Interface;
 using Crease.Platform.Rendering;
 using Crease.Platform.Scenes;
@@ -11,22 +9,13 @@ namespace Crease.Game.Special;
 
 /// <summary>
 /// The special-level picker: every special level as a paged grid of picture slots, unlocked with
-/// coins or rewarded videos and played from here. Swipes turn the pages; the slots and the
-/// unlocks are in the other part of this class.
+/// coins or rewarded videos (see <see cref="SpecialLevelPricing"/>) and played from here. Swipes
+/// turn the pages.
 /// </summary>
-public sealed partial class UISpecialLevel : GameComponent, IDragHandler
+public sealed class SpecialLevelPicker : GameComponent, IDragHandler
 {
     /// <summary>Screen pixels the pointer must move, across or up and down, before a press counts as a swipe.</summary>
     public const float SwipeThreshold = 20f;
-
-    /// <summary>Side of the slot's picture window, in reference pixels.</summary>
-    public const float PictureWindow = 224f;
-
-    /// <summary>Child positions within a slot.</summary>
-    public const int LockFrame = 0, UnlockedFrame = 1, Picture = 2, VideoPrice = 3, CoinPrice = 4;
-
-    /// <summary>The silhouette tint of a locked level's picture.</summary>
-    public static readonly Color LockedTint = new(0f, 0f, 0f, 0.6f);
 
     public Button Back = null!;
 
@@ -36,28 +25,30 @@ public sealed partial class UISpecialLevel : GameComponent, IDragHandler
     /// <summary>The page dots, rebuilt on every opening.</summary>
     public SceneObject IndexGroup = null!;
 
-    public Sprite CurrentIndexImg = null!;
-    public Sprite NotCurrentIndexImg = null!;
+    public Sprite CurrentDot = null!;
+    public Sprite OtherDot = null!;
 
     public bool IsInputDown;
     public Vector2 DownPoint;
     public Vector2 UpPoint;
 
     /// <summary>One entry per special-level record, in record order.</summary>
-    public List<IconDada> IconList = new();
+    public List<PickerEntry> Entries = new();
 
-    /// <summary>Number of pages.</summary>
-    public int Index;
+    public int PageCount;
 
     /// <summary>The page shown, from 0; kept while the screen is closed.</summary>
-    public int CurrentIndex;
+    public int Page;
 
-    /// <summary>Page size.</summary>
-    public int groupCount;
+    public int PageSize;
 
-    public Text text_money = null!;
+    public Text CoinsText = null!;
 
     private readonly List<Image> dots = new();
+
+    private SpecialLevelPricing? pricing;
+
+    private SpecialLevelPricing Pricing => pricing ??= new SpecialLevelPricing(Session, this);
 
     public void Show() => Owner.SetActive(true);
 
@@ -66,67 +57,62 @@ public sealed partial class UISpecialLevel : GameComponent, IDragHandler
     /// <summary>Rebuilds the list, the page count, the slots and the dots.</summary>
     public void Init()
     {
-        ShowMoney();
-        groupCount = LevelGroup.ChildCount;
-        IconList.Clear();
+        ShowCoins();
+        PageSize = LevelGroup.ChildCount;
+        Entries.Clear();
         var controller = Session.SpecialLevels;
         foreach (var record in Session.Special.Records.Values)
         {
-            IconList.Add(new IconDada { _id = record._level, _sprite = controller.LoadSpecialLevelImg(record._level) });
+            Entries.Add(new PickerEntry { Level = record.Level, Picture = controller.LoadSpecialLevelImg(record.Level) });
         }
 
-        Index = groupCount == 0 ? 0 : (IconList.Count + groupCount - 1) / groupCount;
-        InitIcon();
-        InitIndexImg();
-    }
-
-    public void InitIcon()
-    {
-        for (var i = 0; i < groupCount; i++)
+        PageCount = PageSize == 0 ? 0 : (Entries.Count + PageSize - 1) / PageSize;
+        for (var i = 0; i < PageSize; i++)
         {
-            TapOf(LevelGroup.GetChild(i));
+            PickerSlot.TapOf(LevelGroup.GetChild(i));
         }
 
-        SetIcon();
+        FillPage();
+        RebuildDots();
     }
 
-    /// <summary>Fills the slots with the records of page <see cref="CurrentIndex"/>.</summary>
-    public void SetIcon()
+    /// <summary>Fills the slots with the records of page <see cref="Page"/>.</summary>
+    public void FillPage()
     {
-        var page = HelpClass.GetPage(IconList, groupCount, CurrentIndex);
-        for (var i = 0; i < groupCount; i++)
+        var page = ListPages.GetPage(Entries, PageSize, Page);
+        for (var i = 0; i < PageSize; i++)
         {
             var slot = LevelGroup.GetChild(i);
-            var tap = TapOf(slot);
+            var tap = PickerSlot.TapOf(slot);
             tap.RemoveAllActions();
             if (i >= page.Count)
             {
-                ShowEmpty(slot);
+                PickerSlot.ShowEmpty(slot);
                 continue;
             }
 
             var entry = page[i];
-            var key = i + CurrentIndex * groupCount;
+            var key = i + Page * PageSize;
             var record = Session.Special.Records[key];
-            var picture = ImageOf(slot, Picture);
-            picture.Sprite = entry._sprite;
-            picture.Enabled = entry._sprite is not null;
+            var picture = PickerSlot.ImageOf(slot, PickerSlot.Picture);
+            picture.Sprite = entry.Picture;
+            picture.Enabled = entry.Picture is not null;
             picture.SetNativeSize();
-            picture.ScaleToFit(PictureWindow);
+            picture.ScaleToFit(PickerSlot.PictureWindow);
 
-            if (record._isUnlock == 1)
+            if (record.UnlockedFlag == 1)
             {
-                ShowUnlocked(slot);
+                PickerSlot.ShowUnlocked(slot);
 
                 // Unlocked levels show their picture whether completed or not, whatever the slot showed before.
                 picture.Color = Color.White;
             }
             else
             {
-                ShowLock(slot, true);
-                ImageOf(slot, UnlockedFrame).Color = Color.Clear;
-                picture.Color = LockedTint;
-                ShowPrice(slot, i, key, entry, record);
+                PickerSlot.ShowLock(slot, true);
+                PickerSlot.ImageOf(slot, PickerSlot.UnlockedFrame).Color = Color.Clear;
+                picture.Color = PickerSlot.LockedTint;
+                Pricing.ShowPrice(slot, i, key, entry, record);
             }
 
             tap.AddAction(() => Play(entry));
@@ -134,7 +120,7 @@ public sealed partial class UISpecialLevel : GameComponent, IDragHandler
     }
 
     /// <summary>Destroys the old dots and makes one per page, highlighting the page shown.</summary>
-    public void InitIndexImg()
+    public void RebuildDots()
     {
         for (var i = 0; i < dots.Count; i++)
         {
@@ -142,11 +128,11 @@ public sealed partial class UISpecialLevel : GameComponent, IDragHandler
         }
 
         dots.Clear();
-        for (var i = 0; i < Index; i++)
+        for (var i = 0; i < PageCount; i++)
         {
             var dot = Scene.CreateObject("indexImag", IndexGroup);
             var rect = dot.AddComponent<RectTransform>();
-            rect.SizeDelta = new Vector2(CurrentIndexImg.Rect.Width, CurrentIndexImg.Rect.Height);
+            rect.SizeDelta = new Vector2(CurrentDot.Rect.Width, CurrentDot.Rect.Height);
             dot.Transform.LocalPosition = Vector3.Zero;
             dot.Transform.LocalScale = Vector3.One;
             var image = dot.AddComponent<Image>();
@@ -155,19 +141,19 @@ public sealed partial class UISpecialLevel : GameComponent, IDragHandler
         }
 
         // The dot follows the page kept from the last visit, not always the first page.
-        SetIndexImg();
+        HighlightDot();
     }
 
-    public void SetIndexImg()
+    public void HighlightDot()
     {
         for (var i = 0; i < dots.Count; i++)
         {
-            dots[i].Sprite = i == CurrentIndex ? CurrentIndexImg : NotCurrentIndexImg;
+            dots[i].Sprite = i == Page ? CurrentDot : OtherDot;
         }
     }
 
     /// <summary>Turns at most one page per press once the pointer has moved past the threshold.</summary>
-    public void MousePositon()
+    public void FollowSwipe()
     {
         UpPoint = Engine.Pointer.Position;
         var move = UpPoint - DownPoint;
@@ -180,13 +166,13 @@ public sealed partial class UISpecialLevel : GameComponent, IDragHandler
 
         if (across > upDown)
         {
-            if (move.X < 0f && CurrentIndex < Index - 1)
+            if (move.X < 0f && Page < PageCount - 1)
             {
-                TurnTo(CurrentIndex + 1, "左=");
+                TurnTo(Page + 1, "左=");
             }
-            else if (move.X > 0f && CurrentIndex > 0)
+            else if (move.X > 0f && Page > 0)
             {
-                TurnTo(CurrentIndex - 1, "右=");
+                TurnTo(Page - 1, "右=");
             }
         }
 
@@ -199,10 +185,18 @@ public sealed partial class UISpecialLevel : GameComponent, IDragHandler
     {
     }
 
+    internal void ShowCoins() => CoinsText.Value = Session.Record.Coins.ToString(CultureInfo.InvariantCulture);
+
+    internal void Play(PickerEntry entry)
+    {
+        Session.Special.StartedFromPicker = true;
+        Session.SpecialLevels.Offers.PlayFromPicker(entry.Level);
+    }
+
     protected override void Awake()
     {
         Session.Special.StartedFromPicker = false;
-        ShowMoney();
+        ShowCoins();
         Back.OnClick.AddListener(OnBack);
     }
 
@@ -226,27 +220,18 @@ public sealed partial class UISpecialLevel : GameComponent, IDragHandler
         }
         else if (IsInputDown)
         {
-            MousePositon();
+            FollowSwipe();
         }
     }
 
-    private void ShowMoney() => text_money.Value = Session.Record.Coins.ToString(CultureInfo.InvariantCulture);
-
-    private void OnBack() => Session.Navigation.CloseSpecialLevel();
+    private void OnBack() => Session.Navigation.ClosePicker();
 
     private void TurnTo(int page, string direction)
     {
-        CurrentIndex = page;
-        SetIcon();
-        SetIndexImg();
-        Log.Info(direction + CurrentIndex.ToString(CultureInfo.InvariantCulture));
+        Page = page;
+        FillPage();
+        HighlightDot();
+        Log.Info(direction + Page.ToString(CultureInfo.InvariantCulture));
     }
 
-    /// <summary>One special level of the picker: its picture and its catalogue index.</summary>
-    public sealed class IconDada
-    {
-        public Sprite? _sprite;
-
-        public int _id;
-    }
 }

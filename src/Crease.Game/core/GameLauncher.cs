@@ -10,7 +10,7 @@ namespace Crease.Game.Core;
 /// and saves a last time at quit.
 /// </summary>
 [ExecutionOrder(-1000)]
-public sealed class GameLancher : GameComponent
+public sealed class GameLauncher : GameComponent
 {
     public const int FrameRate = 60;
 
@@ -23,7 +23,7 @@ public sealed class GameLancher : GameComponent
             Session.Record.Load(BackgroundCatalogue.Load(Engine.Resources).Entries.Count);
         }
 
-        if (specialLevels.IsInit)
+        if (specialLevels.ResetOnLaunch)
         {
             Session.Record.Reset();
             Session.SaveNow();
@@ -53,7 +53,7 @@ public sealed class GameLancher : GameComponent
         var table = Session.Special.Records;
         if (table.Count > 0)
         {
-            Log.Info(HelpClass.SaveSpecialLevelData(table)[0]);
+            Log.Info(SpecialLevelLines.Encode(table)[0]);
         }
 
         Session.SaveNow();

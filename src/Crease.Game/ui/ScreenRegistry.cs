@@ -1,5 +1,3 @@
-using System.Collections;
-using Crease.Game.Core;
 using Crease.Game.Diy;
 using Crease.Game.Rewards;
 using Crease.Game.Special;
@@ -8,35 +6,34 @@ using Crease.Platform.Scenes;
 namespace Crease.Game.Ui;
 
 /// <summary>The screen registry: one reference to each screen, set by the authored scene and never written by code.</summary>
-public sealed class UIManager : Component
+public sealed class ScreenRegistry : Component
 {
     /// <summary>The in-level HUD.</summary>
-    public MainUI mainUI = null!;
+    public LevelHud Hud = null!;
 
     /// <summary>The background selection panel and the earned-background popup.</summary>
-    public BackgroundScreen bgUI = null!;
+    public BackgroundScreen Backgrounds = null!;
 
     /// <summary>The collection screen.</summary>
-    public CollectionScreen collectionUI = null!;
+    public CollectionScreen Collection = null!;
 
     /// <summary>The menu backdrop behind the home screen and the menu panels.</summary>
-    public Transform _mainBg = null!;
+    public Transform MenuBackdrop = null!;
 
     /// <summary>Element 0 the coin dialog, element 1 the plain dialog.</summary>
-    public List<SceneObject> SettlementDialogs = new();
+    public List<SceneObject> Settlements = new();
 
     /// <summary>The home screen.</summary>
-    public UImain UI_main = null!;
+    public HomeScreen Home = null!;
 
-    public UISubjectSet UI_SubjectSet = null!;
+    public SubjectSetScreen SubjectSet = null!;
 
     /// <summary>The offer dialogs shown between normal levels.</summary>
-    public UISpecialDialogs SpecialLevelDialogs = null!;
+    public OfferDialogs OfferDialogs = null!;
 
     /// <summary>The special-level picker.</summary>
-    public UISpecialLevel UI_SpecialLevel = null!;
+    public SpecialLevelPicker Picker = null!;
 
-    /// <summary>The workshop's entry screen; its <c>Editor</c> is the editor.</summary>
-    public WorkshopEntry UI_DIY = null!;
-
+    /// <summary>The workshop's entry screen; its <c>_divmain</c> is the editor.</summary>
+    public WorkshopEntry Workshop = null!;
 }

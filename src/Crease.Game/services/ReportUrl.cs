@@ -6,29 +6,30 @@ namespace Crease.Game.Services;
 /// One report request being built: endpoint base, resource path and the encoded query pairs in
 /// insertion order. A key may be added once only, so every report builds a fresh one.
 /// </summary>
-public sealed class URL
+public sealed class ReportUrl
 {
     private readonly OrderedDictionary<string, string> query = new(StringComparer.Ordinal);
 
-    public URL(string path, string base1)
+    public ReportUrl(string endpoint, string resourcePath)
     {
-        this.path = path;
-        this.base1 = base1;
+        Endpoint = endpoint;
+        ResourcePath = resourcePath;
     }
 
-    public string path { get; }
+    /// <summary>The log service's base URL.</summary>
+    public string Endpoint { get; }
 
-    public string base1 { get; }
+    public string ResourcePath { get; }
 
     public IReadOnlyDictionary<string, string> Query => query;
 
     /// <summary>Adds <paramref name="key"/> and <paramref name="val"/>, both encoded; a repeated key is an error.</summary>
-    public void setQuery(string key, string? val) => query.Add(encodeURI(key), encodeURI(val));
+    public void Add(string key, string? val) => query.Add(Encode(key), Encode(val));
 
-    /// <summary>The request text: path, resource path, "?", then key=value pairs joined by "&amp;".</summary>
+    /// <summary>The request text: endpoint, resource path, "?", then key=value pairs joined by "&amp;".</summary>
     public override string ToString()
     {
-        var text = new StringBuilder(path).Append(base1).Append('?');
+        var text = new StringBuilder(Endpoint).Append(ResourcePath).Append('?');
         var first = true;
         foreach (var pair in query)
         {
@@ -45,7 +46,7 @@ public sealed class URL
     }
 
     /// <summary>Every UTF-8 byte, letters and digits included, as "%" and two lowercase hex digits; null gives "".</summary>
-    public static string encodeURI(string? text)
+    public static string Encode(string? text)
     {
         if (string.IsNullOrEmpty(text))
         {
