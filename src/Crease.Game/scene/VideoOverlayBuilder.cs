@@ -16,29 +16,29 @@ public static class VideoOverlayBuilder
         var root = UiKit.Stretched(canvas, nameof(VideoAdPlayer));
         var player = root.AddComponent<VideoAdPlayer>();
         var resources = canvas.Scene.Engine.Resources;
-        player.segmentFilled = resources.LoadSprite("ui/progress-filled");
-        player.segmentEmpty = resources.LoadSprite("ui/progress-empty");
+        player.SegmentFilled = resources.LoadSprite("ui/progress-filled");
+        player.SegmentEmpty = resources.LoadSprite("ui/progress-empty");
 
         // The backdrop takes the pointer, so nothing under the video can be pressed while it runs.
         var backdrop = UiKit.Fill(root, "Backdrop", Color.White);
         backdrop.Sprite = resources.LoadSprite("ui/mask-dark");
-        player.parts.Add(backdrop.Owner);
+        player.Parts.Add(backdrop.Owner);
 
         var panel = UiKit.Picture(root, "Panel", "ui/panel-medium", Vector2.Zero, catchesPointer: true).Owner;
-        player.parts.Add(panel);
+        player.Parts.Add(panel);
         var ribbon = UiKit.Picture(panel, "Ribbon", "ui/ribbon", new Vector2(0f, 400f)).Owner;
         UiKit.Label(ribbon, "Title", "视频广告", 64f, new Vector2(0f, 16f), new Vector2(520f, 100f), UiKit.OnButton);
 
         // The countdown sits in the frame's picture window, which is a little above the frame's middle.
         var screen = UiKit.Picture(panel, "Screen", "ui/slot-frame", new Vector2(0f, 150f)).Owner;
-        player.countdownText = UiKit.Label(screen, "countdownText", "", 160f, new Vector2(0f, 10f), new Vector2(224f, 224f));
+        player.CountdownText = UiKit.Label(screen, "countdownText", "", 160f, new Vector2(0f, 10f), new Vector2(224f, 224f));
 
         var progress = UiKit.Picture(panel, "Progress", "ui/progress-track", new Vector2(0f, -90f)).Owner;
         var first = -(Segments - 1) * SegmentPitch / 2f;
         for (var i = 0; i < Segments; i++)
         {
             var segment = UiKit.Picture(progress, "Segment" + i, "ui/progress-empty", new Vector2(first + i * SegmentPitch, 0f));
-            player.progressSegments.Add(segment);
+            player.ProgressSegments.Add(segment);
         }
 
         UiKit.Label(panel, "Caption", "看完视频可领取", 52f, new Vector2(0f, -190f), new Vector2(700f, 90f));
@@ -46,11 +46,11 @@ public static class VideoOverlayBuilder
         // On the panel's lower part, yet a direct child of the overlay so its path stays short.
         var close = UiKit.SpriteButton(root, "btn_Close", "ui/btn-secondary-small", new Vector2(0f, -350f), "关闭", 48f);
         close.OnClick.AddListener(player.OnCloseButtonPressed);
-        player.parts.Add(close.Owner);
+        player.Parts.Add(close.Owner);
 
-        for (var i = 0; i < player.parts.Count; i++)
+        for (var i = 0; i < player.Parts.Count; i++)
         {
-            player.parts[i].SetActive(false);
+            player.Parts[i].SetActive(false);
         }
     }
 }

@@ -12,24 +12,24 @@ public sealed class HostBridge
     /// <summary>A reward action, run only after a rewarded video counts as watched.</summary>
     public delegate void CompletedCallback();
 
-    public readonly string interAdId;
+    public readonly string InterAdId;
 
-    public readonly string videoAdId;
+    public readonly string VideoAdId;
 
     private readonly IHostService service;
 
     public HostBridge(GameSettings settings, IHostService service)
     {
-        interAdId = settings.InterAdId;
-        videoAdId = settings.VideoAdId;
+        InterAdId = settings.InterAdId;
+        VideoAdId = settings.VideoAdId;
         this.service = service;
     }
 
     public void Init() => service.Init();
 
-    public void ShowInterAd(bool useTime) => service.ShowInterAd(interAdId, useTime);
+    public void ShowInterAd(bool useTime) => service.ShowInterAd(InterAdId, useTime);
 
-    public void ShowVideoAd(CompletedCallback callback) => service.ShowVideoAd(videoAdId, callback);
+    public void ShowVideoAd(CompletedCallback callback) => service.ShowVideoAd(VideoAdId, callback);
 
     public void StartRecord() => service.StartRecord();
 

@@ -8,7 +8,7 @@ namespace Crease.Game.Services;
 /// <summary>
 /// The desktop host's simulated rewarded video: shows the overlay, counts its seconds down in
 /// game time and reports the end to the adapter of the request, once. The object carrying this
-/// stays active so the host can find it; only its parts are shown and hidden.
+/// stays active so the host can find it; only its Parts are shown and hidden.
 /// </summary>
 public sealed class VideoAdPlayer : Component
 {
@@ -22,16 +22,16 @@ public sealed class VideoAdPlayer : Component
     private static readonly string[] SecondsLeft = ["0", "1", "2", "3"];
 
     /// <summary>Everything the overlay shows: the backdrop that takes the pointer, the panel, the close button.</summary>
-    public readonly List<SceneObject> parts = new();
+    public readonly List<SceneObject> Parts = new();
 
     /// <summary>Progress segments from left to right; they fill evenly over the video.</summary>
-    public readonly List<Image> progressSegments = new();
+    public readonly List<Image> ProgressSegments = new();
 
-    public Text countdownText = null!;
+    public Text CountdownText = null!;
 
-    public Sprite segmentFilled = null!;
+    public Sprite SegmentFilled = null!;
 
-    public Sprite segmentEmpty = null!;
+    public Sprite SegmentEmpty = null!;
 
     private VideoAdCallbacks? playing;
     private bool shown;
@@ -122,27 +122,27 @@ public sealed class VideoAdPlayer : Component
         if (left != secondsShown)
         {
             secondsShown = left;
-            countdownText.Value = SecondsLeft[left];
+            CountdownText.Value = SecondsLeft[left];
         }
 
-        var lit = Math.Min(progressSegments.Count, (int)MathF.Floor((elapsed + Tolerance) / Duration * progressSegments.Count));
+        var lit = Math.Min(ProgressSegments.Count, (int)MathF.Floor((elapsed + Tolerance) / Duration * ProgressSegments.Count));
         if (lit == litSegments)
         {
             return;
         }
 
         litSegments = lit;
-        for (var i = 0; i < progressSegments.Count; i++)
+        for (var i = 0; i < ProgressSegments.Count; i++)
         {
-            progressSegments[i].Sprite = i < lit ? segmentFilled : segmentEmpty;
+            ProgressSegments[i].Sprite = i < lit ? SegmentFilled : SegmentEmpty;
         }
     }
 
     private void SetPartsActive(bool active)
     {
-        for (var i = 0; i < parts.Count; i++)
+        for (var i = 0; i < Parts.Count; i++)
         {
-            parts[i].SetActive(active);
+            Parts[i].SetActive(active);
         }
     }
 }

@@ -18,10 +18,10 @@ public sealed class SoundPlayer : Component
     public const string RangeError = "Clip Index Out of Range";
 
     /// <summary>The loaded clips; absent when the asset or one of its clips is missing or malformed.</summary>
-    public AudioClipData? clips;
+    public SoundBank? Bank { get; private set; }
 
     /// <summary>The effect sources, in creation order; only ever grows.</summary>
-    public readonly List<AudioSource> effectSources = new();
+    public readonly List<AudioSource> EffectSources = new();
 
     public AudioSource? MusicSource;
 
@@ -29,25 +29,25 @@ public sealed class SoundPlayer : Component
     public void PlayClip(SoundClip sound)
     {
         var position = (int)sound;
-        if (clips is null || position < 0 || position >= clips.data.Count)
+        if (Bank is null || position < 0 || position >= Bank.Clips.Count)
         {
             Log.Error(RangeError);
             return;
         }
 
-        var clip = clips.data[position];
+        var clip = Bank.Clips[position];
         var number = FreeEffectSource();
         if (number == -1)
         {
             var source = Owner.AddComponent<AudioSource>();
             source.PlayOnAwake = false;
-            effectSources.Add(source);
+            EffectSources.Add(source);
             source.PlayOneShot(clip);
-            number = effectSources.Count - 1;
+            number = EffectSources.Count - 1;
         }
         else
         {
-            effectSources[number].PlayOneShot(clip);
+            EffectSources[number].PlayOneShot(clip);
         }
 
         StartSequence(ClearWhenSilent(number));
@@ -56,9 +56,9 @@ public sealed class SoundPlayer : Component
     /// <summary>The position of the first effect source with an empty clip slot, or -1.</summary>
     internal int FreeEffectSource()
     {
-        for (var i = 0; i < effectSources.Count; i++)
+        for (var i = 0; i < EffectSources.Count; i++)
         {
-            if (effectSources[i].Clip is null)
+            if (EffectSources[i].Clip is null)
             {
                 return i;
             }
@@ -70,7 +70,7 @@ public sealed class SoundPlayer : Component
     /// <summary>Empties the clip slot of effect source <paramref name="sourceIndex"/> once it has fallen silent.</summary>
     internal IEnumerator ClearWhenSilent(int sourceIndex)
     {
-        var source = effectSources[sourceIndex];
+        var source = EffectSources[sourceIndex];
         yield return new WaitUntil(() => !source.IsPlaying);
         source.Clip = null;
     }
@@ -82,7 +82,7 @@ public sealed class SoundPlayer : Component
     {
         try
         {
-            clips = AudioClipData.Load(Engine.Resources);
+            Bank = SoundBank.Load(Engine.Resources);
         }
         catch (ContentException e)
         {
@@ -90,9 +90,9 @@ public sealed class SoundPlayer : Component
             return;
         }
 
-        if (clips.data.Count <= (int)SoundClip.Music)
+        if (Bank.Clips.Count <= (int)SoundClip.Music)
         {
-            Log.Warning($"{AudioClipData.ResourceName} holds {clips.data.Count} clips; the music is clip {(int)SoundClip.Music}, so it stays off");
+            Log.Warning($"{SoundBank.ResourceName} holds {Bank.Clips.Count} clips; the music is clip {(int)SoundClip.Music}, so it stays off");
         }
     }
 
@@ -103,9 +103,9 @@ public sealed class SoundPlayer : Component
         music.PlayOnAwake = false;
         music.Priority = 0;
         music.Loop = true;
-        if (clips is not null && clips.data.Count > (int)SoundClip.Music)
+        if (Bank is not null && Bank.Clips.Count > (int)SoundClip.Music)
         {
-            music.Clip = clips.data[(int)SoundClip.Music];
+            music.Clip = Bank.Clips[(int)SoundClip.Music];
             music.Play();
         }
     }

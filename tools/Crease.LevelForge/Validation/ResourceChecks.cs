@@ -43,10 +43,10 @@ internal static class ResourceChecks
 
     public static void CheckClips(ContentReport report, ResourceStore store)
     {
-        var clips = AudioClipData.Load(store);
-        if (clips.data.Count < ClipsInUse)
+        var clips = SoundBank.Load(store);
+        if (clips.Clips.Count < ClipsInUse)
         {
-            report.Error(store.PathOf(AudioClipData.ResourceName, ".json"), $"lists {clips.data.Count} clips, but the game plays positions 0 to {ClipsInUse - 1}");
+            report.Error(store.PathOf(SoundBank.ResourceName, ".json"), $"lists {clips.Clips.Count} clips, but the game plays positions 0 to {ClipsInUse - 1}");
         }
     }
 

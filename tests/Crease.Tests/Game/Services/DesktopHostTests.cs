@@ -26,9 +26,9 @@ public sealed class DesktopHostTests
         var countdown = new List<string>();
         for (var frame = 0; frame < 5 * 60; frame++)
         {
-            if (scene.Player.IsPlaying && (countdown.Count == 0 || countdown[^1] != scene.Player.countdownText.Value))
+            if (scene.Player.IsPlaying && (countdown.Count == 0 || countdown[^1] != scene.Player.CountdownText.Value))
             {
-                countdown.Add(scene.Player.countdownText.Value);
+                countdown.Add(scene.Player.CountdownText.Value);
             }
 
             Assert.True(scene.Rewards == 0 || !scene.Player.IsPlaying, "a reward ran while the video was still playing");

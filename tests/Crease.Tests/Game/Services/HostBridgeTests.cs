@@ -43,8 +43,8 @@ public sealed class HostBridgeTests
         run.Launch();
 
         Assert.Same(run.Session.Host, run.Session.Host);
-        Assert.Equal(run.Settings.InterAdId, run.Session.Host.interAdId);
-        Assert.Equal(run.Settings.VideoAdId, run.Session.Host.videoAdId);
+        Assert.Equal(run.Settings.InterAdId, run.Session.Host.InterAdId);
+        Assert.Equal(run.Settings.VideoAdId, run.Session.Host.VideoAdId);
     }
 
     [Theory]

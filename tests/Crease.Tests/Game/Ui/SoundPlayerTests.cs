@@ -23,7 +23,7 @@ public sealed class SoundPlayerTests
         manager.PlayClip((SoundClip)clipNum);
 
         Assert.Equal(1, RangeErrors(run));
-        Assert.Empty(manager.effectSources);
+        Assert.Empty(manager.EffectSources);
         Assert.DoesNotContain(run.Device.Calls, c => c.StartsWith("one-shot", StringComparison.Ordinal));
     }
 
@@ -44,7 +44,7 @@ public sealed class SoundPlayerTests
         Assert.Equal((false, 0, true, "sounds/music"), (music.PlayOnAwake, music.Priority, music.Loop, music.Clip?.Name));
         Assert.True(music.IsPlaying);
         Assert.Equal(["open 0", "play 0 sounds/music loop=True priority=0"], run.Device.Calls);
-        Assert.DoesNotContain(music, manager.effectSources);
+        Assert.DoesNotContain(music, manager.EffectSources);
     }
 
     [Fact]
@@ -58,7 +58,7 @@ public sealed class SoundPlayerTests
         manager.PlayClip(SoundClip.Win);
         manager.PlayClip(SoundClip.Fold);
 
-        var effects = Assert.Single(manager.effectSources);
+        var effects = Assert.Single(manager.EffectSources);
         Assert.Equal(["open 1", "one-shot 1 sounds/win priority=128", "one-shot 1 sounds/fold priority=128"], run.Device.Calls);
         Assert.False(effects.PlayOnAwake);
         Assert.Null(effects.Clip);
@@ -85,7 +85,7 @@ public sealed class SoundPlayerTests
             run.Engine.Step();
         }
 
-        Assert.Single(manager.effectSources);
+        Assert.Single(manager.EffectSources);
         Assert.Equal(0, manager.FreeEffectSource());
         Assert.Equal(43, run.Device.Calls.Count(c => c.StartsWith("one-shot 1 ", StringComparison.Ordinal)));
     }
@@ -97,8 +97,8 @@ public sealed class SoundPlayerTests
         var manager = run.Session.Audio;
         Assert.Equal(-1, manager.FreeEffectSource());
         manager.PlayClip(SoundClip.Win);
-        var source = manager.effectSources[0];
-        source.Clip = manager.clips!.data[3];
+        var source = manager.EffectSources[0];
+        source.Clip = manager.Bank!.Clips[3];
         Assert.Equal(-1, manager.FreeEffectSource());
 
         manager.StartSequence(manager.ClearWhenSilent(0));
@@ -125,7 +125,7 @@ public sealed class SoundPlayerTests
         var second = run.Engine.Scene.CreateObject("second audio").AddComponent<SoundPlayer>();
 
         Assert.Same(second, run.Session.Audio);
-        Assert.NotNull(second.clips);
+        Assert.NotNull(second.Bank);
     }
 
     [Theory]
@@ -150,7 +150,7 @@ public sealed class SoundPlayerTests
         run.Steps(2);
         manager.PlayClip(SoundClip.Fold);
 
-        Assert.Null(manager.clips);
+        Assert.Null(manager.Bank);
         var warning = Assert.Single(run.Engine.LogSink.Lines, l => l.Level == LogLevel.Warning);
         Assert.Contains(named, warning.Message);
         Assert.Equal(1, RangeErrors(run));
@@ -184,7 +184,7 @@ public sealed class SoundPlayerTests
     {
         var resources = new ResourceStore(ResourceStore.DefaultRoot);
 
-        var clips = AudioClipData.Load(resources).data;
+        var clips = SoundBank.Load(resources).Clips;
 
         Assert.Equal(["sounds/fold", "sounds/unfold", "sounds/win", "sounds/win2", "sounds/music"], clips.Select(c => c.Name));
         float[] lengths = [0.3f, 0.24f, 0.8f, 1f, 32f];

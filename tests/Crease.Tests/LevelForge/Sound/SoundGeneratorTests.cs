@@ -88,7 +88,7 @@ public sealed class SoundGeneratorTests(GeneratedSounds generated) : IClassFixtu
     [Fact]
     public void The_game_loads_the_generated_clips_in_order()
     {
-        var clips = AudioClipData.Load(new ResourceStore(generated.Content)).data;
+        var clips = SoundBank.Load(new ResourceStore(generated.Content)).Clips;
 
         Assert.Equal(["sounds/fold", "sounds/unfold", "sounds/win", "sounds/win2", "sounds/music"], clips.Select(c => c.Name));
         foreach (var clip in clips)

@@ -8,21 +8,21 @@ namespace Crease.Game.Ui;
 /// The game's clips, addressed by position. Authored as the JSON asset "AudioClipData":
 /// <c>{"data": ["sounds/fold", ...]}</c>, each entry the content name of a WAV clip.
 /// </summary>
-public sealed class AudioClipData
+public sealed class SoundBank
 {
     public const string ResourceName = "AudioClipData";
 
-    public List<AudioClip> data = new();
+    public List<AudioClip> Clips { get; } = new();
 
     /// <summary>Reads the asset and every clip it names; a missing or malformed file raises a <see cref="ContentException"/> naming it.</summary>
-    public static AudioClipData Load(ResourceStore resources)
+    public static SoundBank Load(ResourceStore resources)
     {
         var path = resources.PathOf(ResourceName, ".json");
         var names = ReadNames(resources.LoadText(ResourceName), path);
-        var clips = new AudioClipData();
+        var clips = new SoundBank();
         foreach (var name in names)
         {
-            clips.data.Add(resources.LoadAudioClip(name));
+            clips.Clips.Add(resources.LoadAudioClip(name));
         }
 
         return clips;
