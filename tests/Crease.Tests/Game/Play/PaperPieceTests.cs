@@ -7,6 +7,7 @@ using Crease.Platform.Scenes;
 
 namespace Crease.Game.Tests;
 
+[Collection(Crease.Game.Tests.MeasuredAloneCollection.Name)]
 public sealed class PaperPieceTests : IDisposable
 {
     private const float Frame = 1f / 60f;

@@ -4,6 +4,7 @@ using Crease.Platform.Rendering;
 
 namespace Crease.Tests.Platform.Interface;
 
+[Collection(Crease.Game.Tests.MeasuredAloneCollection.Name)]
 public sealed class ButtonTintTests : IDisposable
 {
     private static readonly Color Own = new(1f, 0.5f, 0.25f, 0.8f);

@@ -5,6 +5,7 @@ using Crease.Platform.Scenes;
 
 namespace Crease.Tests.Platform.Interface;
 
+[Collection(Crease.Game.Tests.MeasuredAloneCollection.Name)]
 public sealed class InterfaceEventsTests : IDisposable
 {
     private readonly Engine engine = new(new EngineOptions());

@@ -3,6 +3,7 @@ using Crease.Platform.Interface;
 
 namespace Crease.Tests.Platform.Interface;
 
+[Collection(Crease.Game.Tests.MeasuredAloneCollection.Name)]
 public sealed class LayoutGroupTests : IDisposable
 {
     private readonly InterfaceRig rig = new();

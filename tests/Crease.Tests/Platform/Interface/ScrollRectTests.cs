@@ -7,6 +7,7 @@ namespace Crease.Tests.Platform.Interface;
 /// A 600 × 400 view at the centre of the canvas (local top at 200, bottom at -200) whose
 /// content hangs from its top edge. One game-view pixel is one reference pixel here.
 /// </summary>
+[Collection(Crease.Game.Tests.MeasuredAloneCollection.Name)]
 public sealed class ScrollRectTests : IDisposable
 {
     private readonly InterfaceRig rig = new();

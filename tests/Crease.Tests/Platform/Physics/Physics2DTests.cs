@@ -6,6 +6,7 @@ using Crease.Platform.Scenes;
 
 namespace Crease.Tests.Platform.Physics;
 
+[Collection(Crease.Game.Tests.MeasuredAloneCollection.Name)]
 public sealed class Physics2DTests : IDisposable
 {
     // A right triangle, so a mirrored piece differs from a moved one.

@@ -5,6 +5,7 @@ using Crease.Platform.Scenes;
 
 namespace Crease.Tests.Platform.Rendering;
 
+[Collection(Crease.Game.Tests.MeasuredAloneCollection.Name)]
 public sealed class DrawOrderTests : IDisposable
 {
     private readonly Engine engine = new(new EngineOptions { FatalExceptions = true });

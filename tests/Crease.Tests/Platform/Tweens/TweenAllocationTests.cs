@@ -5,6 +5,7 @@ using static Crease.Tests.Platform.Tweens.TweenRig;
 
 namespace Crease.Tests.Platform.Tweens;
 
+[Collection(Crease.Game.Tests.MeasuredAloneCollection.Name)]
 public class TweenAllocationTests
 {
     [Fact]
