@@ -14,7 +14,6 @@ namespace Crease.Game.Play;
 /// </summary>
 public sealed class FoldMoves
 {
-
     // After the last fold: the pause before the verdict, and the shake of a wrong order before it unfolds.
     private const float VerdictSeconds = 0.5f;
     private const float ShakeSeconds = 0.4f;

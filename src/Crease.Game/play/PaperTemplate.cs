@@ -30,7 +30,6 @@ public sealed class PaperTemplate : ISceneTemplate
     internal const int PatternOrder = 6;
     internal const int PatternGrayOrder = 9;
 
-
     internal PaperTemplate(
         string name,
         PaperTemplateMainPaper mainPaper,
