@@ -53,12 +53,13 @@ public abstract class SettlementDialog : GameComponent
     }
 
     /// <summary>
-    /// The picture keeps its native size, as the sprite gives it; pictures larger than the window
-    /// are scaled down as an object, so its proportions and its size as data stay the sprite's.
+    /// The finished picture in colour, as the player has just revealed it. It keeps its native size,
+    /// as the sprite gives it; pictures larger than the window are scaled down as an object, so its
+    /// proportions and its size as data stay the sprite's.
     /// </summary>
     private void ShowPicture()
     {
-        Picture.Sprite = Session.LevelController.View.GrayPattern.GetComponent<SpriteRenderer>()!.Sprite;
+        Picture.Sprite = ((PaperTemplate)Session.LevelController.Board.Level.Template).MainPaper.Picture;
         Picture.SetNativeSize();
         Picture.ScaleToFit(IconFit);
     }

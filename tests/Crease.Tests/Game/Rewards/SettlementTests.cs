@@ -41,7 +41,7 @@ public sealed class SettlementTests
         Assert.True(dialog.Owner.ActiveInHierarchy);
         Assert.False(play.Session.Screens.Settlements[1].ActiveSelf);
         Assert.Equal("30", dialog.RewardText.Value);
-        var picture = play.Control.View.GrayPattern.GetComponent<SpriteRenderer>()!.Sprite!;
+        var picture = SolvedPicture(play);
         Assert.Same(picture, dialog.Picture.Sprite);
         Assert.Equal(new Vector2(picture.Rect.Width, picture.Rect.Height), dialog.Picture.RectTransform!.SizeDelta);
         var shown = dialog.Picture.RectTransform.SizeDelta * dialog.Picture.Transform.LocalScale.X;
@@ -144,7 +144,7 @@ public sealed class SettlementTests
         play.Frames(1);
 
         var dialog = play.Session.Screens.Settlements[1].GetComponent<PlainWinDialog>()!;
-        Assert.Same(play.Control.View.GrayPattern.GetComponent<SpriteRenderer>()!.Sprite, dialog.Picture.Sprite);
+        Assert.Same(SolvedPicture(play), dialog.Picture.Sprite);
         play.Click(Plain + "/btn_SelectLevel");
         play.Click(Plain + "/btn_SelectLevel");
         play.Seconds(1f);
@@ -154,4 +154,7 @@ public sealed class SettlementTests
         Assert.Same(Normal(play, 1), play.Control.Board.Level);
         Assert.False(dialog.Owner.ActiveSelf);
     }
+
+    /// <summary>The level's finished picture in colour, which the dialogs show.</summary>
+    private static Sprite SolvedPicture(PlayRun play) => ((PaperTemplate)play.Control.Board.Level.Template).MainPaper.Picture;
 }
