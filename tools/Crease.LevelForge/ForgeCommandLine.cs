@@ -4,11 +4,11 @@ using Crease.LevelForge.Validation;
 
 namespace Crease.LevelForge;
 
-/// <summary>The tool's commands: generate, validate, sheet FILE, preview N FILE, motifs FILE, uisheet FILE.</summary>
+/// <summary>The tool's commands: generate, validate, report, sheet FILE, preview N FILE, motifs FILE, uisheet FILE.</summary>
 public static class ForgeCommandLine
 {
     public const string Usage =
-        "usage: levelforge generate [--content DIR] | validate [--content DIR] | sheet FILE [--content DIR] | preview N FILE [--content DIR] | motifs FILE [--content DIR] | uisheet FILE [--content DIR]";
+        "usage: levelforge generate [--content DIR] | validate [--content DIR] | report [--content DIR] | sheet FILE [--content DIR] | preview N FILE [--content DIR] | motifs FILE [--content DIR] | uisheet FILE [--content DIR]";
 
     public static int Run(string[] args, TextWriter stdout, TextWriter stderr)
     {
@@ -22,6 +22,8 @@ public static class ForgeCommandLine
         {
             case "validate":
                 return WithContent(args, stderr, folder => Validate(folder, stdout));
+            case "report":
+                return WithContent(args, stderr, folder => Report.LevelReport.Run(folder, stdout));
             case "generate":
                 return WithContent(args, stderr, folder => Generate(folder, stdout, stderr));
             case "sheet":

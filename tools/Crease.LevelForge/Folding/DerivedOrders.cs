@@ -3,10 +3,12 @@ namespace Crease.LevelForge.Folding;
 /// <summary>What playing every fold order of a level showed.</summary>
 public sealed class DerivedOrders
 {
-    public DerivedOrders(List<int[]> accepted, List<int[]> rejected, int idle, int unplayable, int permutations)
+    public DerivedOrders(List<int[]> accepted, List<int[]> rejected, int idle, int unplayable, int permutations, List<int> acceptedMismatches, List<int> rejectedMismatches)
     {
         Accepted = accepted;
         Rejected = rejected;
+        AcceptedMismatches = acceptedMismatches;
+        RejectedMismatches = rejectedMismatches;
         Idle = idle;
         Unplayable = unplayable;
         Permutations = permutations;
@@ -17,6 +19,12 @@ public sealed class DerivedOrders
 
     /// <summary>Orders in which every fold turns a piece but the picture comes out wrong.</summary>
     public List<int[]> Rejected { get; }
+
+    /// <summary>Per accepted order, in the same order, the raster cells its picture differs from the reference's by.</summary>
+    public List<int> AcceptedMismatches { get; }
+
+    /// <summary>Per rejected order, in the same order, the raster cells its picture differs from the reference's by.</summary>
+    public List<int> RejectedMismatches { get; }
 
     /// <summary>Orders, within the phases, with a fold that turns no piece.</summary>
     public int Idle { get; }

@@ -28,6 +28,8 @@ public static class OrderDerivation
         var picture = StackRaster.Render(PaperStack.Layers(paint, referenceOutcome), area, CellSize);
         var accepted = new List<int[]>();
         var rejected = new List<int[]>();
+        var acceptedMismatches = new List<int>();
+        var rejectedMismatches = new List<int>();
         var idle = 0;
         var unplayable = 0;
         foreach (var order in PhasedOrders(board))
@@ -40,13 +42,16 @@ public static class OrderDerivation
             }
 
             var raster = StackRaster.Render(PaperStack.Layers(paint, outcome), area, CellSize);
-            if (!raster.SamePicture(picture))
+            var mismatches = raster.Mismatches(picture);
+            if (mismatches > picture.Tolerance)
             {
                 rejected.Add(order);
+                rejectedMismatches.Add(mismatches);
             }
             else if (TapSearch.Playable(board, order))
             {
                 accepted.Add(order);
+                acceptedMismatches.Add(mismatches);
             }
             else
             {
@@ -61,9 +66,12 @@ public static class OrderDerivation
             var first = accepted[at];
             accepted.RemoveAt(at);
             accepted.Insert(0, first);
+            var firstMismatches = acceptedMismatches[at];
+            acceptedMismatches.RemoveAt(at);
+            acceptedMismatches.Insert(0, firstMismatches);
         }
 
-        return new DerivedOrders(accepted, rejected, idle, unplayable, Factorial(board.LineCount));
+        return new DerivedOrders(accepted, rejected, idle, unplayable, Factorial(board.LineCount), acceptedMismatches, rejectedMismatches);
     }
 
     /// <summary>Every order of the lines, in lexicographic order, that the phase gates let through.</summary>
