@@ -85,23 +85,11 @@ public static class TapSearch
 
     private static Vector2? Grid(FoldModel state, Vector2[] outline, int line)
     {
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        foreach (var point in outline)
+        foreach (var point in ConvexPolygon.GridPoints(outline, GridStep))
         {
-            min = Vector2.Min(min, point);
-            max = Vector2.Max(max, point);
-        }
-
-        for (var y = min.Y + GridStep / 2; y < max.Y; y += GridStep)
-        {
-            for (var x = min.X + GridStep / 2; x < max.X; x += GridStep)
+            if (Means(state, outline, point, line))
             {
-                var point = new Vector2(x, y);
-                if (Means(state, outline, point, line))
-                {
-                    return point;
-                }
+                return point;
             }
         }
 

@@ -158,6 +158,26 @@ public static class ConvexPolygon
         return inside;
     }
 
+    /// <summary>The points of a grid of <paramref name="step"/> over the polygon's bounding box, half a step in from its corner, row by row.</summary>
+    public static IEnumerable<Vector2> GridPoints(IReadOnlyList<Vector2> polygon, float step)
+    {
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var point in polygon)
+        {
+            min = Vector2.Min(min, point);
+            max = Vector2.Max(max, point);
+        }
+
+        for (var y = min.Y + step / 2; y < max.Y; y += step)
+        {
+            for (var x = min.X + step / 2; x < max.X; x += step)
+            {
+                yield return new Vector2(x, y);
+            }
+        }
+    }
+
     private static float Cross(Vector2 u, Vector2 v) => u.X * v.Y - u.Y * v.X;
 
     /// <summary>Drops repeated corners and corners on a straight run, so results stay strictly convex.</summary>

@@ -154,7 +154,7 @@ public static class LevelReport
             }
 
             var outline = state.PlacedOutline(piece);
-            foreach (var point in Grid(outline))
+            foreach (var point in ConvexPolygon.GridPoints(outline, GridStep))
             {
                 if (ConvexPolygon.Contains(outline, point) && state.LinePickedAt(point) < 0 && TopmostAt(state, point) == piece)
                 {
@@ -180,25 +180,6 @@ public static class LevelReport
         }
 
         return topmost;
-    }
-
-    private static IEnumerable<Vector2> Grid(Vector2[] outline)
-    {
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        foreach (var point in outline)
-        {
-            min = Vector2.Min(min, point);
-            max = Vector2.Max(max, point);
-        }
-
-        for (var y = min.Y + GridStep / 2; y < max.Y; y += GridStep)
-        {
-            for (var x = min.X + GridStep / 2; x < max.X; x += GridStep)
-            {
-                yield return new Vector2(x, y);
-            }
-        }
     }
 
     private static string Number(double value) => value.ToString("F1", CultureInfo.InvariantCulture);
