@@ -30,10 +30,12 @@ public sealed class FoldMoves
 
     /// <summary>
     /// The fold move for a tapped piece whose latest fold line is <paramref name="pieceLatestLine"/>
-    /// (−1 when it has none). The first step runs inside the tap; a refused tap leaves the
-    /// controller operable so the next piece under the tap is tried.
+    /// (−1 when it has none); <paramref name="topmost"/> when it is the piece on top at the tap. A tap
+    /// whose topmost piece came with the latest fold takes that fold back (but not while the hint
+    /// leads, which takes only its own fold). The first step runs inside the tap; a refused tap
+    /// leaves the controller operable so the next piece under the tap is tried.
     /// </summary>
-    public IEnumerator Fold(int pieceLatestLine)
+    public IEnumerator Fold(int pieceLatestLine, bool topmost)
     {
         var log = level.Log;
         if (!level.AcceptsTaps)
@@ -47,10 +49,17 @@ public sealed class FoldMoves
         var tap = level.TapPoint;
         var centre = View.PaperCentre;
         var centre2 = new Vector2(centre.X, centre.Y);
+        var session = level.GameSession;
+        if (topmost && !session.Play.HintShowing && model.TakesBackLatest(pieceLatestLine))
+        {
+            level.StartSequence(FoldBack(pieceLatestLine));
+            yield break;
+        }
+
         var chosen = model.LinePickedAt(tap);
         if (chosen < 0)
         {
-            if (model.CanUndo && pieceLatestLine == model.LatestFold)
+            if (model.TakesBackLatest(pieceLatestLine))
             {
                 level.StartSequence(FoldBack(pieceLatestLine));
             }
@@ -68,7 +77,6 @@ public sealed class FoldMoves
             yield break;
         }
 
-        var session = level.GameSession;
         if (session.Play.HintShowing && chosen != Board.AcceptedOrders[Board.History.Count])
         {
             level.AcceptsTaps = true;

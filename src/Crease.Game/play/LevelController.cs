@@ -103,12 +103,14 @@ public sealed class LevelController : GameComponent
         }
 
         Engine.Physics.OverlapPointAll(TapPoint, hits);
+        var topmost = true;
         for (var i = 0; i < hits.Count; i++)
         {
             var hit = hits[i].Owner;
             if (hit.Tag == PaperTemplate.PaperTag && hit.GetComponent<PaperPiece>() is { } paper)
             {
-                paper.OnClick();
+                paper.OnClick(topmost);
+                topmost = false;
             }
         }
     }

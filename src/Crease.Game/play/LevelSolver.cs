@@ -46,7 +46,57 @@ public static class LevelSolver
         return null;
     }
 
-    private static Vector2? Sample(LevelController control, int line, Collider2D collider, Physics2D physics, List<Collider2D> hits)
+    /// <summary>A world point whose topmost piece came with the latest fold, so that a tap there takes it back; null when there is none.</summary>
+    public static Vector2? UndoTapPoint(LevelController control, Physics2D physics)
+    {
+        var model = control.Board.Model;
+        var hits = new List<Collider2D>();
+        foreach (var piece in control.View.Pieces)
+        {
+            if (piece.GetComponent<PaperPiece>() is not { } paper || !model.TakesBackLatest(LatestLineOf(paper))
+                || piece.GetComponent<Collider2D>() is not { } collider)
+            {
+                continue;
+            }
+
+            var marker = piece.GetChild(0).Transform.Position;
+            if (TakesBackAt(control, new Vector2(marker.X, marker.Y), physics, hits))
+            {
+                return new Vector2(marker.X, marker.Y);
+            }
+
+            foreach (var candidate in Grid(collider))
+            {
+                if (collider.OverlapPoint(candidate) && TakesBackAt(control, candidate, physics, hits))
+                {
+                    return candidate;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    private static bool TakesBackAt(LevelController control, Vector2 tap, Physics2D physics, List<Collider2D> hits) =>
+        TopmostPiece(tap, physics, hits) is { } piece && control.Board.Model.TakesBackLatest(LatestLineOf(piece));
+
+    private static PaperPiece? TopmostPiece(Vector2 tap, Physics2D physics, List<Collider2D> hits)
+    {
+        physics.OverlapPointAll(tap, hits);
+        foreach (var hit in hits)
+        {
+            if (hit.Owner.Tag == PaperTemplate.PaperTag && hit.Owner.GetComponent<PaperPiece>() is { } piece)
+            {
+                return piece;
+            }
+        }
+
+        return null;
+    }
+
+    private static int LatestLineOf(PaperPiece piece) => piece.FoldLines.Count > 0 ? piece.FoldLines[^1] : -1;
+
+    private static IEnumerable<Vector2> Grid(Collider2D collider)
     {
         var outline = collider.Outline;
         var toWorld = collider.Transform.LocalToWorld;
@@ -63,11 +113,18 @@ public static class LevelSolver
         {
             for (var x = min.X + SampleStep / 2; x < max.X; x += SampleStep)
             {
-                var candidate = new Vector2(x, y);
-                if (collider.OverlapPoint(candidate) && Folds(control, line, candidate, physics, hits))
-                {
-                    return candidate;
-                }
+                yield return new Vector2(x, y);
+            }
+        }
+    }
+
+    private static Vector2? Sample(LevelController control, int line, Collider2D collider, Physics2D physics, List<Collider2D> hits)
+    {
+        foreach (var candidate in Grid(collider))
+        {
+            if (collider.OverlapPoint(candidate) && Folds(control, line, candidate, physics, hits))
+            {
+                return candidate;
             }
         }
 
@@ -81,16 +138,8 @@ public static class LevelSolver
             return false;
         }
 
-        physics.OverlapPointAll(tap, hits);
-        foreach (var hit in hits)
-        {
-            if (hit.Owner.Tag == PaperTemplate.PaperTag)
-            {
-                return true;
-            }
-        }
-
-        return false;
+        // The piece on top decides: a tap on the latest fold's flap takes that fold back instead.
+        return TopmostPiece(tap, physics, hits) is { } piece && !control.Board.Model.TakesBackLatest(LatestLineOf(piece));
     }
 
     private static bool PicksFirmly(LevelController control, int line, Vector2 tap) =>

@@ -112,10 +112,11 @@ public sealed class PaperPiece : GameComponent
     }
 
     /// <summary>Asks the level controller for the fold move of this piece; the move ends with the piece.</summary>
-    public void OnClick()
+    /// <summary>A tap on this piece; <paramref name="topmost"/> when no other piece lies over it at the tap.</summary>
+    public void OnClick(bool topmost)
     {
         var latest = foldLines.Count > 0 ? foldLines[^1] : -1;
-        StartSequence(Session.LevelController.Moves.Fold(latest));
+        StartSequence(Session.LevelController.Moves.Fold(latest, topmost));
     }
 
     protected override void Start()

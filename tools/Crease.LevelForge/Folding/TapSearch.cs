@@ -96,6 +96,33 @@ public static class TapSearch
         return null;
     }
 
+    // A point on a piece's edge is on top or not by rounding alone, so a tap must keep its meaning
+    // when nudged this far (as the game's solver asks of its taps).
+    private const float Nudge = 0.01f;
+
     private static bool Means(FoldModel state, Vector2[] outline, Vector2 point, int line) =>
-        ConvexPolygon.Contains(outline, point) && state.LinePickedAt(point) == line;
+        ConvexPolygon.Contains(outline, point)
+        && AsksFor(state, line, point)
+        && AsksFor(state, line, point + new Vector2(Nudge, 0f))
+        && AsksFor(state, line, point - new Vector2(Nudge, 0f))
+        && AsksFor(state, line, point + new Vector2(0f, Nudge))
+        && AsksFor(state, line, point - new Vector2(0f, Nudge));
+
+    private static bool AsksFor(FoldModel state, int line, Vector2 point) => state.AsksFor(line, point, TopmostAt(state, point));
+
+    /// <summary>The piece drawn on top at <paramref name="point"/>: highest drawing order, then later in piece order; −1 for none.</summary>
+    public static int TopmostAt(FoldModel state, Vector2 point)
+    {
+        var topmost = -1;
+        for (var i = 0; i < state.Board.PieceCount; i++)
+        {
+            if (ConvexPolygon.Contains(state.PlacedOutline(i), point)
+                && (topmost < 0 || state.DrawingOrderOf(i) >= state.DrawingOrderOf(topmost)))
+            {
+                topmost = i;
+            }
+        }
+
+        return topmost;
+    }
 }

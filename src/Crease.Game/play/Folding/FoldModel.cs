@@ -67,6 +67,17 @@ public sealed class FoldModel
     /// <summary>The line of the latest fold in effect, or −1.</summary>
     public int LatestFold => history.Count > 0 ? history[^1] : -1;
 
+    /// <summary>
+    /// Whether a piece whose latest fold line is <paramref name="pieceLatestLine"/> (−1 for none) was
+    /// turned by the latest fold: a tap with that piece on top takes the fold back, whatever line
+    /// the tap point would otherwise pick, so every fold can be undone by tapping its flap.
+    /// </summary>
+    public bool TakesBackLatest(int pieceLatestLine) => CanUndo && pieceLatestLine == LatestFold;
+
+    /// <summary>Whether a tap at <paramref name="point"/> whose topmost piece is <paramref name="topmost"/> (−1 for none) asks for <paramref name="line"/>.</summary>
+    public bool AsksFor(int line, Vector2 point, int topmost) =>
+        LinePickedAt(point) == line && (topmost < 0 || !TakesBackLatest(LatestLineOf(topmost)));
+
     /// <inheritdoc cref="FoldBoard.LinePickedAt"/>
     public int LinePickedAt(Vector2 tap) => Board.LinePickedAt(tap);
 

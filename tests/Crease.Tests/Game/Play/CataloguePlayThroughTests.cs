@@ -71,6 +71,8 @@ public static class CataloguePlayThroughTests
             Assert.Equal("顺序正确", play.Run.Lines().Last(l => l is "顺序正确" or "顺序错误"));
         }
 
+        TakeEachFoldBackOnItsFlap(play, index, level.AcceptedOrders.GetRange(0, lines).ToArray());
+
         var board = FoldBoard.Of(level);
         var derived = OrderDerivation.Derive(board, BoardPaint.Of((PaperTemplate)level.Template), level.AcceptedOrders.GetRange(0, lines));
         var tried = 0;
@@ -95,5 +97,28 @@ public static class CataloguePlayThroughTests
 
         Assert.True(derived.Rejected.Count == 0 || tried > 0, $"level {index}: none of its {derived.Rejected.Count} rejected orders could be folded by taps");
         Assert.Equal(0, play.Engine.ExceptionCount);
+    }
+
+    /// <summary>
+    /// Along <paramref name="order"/>, after every fold a tap on its flap takes it back and the
+    /// fold is made again; the order then still wins.
+    /// </summary>
+    private static void TakeEachFoldBackOnItsFlap(PlayRun play, int index, int[] order)
+    {
+        play.Load(index);
+        for (var i = 0; i < order.Length - 1; i++)
+        {
+            play.Fold(order[i]);
+            var flap = LevelSolver.UndoTapPoint(play.Control, play.Engine.Physics);
+            Assert.True(flap is not null, $"level {index}: after fold {i + 1} (line {order[i]}) no point shows its flap on top");
+            play.Tap(flap!.Value);
+            play.UntilOperational();
+            Assert.True(play.Control.Board.History.Count == i, $"level {index}: a tap on the flap of line {order[i]} did not take it back");
+            play.Fold(order[i]);
+            Assert.Equal(i + 1, play.Control.Board.History.Count);
+        }
+
+        play.Fold(order[^1]);
+        Assert.True(play.Session.Play.LevelCleared, $"level {index}: {string.Join(",", order)} did not win after its folds were taken back and made again");
     }
 }

@@ -63,6 +63,30 @@ public sealed class FoldModelTests
     }
 
     [Fact]
+    public void ATapWhoseTopmostPieceCameWithTheLatestFoldTakesItBackWhateverLineItsPointPicks()
+    {
+        var model = new FoldModel(Board());
+        Assert.False(model.TakesBackLatest(-1));
+
+        model.Fold(LineLeft);
+        model.Fold(LineTop);
+
+        // The top flap and both top corners came with the latest fold; the left flap with an older one.
+        Assert.Equal([LineLeft, LineTop], model.LinesOf(TopLeft));
+        Assert.True(model.TakesBackLatest(model.LatestLineOf(Top)));
+        Assert.True(model.TakesBackLatest(model.LatestLineOf(TopLeft)));
+        Assert.False(model.TakesBackLatest(model.LatestLineOf(Left)));
+        Assert.False(model.TakesBackLatest(model.LatestLineOf(Bottom)));
+
+        // A point beyond the bottom line asks for it, unless the piece on top there is the latest flap.
+        var belowBottomLine = new Vector2(0f, -2f);
+        Assert.True(model.AsksFor(LineBottom, belowBottomLine, Bottom));
+        Assert.True(model.AsksFor(LineBottom, belowBottomLine, -1));
+        Assert.False(model.AsksFor(LineBottom, belowBottomLine, Top));
+        Assert.False(model.AsksFor(LineRight, belowBottomLine, Bottom));
+    }
+
+    [Fact]
     public void AnUndoTurnsBackTheLatestFoldsPiecesLowestFirstAndRestoresTheExactPlacement()
     {
         var board = Board();
