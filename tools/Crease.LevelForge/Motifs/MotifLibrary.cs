@@ -13,6 +13,10 @@ public static class MotifLibrary
         .. FoodMotifs.All(),
         .. ThingMotifs.All(),
         .. SkyMotifs.All(),
+        .. HomeMotifs.All(),
+        .. GardenMotifs.All(),
+        .. SnackMotifs.All(),
+        .. TransportMotifs.All(),
         .. BonusMotifs.All(),
         .. TreasureMotifs.All(),
     ];
