@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using System.Text.Json.Nodes;
 using Crease.Game.Play.Folding;
@@ -81,7 +82,7 @@ public static class LevelGenerator
     {
         var sheet = SheetCutter.Cut(recipe, file);
         var board = new FoldBoard(sheet.Lines, recipe.Phases, recipe.Centre, sheet.Pieces, sheet.Markers);
-        var reference = recipe.Order ?? FirstPlayable(board) ?? throw Fail(file, recipe, "no order of its lines can be played to the end with the hint finding a piece at every fold");
+        var reference = recipe.Order ?? ReferenceChoice.Pick(board) ?? throw Fail(file, recipe, "no order of its lines can be played to the end with the hint finding a piece at every fold");
         var outcome = FoldOutcome.Play(board, reference);
         if (!outcome.EveryFoldMoves)
         {
@@ -93,14 +94,26 @@ public static class LevelGenerator
             throw Fail(file, recipe, "at some fold of its order the hint finger finds no piece beside the line");
         }
 
+        if (SolvedPicture.PokingOut(sheet.MainPaper, outcome.State) is { } poking)
+        {
+            throw Fail(file, recipe, $"folded in its order, piece {poking} pokes out of the main paper, so its plain back would stick out of the solved picture");
+        }
+
         var footprint = Footprint(board, sheet, outcome);
         var area = Bounds(footprint);
         var motif = MotifLibrary.Get(recipe.Motif);
-        var placement = MotifPlacement.Over(area, recipe);
+        var placement = SolvedPicture.Fit(MotifPlacement.Over(area, recipe), motif, sheet.MainPaper)
+            ?? throw Fail(file, recipe, "the motif cannot be placed inside the main paper: move it with motifOffset");
         var palette = PaperPalettes.Find(recipe.Palette)!;
         var paint = PictureCutter.Paint(board, sheet, outcome, motif, placement, palette);
+        var share = OrderDerivation.MotifShare(board, paint, reference);
+        if (share < SolvedPicture.MinimumMotifShare)
+        {
+            throw Fail(file, recipe, string.Create(CultureInfo.InvariantCulture, $"the motif covers only {share:P0} of the solved picture, under {SolvedPicture.MinimumMotifShare:P0}: let it fill the main paper"));
+        }
+
         var orders = OrderDerivation.Derive(board, paint, reference);
-        if (orders.Accepted.Count == 0 || !orders.Accepted[0].AsSpan().SequenceEqual(ToArray(reference)))
+        if (orders.Accepted.Count == 0 || !orders.Accepted[0].Lines.AsSpan().SequenceEqual(ToArray(reference)))
         {
             throw Fail(file, recipe, "its own order cannot be played by taps (some fold has no point that the tap rule reads as its line)");
         }
@@ -108,6 +121,11 @@ public static class LevelGenerator
         if (normalIndex >= FirstOrderedNormalLevel && orders.Rejected.Count == 0)
         {
             throw Fail(file, recipe, $"every order shows the same picture, but from normal level {FirstOrderedNormalLevel + 1} on the order must matter: let the motif cover where pieces overlap");
+        }
+
+        if (orders.MarginProblem() is { } problem)
+        {
+            throw Fail(file, recipe, problem);
         }
 
         var pictureName = PictureFolder + "/" + recipe.Name;
@@ -127,19 +145,6 @@ public static class LevelGenerator
         }
 
         return (new GeneratedLevel(recipe.Name, recipe.Motif, board.LineCount, orders), Write);
-    }
-
-    private static int[]? FirstPlayable(FoldBoard board)
-    {
-        foreach (var order in OrderDerivation.PhasedOrders(board))
-        {
-            if (FoldOutcome.Play(board, order).EveryFoldMoves && TapSearch.Playable(board, order) && TapSearch.Hintable(board, order))
-            {
-                return order;
-            }
-        }
-
-        return null;
     }
 
     /// <summary>The main paper and every piece where the reference order leaves it.</summary>
