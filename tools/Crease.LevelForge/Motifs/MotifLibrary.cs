@@ -13,6 +13,10 @@ public static class MotifLibrary
         .. FoodMotifs.All(),
         .. ThingMotifs.All(),
         .. SkyMotifs.All(),
+        .. FarmMotifs.All(),
+        .. WildMotifs.All(),
+        .. SeaMotifs.All(),
+        .. ToyMotifs.All(),
         .. BonusMotifs.All(),
         .. TreasureMotifs.All(),
     ];
