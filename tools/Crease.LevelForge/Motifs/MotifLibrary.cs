@@ -17,6 +17,10 @@ public static class MotifLibrary
         .. WildMotifs.All(),
         .. SeaMotifs.All(),
         .. ToyMotifs.All(),
+        .. HomeMotifs.All(),
+        .. GardenMotifs.All(),
+        .. SnackMotifs.All(),
+        .. TransportMotifs.All(),
         .. BonusMotifs.All(),
         .. TreasureMotifs.All(),
     ];
