@@ -17,6 +17,16 @@ public sealed class ValidateTests
     }
 
     [Fact]
+    public void ShippedContentKeepsEveryPuzzleRule()
+    {
+        var (code, output) = Run("report", "--content", ContentFixture.RealContent);
+
+        Assert.DoesNotContain("broken:", output, StringComparison.Ordinal);
+        Assert.EndsWith(" levels, 0 broken rule(s)", output.Trim(), StringComparison.Ordinal);
+        Assert.Equal(0, code);
+    }
+
+    [Fact]
     public void CatalogueShortOfTheSpecialLevelsIsIncomplete()
     {
         using var content = new ContentFixture();

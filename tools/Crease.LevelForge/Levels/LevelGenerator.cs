@@ -78,6 +78,29 @@ public static class LevelGenerator
         return [.. made];
     }
 
+    /// <summary>
+    /// Makes every recipe of <paramref name="recipeFile"/> as the normal level <paramref name="normalIndex"/>
+    /// would be made, writing nothing: each one's level, or the problem that stops it.
+    /// </summary>
+    public static List<(string Name, GeneratedLevel? Level, string? Problem)> Trial(string recipeFile, int normalIndex)
+    {
+        var recipes = RecipeBook.Read(recipeFile);
+        var results = new (string, GeneratedLevel?, string?)[recipes.Count];
+        Parallel.For(0, recipes.Count, index =>
+        {
+            try
+            {
+                results[index] = (recipes[index].Name, Make(recipes[index], index, normalIndex, recipeFile, Path.GetTempPath()).Level, null);
+            }
+            catch (ContentException e)
+            {
+                results[index] = (recipes[index].Name, null, e.Message);
+            }
+        });
+
+        return [.. results];
+    }
+
     private static (GeneratedLevel Level, Action Write) Make(LevelRecipe recipe, int index, int normalIndex, string file, string contentFolder)
     {
         var sheet = SheetCutter.Cut(recipe, file);
@@ -144,7 +167,7 @@ public static class LevelGenerator
             File.WriteAllText(Path.Combine(contentFolder, LevelFolder, recipe.Name + ".json"), text);
         }
 
-        return (new GeneratedLevel(recipe.Name, recipe.Motif, board.LineCount, orders), Write);
+        return (new GeneratedLevel(recipe.Name, recipe.Motif, board.LineCount, orders, share), Write);
     }
 
     /// <summary>The main paper and every piece where the reference order leaves it.</summary>

@@ -84,13 +84,13 @@ public static class CataloguePlayThroughTests
             }
 
             play.Load(index);
-            if (!StarterLevelTests.TryFold(play, order))
+            if (!StarterLevelTests.TryFold(play, order.Lines))
             {
                 continue;
             }
 
             tried++;
-            Assert.False(play.Session.Play.LevelCleared, $"level {index}: rejected order {string.Join(",", order)} won");
+            Assert.False(play.Session.Play.LevelCleared, $"level {index}: rejected order {string.Join(",", order.Lines)} won");
             Assert.Equal("顺序错误", play.Run.Lines().Last(l => l is "顺序正确" or "顺序错误"));
             play.Seconds(3f);
         }
