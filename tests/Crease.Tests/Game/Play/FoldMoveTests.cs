@@ -65,10 +65,10 @@ public sealed class FoldMoveTests
 
         play.TapLine(0);
         play.Seconds(0.06f);
-        Near(new Vector3(3, -1, LevelView.LineZ), lower.GetPosition(0));
+        Near(new Vector3(2.4f, -1, LevelView.LineZ), lower.GetPosition(0));
         Near(new Vector3(-1, -1, LevelView.LineZ), lower.GetPosition(1));
-        Near(new Vector3(1, -3, LevelView.LineZ), upright.GetPosition(0));
-        Near(new Vector3(1, 3, LevelView.LineZ), upright.GetPosition(1));
+        Near(new Vector3(1, -2.4f, LevelView.LineZ), upright.GetPosition(0));
+        Near(new Vector3(1, 2.4f, LevelView.LineZ), upright.GetPosition(1));
         Assert.False(play.Control.View.LineRenderers[0].Enabled);
         play.UntilOperational();
 
@@ -78,8 +78,8 @@ public sealed class FoldMoveTests
         play.Seconds(0.06f + 0.2f);
         Assert.True(play.Control.View.LineRenderers[0].Enabled);
         var ends = new[] { lower.GetPosition(0), lower.GetPosition(1) }.OrderBy(p => p.X).ToArray();
-        Near(new Vector3(-3, -1, LevelView.LineZ), ends[0]);
-        Near(new Vector3(3, -1, LevelView.LineZ), ends[1]);
+        Near(new Vector3(-2.4f, -1, LevelView.LineZ), ends[0]);
+        Near(new Vector3(2.4f, -1, LevelView.LineZ), ends[1]);
     }
 
     [Fact]
@@ -166,7 +166,7 @@ public sealed class FoldMoveTests
         play.Fold(1);
         Assert.Equal(new[] { 0, 1 }, play.Control.Board.History);
 
-        // Both folds stacked pieces on the middle square; the one folded last lies on top.
+        // Both flaps overlap on the middle of the centre square; the one folded last lies on top.
         play.Tap(new Vector2(-0.2f, 0.3f));
         Assert.Equal(new[] { 0 }, play.Control.Board.History);
         play.UntilOperational();

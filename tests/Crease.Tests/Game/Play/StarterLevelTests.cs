@@ -32,6 +32,28 @@ public sealed class StarterLevelTests
         Assert.True(play.Engine.ExceptionCount == 0, string.Join("\n", play.Run.Lines().Where(l => l.Contains(" in ", StringComparison.Ordinal))));
     }
 
+    [Fact]
+    public void EveryAcceptedOrderOfEveryStarterLevelIsFoldedByTapsAndWins()
+    {
+        // The fold-rule tests lean on these hand-written orders: each must stay playable under the tap rule.
+        using var play = new PlayRun(content: RuleLevels.Content);
+        for (var index = 0; index < play.Control.Catalogue.Levels.Count; index++)
+        {
+            play.Load(index);
+            var lines = play.Control.Board.Lines.Count;
+            var accepted = play.Control.Board.Level.AcceptedOrders;
+            for (var start = 0; start + lines <= accepted.Count; start += lines)
+            {
+                var order = accepted.GetRange(start, lines).ToArray();
+                play.Load(index);
+                Assert.True(TryFold(play, order), $"catalogue level {index}: accepted order {string.Join(",", order)} cannot be folded by taps");
+                Assert.True(play.Session.Play.LevelCleared, $"catalogue level {index}: accepted order {string.Join(",", order)} did not win");
+            }
+        }
+
+        Assert.Equal(0, play.Engine.ExceptionCount);
+    }
+
     [Theory]
     [InlineData(2)]
     [InlineData(8)]
