@@ -23,6 +23,11 @@ public static class LevelGenerator
     // From this normal level on, a level must reject some order, so that the order matters.
     private const int FirstOrderedNormalLevel = 3;
 
+    /// <summary>How far from the centre the sheet may reach: within the 9-wide view, with room for flaps a wrong order mirrors outwards.</summary>
+    public const float ViewHalfWidth = 3.5f;
+
+    public const float ViewHalfHeight = 3.5f;
+
     public static List<GeneratedLevel> Generate(string recipeFile, string contentFolder)
     {
         var recipes = RecipeBook.Read(recipeFile);
@@ -104,6 +109,11 @@ public static class LevelGenerator
     private static (GeneratedLevel Level, Action Write) Make(LevelRecipe recipe, int index, int normalIndex, string file, string contentFolder)
     {
         var sheet = SheetCutter.Cut(recipe, file);
+        if (OutsideTheView(recipe.Sheet) is { } corner)
+        {
+            throw Fail(file, recipe, string.Create(CultureInfo.InvariantCulture, $"the sheet's corner ({corner.X:0.##}, {corner.Y:0.##}) lies outside the ±{ViewHalfWidth} × ±{ViewHalfHeight} the screen shows of the paper"));
+        }
+
         var board = new FoldBoard(sheet.Lines, recipe.Phases, recipe.Centre, sheet.Pieces, sheet.Markers);
         var reference = recipe.Order ?? ReferenceChoice.Pick(board) ?? throw Fail(file, recipe, "no order of its lines can be played to the end with the hint finding a piece at every fold");
         var outcome = FoldOutcome.Play(board, reference);
@@ -205,6 +215,19 @@ public static class LevelGenerator
         {
             File.Delete(stale);
         }
+    }
+
+    private static Vector2? OutsideTheView(Vector2[] sheet)
+    {
+        foreach (var corner in sheet)
+        {
+            if (MathF.Abs(corner.X) > ViewHalfWidth || MathF.Abs(corner.Y) > ViewHalfHeight)
+            {
+                return corner;
+            }
+        }
+
+        return null;
     }
 
     private static int[] ToArray(IReadOnlyList<int> order)

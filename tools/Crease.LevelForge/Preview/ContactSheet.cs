@@ -52,5 +52,5 @@ public static class ContactSheet
     }
 
     private static string Figures(LevelScore score) => string.Create(CultureInfo.InvariantCulture,
-        $"{(score.IsSpecial ? "special" : "normal " + (score.NormalIndex + 1))}  ·  {score.Bits:F1} bits  ·  {score.Accepted}/{score.Playable} accepted  ·  motif {score.MotifShare:P0}");
+        $"{(score.IsSpecial ? "special" : "normal " + (score.NormalIndex + 1))} / {score.Bits:F1} bits / {score.Accepted} of {score.Playable} / motif {score.MotifShare * 100:F0}%");
 }

@@ -22,7 +22,7 @@ def seg_y(y, l, r): return {'from': [r2(l - 1), r2(y)], 'to': [r2(r + 1), r2(y)]
 
 def sides(rng, count=None, nest=0, corners=0):
     """A rectangular main paper with flaps on some sides, optionally nested strips and cut corners."""
-    W = rng.uniform(3.0, 3.8); H = rng.uniform(3.0, 3.8)
+    W = rng.uniform(2.7, 3.3); H = rng.uniform(2.7, 3.3)
     L, R, B, T = -W / 2, W / 2, -H / 2, H / 2
     names = ['L', 'R', 'B', 'T']
     k = count if count is not None else rng.randint(1, 4)
@@ -31,7 +31,7 @@ def sides(rng, count=None, nest=0, corners=0):
     for s in names:
         if s in chosen:
             span = W if s in 'LR' else H
-            depth[s] = [rng.uniform(0.45, 0.95) * span]
+            depth[s] = [rng.uniform(0.45, 0.75 if k >= 3 else 0.95) * span]
         else:
             depth[s] = []
     # nested strips: add outer lines on some chosen sides
@@ -161,4 +161,19 @@ def chamfer(rng, rec, lo=0.3, hi=1.3, corners=4):
             pts.append([r2(cx), r2(cy)])
     out = dict(rec)
     out['sheet'] = {'outline': pts}
+    return out
+
+VIEW_X, VIEW_Y = 3.45, 3.45
+
+def fit_view(rec):
+    """Shrinks a sheet about the origin, lines and centre with it, until it fits the view."""
+    xs = [abs(p[0]) for p in rec['sheet']['outline']]
+    ys = [abs(p[1]) for p in rec['sheet']['outline']]
+    f = min(1.0, VIEW_X / max(xs), VIEW_Y / max(ys))
+    if f >= 1.0:
+        return rec
+    out = dict(rec)
+    out['sheet'] = {'outline': [[r2(x * f), r2(y * f)] for x, y in rec['sheet']['outline']]}
+    out['lines'] = [{'from': [r2(l['from'][0] * f), r2(l['from'][1] * f)], 'to': [r2(l['to'][0] * f), r2(l['to'][1] * f)]} for l in rec['lines']]
+    out['centre'] = [r2(rec['centre'][0] * f), r2(rec['centre'][1] * f)]
     return out

@@ -7,22 +7,30 @@ CHAPTERS = [  # (first index, last index, pool chapter, title, introduces)
     (24, 35, 5, 'Rounds', 'the lines come in two rounds'),
     (36, 48, 3, 'Nested flaps', 'a strip inside a strip: the outer one folds first'),
     (49, 61, 4, 'Diagonal cuts', 'slanted lines and cut corners'),
-    (62, 74, 6, 'Odd sheets', 'triangles, hexagons, octagons and uneven sheets'),
-    (75, 88, 7, 'Many small flaps', 'five to seven flaps at once'),
-    (89, 103, 8, 'Everything together', 'nesting, slants and rounds in one sheet'),
+    (62, 74, (6, 4), 'Odd sheets', 'triangles, hexagons, octagons and uneven sheets'),
+    (75, 88, (7, 6), 'Many small flaps', 'five to seven flaps at once'),
+    (89, 103, (8, 7, 6, 4, 3, 2), 'Everything together', 'nesting, slants and rounds in one sheet'),
 ]
 TOTAL = 104
 
 def target(n):  # n: 1-based normal index
     if n <= 3: return 0.0
     if n <= 10: return 1.0
-    return 1.6 + (n - 11) * (2.9 / 82)
+    return 1.6 + (n - 11) * (2.4 / 82)
+
+VIEW_X, VIEW_Y = 3.5, 3.5
+
+def fits(recipe):
+    return all(abs(x) <= VIEW_X and abs(y) <= VIEW_Y for x, y in recipe['sheet']['outline'])
 
 def load(path):
     pool = collections.defaultdict(list)
+    seen = set()
     for line in open(path):
         r = json.loads(line)
-        if r['ok']:
+        key = json.dumps(r['recipe']['lines']) if 'recipe' in r else None
+        if r['ok'] and fits(r['recipe']) and key not in seen:
+            seen.add(key)
             pool[r['chapter']].append(r)
     return pool
 
@@ -37,9 +45,11 @@ def pick(pool):
                               target=max(1.0, target(n + 1)) if special else target(n)))
     used = set()
     for s in slots:
-        cands = [r for r in pool[s['chapter']] if r['name'] not in used and r['lines'] <= 6]
+        families = s['chapter'] if isinstance(s['chapter'], tuple) else (s['chapter'],)
+        cands = [r for f in families for r in pool[f] if r['name'] not in used and r['lines'] <= 6]
         if s['normal'] is not None and s['normal'] <= 3:
-            cands = [r for r in cands if r['lines'] <= (1 if s['normal'] <= 2 else 2)] or cands
+            # Two single folds, then two flaps that do not yet meet.
+            cands = [r for r in cands if r['lines'] == (1 if s['normal'] <= 2 else 2)] or cands
         if s['special']:
             cands = [r for r in cands if r['bits'] >= 1.0]
         if not cands:

@@ -1,7 +1,7 @@
 """Makes a pool of candidate geometries per chapter family and scores them with the probe."""
 import json, os, random, subprocess, sys
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
-from families import sides, regular, rotate_recipe, irregular, chamfer
+from families import sides, regular, rotate_recipe, irregular, chamfer, fit_view
 
 import os
 REPOSITORY = os.path.abspath(os.path.join(os.path.dirname(__file__), '..', '..', '..'))
@@ -20,9 +20,7 @@ def spec(chapter, rng):
         rec = sides(rng, count=rng.choice([1, 2, 3]), corners=rng.choice([1, 2, 2]))
         return rotate_recipe(rec, rng.uniform(15, 75)) if rng.random() < 0.4 else rec
     if chapter == 5:
-        rec = sides(rng, count=4, nest=rng.choice([0, 1]), corners=rng.choice([1, 2]))
-        if rng.random() < 0.5:
-            rec = chamfer(rng, rec, corners=2)
+        rec = sides(rng, count=rng.choice([3, 4]), nest=rng.choice([0, 1]), corners=rng.choice([0, 1]))
         n = len(rec['lines'])
         rec['phases'] = [rng.randint(2, n - 2)] if n >= 4 else [1]
         return rec
@@ -52,6 +50,7 @@ def main(chapter, count, seed, out):
         rec = spec(chapter, rng)
         while len(rec['lines']) > 6:
             rec = spec(chapter, rng)
+        rec = fit_view(rec)
         rec = dict(name=f'c{chapter}-{seed}-{i}', description='', motif='apple', palette='cream', **rec)
         recs.append(rec)
     rows = []
