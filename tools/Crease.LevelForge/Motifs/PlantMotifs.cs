@@ -57,7 +57,9 @@ internal static class PlantMotifs
             .Build();
     }
 
+    // On a round badge, like the snowman: a tulip alone is too thin to carry a picture.
     private static Motif Tulip() => new MotifBuilder("tulip")
+        .Add(Butter, Circle(P(0, -0.05f), 0.98f, 28))
         .Add(Leaf, Rect(-0.03f, -0.95f, 0.03f, 0.1f))
         .Add(Leaf, Poly(P(-0.05f, -0.95f), P(-0.4f, -0.2f), P(-0.3f, -0.3f), P(0.0f, -0.8f)))
         .Add(DeepLeaf, Poly(P(0.05f, -0.95f), P(0.42f, -0.35f), P(0.3f, -0.42f), P(0.0f, -0.8f)))
