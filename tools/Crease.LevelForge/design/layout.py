@@ -7,9 +7,9 @@ CHAPTERS = [  # (first index, last index, pool chapter, title, introduces)
     (24, 35, 5, 'Rounds', 'the lines come in two rounds'),
     (36, 48, 3, 'Nested flaps', 'a strip inside a strip: the outer one folds first'),
     (49, 61, 4, 'Diagonal cuts', 'slanted lines and cut corners'),
-    (62, 74, (6, 4), 'Odd sheets', 'triangles, hexagons, octagons and uneven sheets'),
-    (75, 88, (7, 6), 'Many small flaps', 'five to seven flaps at once'),
-    (89, 103, (8, 7, 6, 4, 3, 2), 'Everything together', 'nesting, slants and rounds in one sheet'),
+    (62, 74, (6, 4), 'Odd sheets', 'uneven sheets: six to eight sides, some turned'),
+    (75, 88, (7, 6), 'Tapered flaps', 'sheets with trimmed corners: flaps narrow as they fold in'),
+    (89, 103, (8, 7, 6, 4, 3, 2), 'Many flaps at once', 'up to six lines: nesting, slants and trimmed sheets together'),
 ]
 TOTAL = 104
 
