@@ -42,7 +42,7 @@ public static class LevelReport
         }
 
         var bands = PuzzleRules.BandAverages(scores.Where(score => !score.IsSpecial).ToList());
-        stdout.WriteLine("bits by band of ten normal levels: " + string.Join(" ", bands.Select(band => band.ToString("F1", CultureInfo.InvariantCulture))));
+        stdout.WriteLine("bits by band of ten normal levels: " + string.Join(" ", bands.Select(band => band.ToString("F2", CultureInfo.InvariantCulture))));
         stdout.WriteLine($"{scores.Count} levels, {broken.Count} broken rule(s)");
         return broken.Count == 0 ? 0 : 1;
     }
