@@ -4,11 +4,11 @@ using Crease.LevelForge.Validation;
 
 namespace Crease.LevelForge;
 
-/// <summary>The tool's commands: generate, validate, report, sheet FILE, preview N FILE, motifs FILE, uisheet FILE.</summary>
+/// <summary>The tool's commands: generate, validate, report, trial RECIPES [N], sheet FILE, preview N FILE, motifs FILE, uisheet FILE.</summary>
 public static class ForgeCommandLine
 {
     public const string Usage =
-        "usage: levelforge generate [--content DIR] | validate [--content DIR] | report [--content DIR] | sheet FILE [--content DIR] | preview N FILE [--content DIR] | motifs FILE [--content DIR] | uisheet FILE [--content DIR]";
+        "usage: levelforge generate [--content DIR] | validate [--content DIR] | report [--content DIR] | trial RECIPES [NORMAL-INDEX] | sheet FILE [--content DIR] | preview N FILE [--content DIR] | motifs FILE [--content DIR] | uisheet FILE [--content DIR]";
 
     public static int Run(string[] args, TextWriter stdout, TextWriter stderr)
     {
@@ -24,6 +24,8 @@ public static class ForgeCommandLine
                 return WithContent(args, stderr, folder => Validate(folder, stdout));
             case "report":
                 return WithContent(args, stderr, folder => Report.LevelReport.Run(folder, stdout));
+            case "trial":
+                return args.Length is 2 or 3 ? Levels.RecipeTrialCommand.Run(args[1], args.Length == 3 ? args[2] : "10", stdout, stderr) : Fail(stderr);
             case "generate":
                 return WithContent(args, stderr, folder => Generate(folder, stdout, stderr));
             case "sheet":
@@ -39,6 +41,12 @@ public static class ForgeCommandLine
                 stderr.WriteLine(Usage);
                 return 2;
         }
+    }
+
+    private static int Fail(TextWriter stderr)
+    {
+        stderr.WriteLine(Usage);
+        return 2;
     }
 
     private static int Validate(string folder, TextWriter stdout)

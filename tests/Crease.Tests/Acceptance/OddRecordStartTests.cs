@@ -36,7 +36,7 @@ public sealed class OddRecordStartTests
 
     [Theory]
     [InlineData("{\"gameLoop\":1,\"level\":-5,\"money\":70}", 0, new[] { 2, 0, 0, 0, 0 }, 0)]
-    [InlineData("{\"gameLoop\":1,\"level\":80,\"money\":70}", 0, new[] { 2, 0, 0, 0, 0 }, 0)]
+    [InlineData("{\"gameLoop\":1,\"level\":104,\"money\":70}", 0, new[] { 2, 0, 0, 0, 0 }, 0)]
     [InlineData("{\"gameLoop\":1,\"level\":4,\"BGLockStatus\":[2,2,2,2,2,2],\"currentSelectBG\":5,\"money\":70}", 4, new[] { 2, 2, 2, 2, 2 }, 0)]
     [InlineData("{\"gameLoop\":1,\"BGLockStatus\":[2,2,1,0,0,0,2],\"currentSelectBG\":1,\"money\":70}", 0, new[] { 2, 2, 1, 0, 0 }, 1)]
     [InlineData("{\"gameLoop\":1,\"BGLockStatus\":[2,0],\"currentSelectBG\":6,\"money\":70}", 0, new[] { 2, 0 }, 0)]

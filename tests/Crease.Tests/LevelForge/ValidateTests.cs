@@ -17,6 +17,16 @@ public sealed class ValidateTests
     }
 
     [Fact]
+    public void ShippedContentKeepsEveryPuzzleRule()
+    {
+        var (code, output) = Run("report", "--content", ContentFixture.RealContent);
+
+        Assert.DoesNotContain("broken:", output, StringComparison.Ordinal);
+        Assert.EndsWith(" levels, 0 broken rule(s)", output.Trim(), StringComparison.Ordinal);
+        Assert.Equal(0, code);
+    }
+
+    [Fact]
     public void CatalogueShortOfTheSpecialLevelsIsIncomplete()
     {
         using var content = new ContentFixture();
@@ -45,13 +55,31 @@ public sealed class ValidateTests
         { "repeated line", "level-003.json", "accepted order 1 repeats line 0" },
         { "fold that moves no piece", "level-003.json", "accepted order 1, fold 3 (line 2) moves no piece" },
         { "short trailing block", "level-003.json", "short block of 1 entries after 1 whole one(s)" },
-        { "phase gate", "level-016.json", "fold 1: line 2 is held back by the fold phases" },
-        { "accepted orders not the derived ones", "level-005.json", "but folding every order shows the first one's picture for" },
+        { "phase gate", PhasedLevel, "fold 1: line 2 is held back by the fold phases" },
+        { "accepted orders not the derived ones", LevelWithSeveralAcceptedOrders, "but folding every order shows the first one's picture for" },
         { "order that does not matter", "level-006.json", "the order must matter" },
         { "missing clip", "win.wav", "not found" },
         { "sixth paper", "PaperFoldbg", "holds 6 sprites, but the workshop's layout table places only 5 papers" },
         { "seventh pattern", "PaperFoldimg", "holds 7 sprites, but the workshop's layout table places only 6 patterns" },
     };
+
+    // The first shipped levels with what a breakage needs: phases whose first boundary is 2, and more than one accepted order.
+    private static readonly string PhasedLevel = FirstLevel(level => level["cutLineDivededNum"]!.AsArray() is [{ } first, ..] && (int)first == 2 && level["cutLineStart"]!.AsArray().Count >= 4);
+    private static readonly string LevelWithSeveralAcceptedOrders = FirstLevel(level => level["cutOrder"]!.AsArray().Count > level["cutLineStart"]!.AsArray().Count);
+
+    private static string FirstLevel(Func<JsonNode, bool> wanted)
+    {
+        foreach (var name in JsonNode.Parse(File.ReadAllText(Path.Combine(ContentFixture.RealContent, "FoldData.json")))!["data"]!.AsArray())
+        {
+            var file = Path.GetFileName((string)name!) + ".json";
+            if (wanted(JsonNode.Parse(File.ReadAllText(Path.Combine(ContentFixture.RealContent, "levels", file)))!))
+            {
+                return file;
+            }
+        }
+
+        throw new InvalidOperationException("no shipped level has what the breakage needs");
+    }
 
     [Theory]
     [MemberData(nameof(Breakages))]
@@ -122,11 +150,15 @@ public sealed class ValidateTests
                 break;
             case "phase gate":
                 // Phase 0 holds lines 0 and 1; an order starting with line 2 cannot be played.
-                content.EditJson("levels/level-016.json", level => level["cutOrder"] = JsonNode.Parse("[2, 3, 0, 1]"));
+                content.EditJson("levels/" + PhasedLevel, level =>
+                {
+                    var lines = level["cutLineStart"]!.AsArray().Count;
+                    level["cutOrder"] = new JsonArray([.. Enumerable.Range(0, lines).Select(i => JsonValue.Create((i + 2) % lines))]);
+                });
                 break;
             case "accepted orders not the derived ones":
                 // Only the first of its accepted orders kept: the others still show the picture.
-                content.EditJson("levels/level-005.json", level =>
+                content.EditJson("levels/" + LevelWithSeveralAcceptedOrders, level =>
                 {
                     var orders = level["cutOrder"]!.AsArray();
                     var lines = level["cutLineStart"]!.AsArray().Count;

@@ -5,8 +5,9 @@ using Crease.Platform.Rendering;
 namespace Crease.LevelForge.Folding;
 
 /// <summary>
-/// Plays every order of a level's lines that its phases allow and accepts exactly those whose
-/// visible stack shows the same picture as the reference order, and that a player can tap.
+/// Plays every order of a level's lines that its phases allow and accepts exactly those that a
+/// player can tap and whose picture differs from the reference order's at most along edges, a
+/// cell wide: nothing a player could see.
 /// </summary>
 public static class OrderDerivation
 {
@@ -24,12 +25,11 @@ public static class OrderDerivation
         }
 
         var area = Area(board, paint);
-        var referenceOutcome = FoldOutcome.Play(board, reference);
-        var picture = StackRaster.Render(PaperStack.Layers(paint, referenceOutcome), area, CellSize);
-        var accepted = new List<int[]>();
-        var rejected = new List<int[]>();
-        var acceptedMismatches = new List<int>();
-        var rejectedMismatches = new List<int>();
+        var paper = PaperColours(paint);
+        var picture = StackRaster.Render(PaperStack.Layers(paint, FoldOutcome.Play(board, reference)), area, CellSize);
+        var playable = new PlayableOrders(board);
+        var accepted = new List<DerivedOrder>();
+        var rejected = new List<DerivedOrder>();
         var idle = 0;
         var unplayable = 0;
         foreach (var order in PhasedOrders(board))
@@ -41,17 +41,14 @@ public static class OrderDerivation
                 continue;
             }
 
-            var raster = StackRaster.Render(PaperStack.Layers(paint, outcome), area, CellSize);
-            var mismatches = raster.Mismatches(picture);
-            if (mismatches > picture.Tolerance)
+            var difference = StackRaster.Render(PaperStack.Layers(paint, outcome), area, CellSize).Difference(picture, paper);
+            if (!difference.EdgeOnly(picture.Tolerance))
             {
-                rejected.Add(order);
-                rejectedMismatches.Add(mismatches);
+                rejected.Add(new DerivedOrder(order, difference, playable.Playable(order)));
             }
-            else if (TapSearch.Playable(board, order))
+            else if (playable.Playable(order))
             {
-                accepted.Add(order);
-                acceptedMismatches.Add(mismatches);
+                accepted.Add(new DerivedOrder(order, difference, true));
             }
             else
             {
@@ -60,19 +57,33 @@ public static class OrderDerivation
         }
 
         // The reference leads: the hint and the solver play the first accepted order.
-        var at = accepted.FindIndex(order => order.AsSpan().SequenceEqual(ToArray(reference)));
+        var at = accepted.FindIndex(order => order.Lines.AsSpan().SequenceEqual(ToArray(reference)));
         if (at > 0)
         {
             var first = accepted[at];
             accepted.RemoveAt(at);
             accepted.Insert(0, first);
-            var firstMismatches = acceptedMismatches[at];
-            acceptedMismatches.RemoveAt(at);
-            acceptedMismatches.Insert(0, firstMismatches);
         }
 
-        return new DerivedOrders(accepted, rejected, idle, unplayable, Factorial(board.LineCount), acceptedMismatches, rejectedMismatches);
+        return new DerivedOrders(accepted, rejected, idle, unplayable, Factorial(board.LineCount), CellSize * CellSize);
     }
+
+    /// <summary>The colours of plain paper on a board: the main paper and every piece's front and back, as raster cells hold them.</summary>
+    public static HashSet<uint> PaperColours(BoardPaint paint)
+    {
+        var paper = new HashSet<uint> { StackRaster.Key(paint.MainPaper.Color) };
+        foreach (var piece in paint.Pieces)
+        {
+            paper.Add(StackRaster.Key(piece.Front));
+            paper.Add(StackRaster.Key(piece.Back));
+        }
+
+        return paper;
+    }
+
+    /// <summary>The share of the reference order's picture that shows the motif.</summary>
+    public static float MotifShare(FoldBoard board, BoardPaint paint, IReadOnlyList<int> reference) =>
+        StackRaster.Render(PaperStack.Layers(paint, FoldOutcome.Play(board, reference)), Area(board, paint), CellSize).MotifShare(PaperColours(paint));
 
     /// <summary>Every order of the lines, in lexicographic order, that the phase gates let through.</summary>
     public static IEnumerable<int[]> PhasedOrders(FoldBoard board)

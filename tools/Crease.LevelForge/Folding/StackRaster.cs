@@ -68,8 +68,8 @@ public sealed class StackRaster
         return new StackRaster(cells, width, height);
     }
 
-    /// <summary>Cells whose colour differs from <paramref name="other"/>'s, on a grid of the same size.</summary>
-    public int Mismatches(StackRaster other)
+    /// <summary>How this picture differs from <paramref name="other"/>'s, on a grid of the same size; <paramref name="paper"/> holds the plain paper colours (see <see cref="Key"/>).</summary>
+    public PictureDifference Difference(StackRaster other, IReadOnlySet<uint> paper)
     {
         if (other.cells.Length != cells.Length)
         {
@@ -77,18 +77,46 @@ public sealed class StackRaster
         }
 
         var count = 0;
+        var motif = 0;
+        var solid = false;
         for (var i = 0; i < cells.Length; i++)
         {
-            if (cells[i] != other.cells[i])
+            if (cells[i] == other.cells[i])
             {
-                count++;
+                continue;
             }
+
+            count++;
+            motif += IsMotif(cells[i], paper) || IsMotif(other.cells[i], paper) ? 1 : 0;
+            solid = solid || Differs(other, i + 1) && Differs(other, i + Width) && Differs(other, i + Width + 1) && i % Width + 1 < Width;
         }
 
-        return count;
+        return new PictureDifference(count, motif, solid);
     }
 
-    public bool SamePicture(StackRaster other) => Mismatches(other) <= Tolerance;
+    /// <summary>The share of the picture's cells, ground left out, that show the motif.</summary>
+    public float MotifShare(IReadOnlySet<uint> paper)
+    {
+        var shown = 0;
+        var motif = 0;
+        foreach (var cell in cells)
+        {
+            shown += cell == Empty ? 0 : 1;
+            motif += IsMotif(cell, paper) ? 1 : 0;
+        }
+
+        return shown == 0 ? 0f : (float)motif / shown;
+    }
+
+    /// <summary>The value a cell holds where <paramref name="color"/> shows.</summary>
+    public static uint Key(Color color) => Pack(color);
+
+    // Nothing drawn: no layer covers the cell's sample.
+    private const uint Empty = 0;
+
+    private bool Differs(StackRaster other, int cell) => cell < cells.Length && cells[cell] != other.cells[cell];
+
+    private static bool IsMotif(uint cell, IReadOnlySet<uint> paper) => cell != Empty && !paper.Contains(cell);
 
     private static uint Pack(Color color) =>
         (uint)(Math.Clamp(color.R, 0f, 1f) * 255f + 0.5f) << 24

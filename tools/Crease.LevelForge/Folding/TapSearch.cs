@@ -12,22 +12,23 @@ public static class TapSearch
     /// <summary>A world point where a tap means <paramref name="line"/> with the pieces placed as in <paramref name="state"/>, or null.</summary>
     public static Vector2? PointFor(FoldModel state, int line)
     {
-        for (var i = 0; i < state.Board.PieceCount; i++)
+        var outlines = PlacedOutlines(state);
+        for (var i = 0; i < outlines.Length; i++)
         {
-            var outline = state.PlacedOutline(i);
+            var outline = outlines[i];
             var marker = state.MarkerOf(i);
-            if (Means(state, outline, marker, line))
+            if (Means(state, outlines, outline, marker, line))
             {
                 return marker;
             }
 
             var centroid = ConvexPolygon.Centroid(outline);
-            if (Means(state, outline, centroid, line))
+            if (Means(state, outlines, outline, centroid, line))
             {
                 return centroid;
             }
 
-            if (Grid(state, outline, line) is { } found)
+            if (Grid(state, outlines, outline, line) is { } found)
             {
                 return found;
             }
@@ -83,11 +84,11 @@ public static class TapSearch
         return false;
     }
 
-    private static Vector2? Grid(FoldModel state, Vector2[] outline, int line)
+    private static Vector2? Grid(FoldModel state, Vector2[][] outlines, Vector2[] outline, int line)
     {
         foreach (var point in ConvexPolygon.GridPoints(outline, GridStep))
         {
-            if (Means(state, outline, point, line))
+            if (Means(state, outlines, outline, point, line))
             {
                 return point;
             }
@@ -100,23 +101,28 @@ public static class TapSearch
     // when nudged this far (as the game's solver asks of its taps).
     private const float Nudge = 0.01f;
 
-    private static bool Means(FoldModel state, Vector2[] outline, Vector2 point, int line) =>
+    private static bool Means(FoldModel state, Vector2[][] outlines, Vector2[] outline, Vector2 point, int line) =>
         ConvexPolygon.Contains(outline, point)
-        && AsksFor(state, line, point)
-        && AsksFor(state, line, point + new Vector2(Nudge, 0f))
-        && AsksFor(state, line, point - new Vector2(Nudge, 0f))
-        && AsksFor(state, line, point + new Vector2(0f, Nudge))
-        && AsksFor(state, line, point - new Vector2(0f, Nudge));
+        && AsksFor(state, outlines, line, point)
+        && AsksFor(state, outlines, line, point + new Vector2(Nudge, 0f))
+        && AsksFor(state, outlines, line, point - new Vector2(Nudge, 0f))
+        && AsksFor(state, outlines, line, point + new Vector2(0f, Nudge))
+        && AsksFor(state, outlines, line, point - new Vector2(0f, Nudge));
 
-    private static bool AsksFor(FoldModel state, int line, Vector2 point) => state.AsksFor(line, point, TopmostAt(state, point));
+    // The line test is cheap and usually fails, so it goes before the search for the topmost piece.
+    private static bool AsksFor(FoldModel state, Vector2[][] outlines, int line, Vector2 point) =>
+        state.LinePickedAt(point) == line && state.AsksFor(line, point, TopmostAt(state, outlines, point));
 
     /// <summary>The piece drawn on top at <paramref name="point"/>: highest drawing order, then later in piece order; −1 for none.</summary>
-    public static int TopmostAt(FoldModel state, Vector2 point)
+    public static int TopmostAt(FoldModel state, Vector2 point) => TopmostAt(state, PlacedOutlines(state), point);
+
+    /// <summary>As <see cref="TopmostAt(FoldModel, Vector2)"/>, with the pieces' outlines placed as the state has them.</summary>
+    public static int TopmostAt(FoldModel state, Vector2[][] outlines, Vector2 point)
     {
         var topmost = -1;
-        for (var i = 0; i < state.Board.PieceCount; i++)
+        for (var i = 0; i < outlines.Length; i++)
         {
-            if (ConvexPolygon.Contains(state.PlacedOutline(i), point)
+            if (ConvexPolygon.Contains(outlines[i], point)
                 && (topmost < 0 || state.DrawingOrderOf(i) >= state.DrawingOrderOf(topmost)))
             {
                 topmost = i;
@@ -124,5 +130,17 @@ public static class TapSearch
         }
 
         return topmost;
+    }
+
+    /// <summary>Every piece's outline where the state has placed it.</summary>
+    public static Vector2[][] PlacedOutlines(FoldModel state)
+    {
+        var outlines = new Vector2[state.Board.PieceCount][];
+        for (var i = 0; i < outlines.Length; i++)
+        {
+            outlines[i] = state.PlacedOutline(i);
+        }
+
+        return outlines;
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using System.Text.Json.Nodes;
 using Crease.Game.Play.Folding;
@@ -21,6 +22,11 @@ public static class LevelGenerator
 
     // From this normal level on, a level must reject some order, so that the order matters.
     private const int FirstOrderedNormalLevel = 3;
+
+    /// <summary>How far from the centre the sheet may reach: within the 9-wide view, with room for flaps a wrong order mirrors outwards.</summary>
+    public const float ViewHalfWidth = 3.5f;
+
+    public const float ViewHalfHeight = 3.5f;
 
     public static List<GeneratedLevel> Generate(string recipeFile, string contentFolder)
     {
@@ -77,11 +83,39 @@ public static class LevelGenerator
         return [.. made];
     }
 
+    /// <summary>
+    /// Makes every recipe of <paramref name="recipeFile"/> as the normal level <paramref name="normalIndex"/>
+    /// would be made, writing nothing: each one's level, or the problem that stops it.
+    /// </summary>
+    public static List<(string Name, GeneratedLevel? Level, string? Problem)> Trial(string recipeFile, int normalIndex)
+    {
+        var recipes = RecipeBook.Read(recipeFile);
+        var results = new (string, GeneratedLevel?, string?)[recipes.Count];
+        Parallel.For(0, recipes.Count, index =>
+        {
+            try
+            {
+                results[index] = (recipes[index].Name, Make(recipes[index], index, normalIndex, recipeFile, Path.GetTempPath()).Level, null);
+            }
+            catch (ContentException e)
+            {
+                results[index] = (recipes[index].Name, null, e.Message);
+            }
+        });
+
+        return [.. results];
+    }
+
     private static (GeneratedLevel Level, Action Write) Make(LevelRecipe recipe, int index, int normalIndex, string file, string contentFolder)
     {
         var sheet = SheetCutter.Cut(recipe, file);
+        if (OutsideTheView(recipe.Sheet) is { } corner)
+        {
+            throw Fail(file, recipe, string.Create(CultureInfo.InvariantCulture, $"the sheet's corner ({corner.X:0.##}, {corner.Y:0.##}) lies outside the ±{ViewHalfWidth} × ±{ViewHalfHeight} the screen shows of the paper"));
+        }
+
         var board = new FoldBoard(sheet.Lines, recipe.Phases, recipe.Centre, sheet.Pieces, sheet.Markers);
-        var reference = recipe.Order ?? FirstPlayable(board) ?? throw Fail(file, recipe, "no order of its lines can be played to the end with the hint finding a piece at every fold");
+        var reference = recipe.Order ?? ReferenceChoice.Pick(board) ?? throw Fail(file, recipe, "no order of its lines can be played to the end with the hint finding a piece at every fold");
         var outcome = FoldOutcome.Play(board, reference);
         if (!outcome.EveryFoldMoves)
         {
@@ -93,14 +127,26 @@ public static class LevelGenerator
             throw Fail(file, recipe, "at some fold of its order the hint finger finds no piece beside the line");
         }
 
+        if (SolvedPicture.PokingOut(sheet.MainPaper, outcome.State) is { } poking)
+        {
+            throw Fail(file, recipe, $"folded in its order, piece {poking} pokes out of the main paper, so its plain back would stick out of the solved picture");
+        }
+
         var footprint = Footprint(board, sheet, outcome);
         var area = Bounds(footprint);
         var motif = MotifLibrary.Get(recipe.Motif);
-        var placement = MotifPlacement.Over(area, recipe);
+        var placement = SolvedPicture.Fit(MotifPlacement.Over(area, recipe), motif, sheet.MainPaper)
+            ?? throw Fail(file, recipe, "the motif cannot be placed inside the main paper: move it with motifOffset");
         var palette = PaperPalettes.Find(recipe.Palette)!;
         var paint = PictureCutter.Paint(board, sheet, outcome, motif, placement, palette);
+        var share = OrderDerivation.MotifShare(board, paint, reference);
+        if (share < SolvedPicture.MinimumMotifShare)
+        {
+            throw Fail(file, recipe, string.Create(CultureInfo.InvariantCulture, $"the motif covers only {share:P0} of the solved picture, under {SolvedPicture.MinimumMotifShare:P0}: let it fill the main paper"));
+        }
+
         var orders = OrderDerivation.Derive(board, paint, reference);
-        if (orders.Accepted.Count == 0 || !orders.Accepted[0].AsSpan().SequenceEqual(ToArray(reference)))
+        if (orders.Accepted.Count == 0 || !orders.Accepted[0].Lines.AsSpan().SequenceEqual(ToArray(reference)))
         {
             throw Fail(file, recipe, "its own order cannot be played by taps (some fold has no point that the tap rule reads as its line)");
         }
@@ -108,6 +154,11 @@ public static class LevelGenerator
         if (normalIndex >= FirstOrderedNormalLevel && orders.Rejected.Count == 0)
         {
             throw Fail(file, recipe, $"every order shows the same picture, but from normal level {FirstOrderedNormalLevel + 1} on the order must matter: let the motif cover where pieces overlap");
+        }
+
+        if (orders.MarginProblem() is { } problem)
+        {
+            throw Fail(file, recipe, problem);
         }
 
         var pictureName = PictureFolder + "/" + recipe.Name;
@@ -126,20 +177,7 @@ public static class LevelGenerator
             File.WriteAllText(Path.Combine(contentFolder, LevelFolder, recipe.Name + ".json"), text);
         }
 
-        return (new GeneratedLevel(recipe.Name, recipe.Motif, board.LineCount, orders), Write);
-    }
-
-    private static int[]? FirstPlayable(FoldBoard board)
-    {
-        foreach (var order in OrderDerivation.PhasedOrders(board))
-        {
-            if (FoldOutcome.Play(board, order).EveryFoldMoves && TapSearch.Playable(board, order) && TapSearch.Hintable(board, order))
-            {
-                return order;
-            }
-        }
-
-        return null;
+        return (new GeneratedLevel(recipe.Name, recipe.Motif, board.LineCount, orders, share), Write);
     }
 
     /// <summary>The main paper and every piece where the reference order leaves it.</summary>
@@ -177,6 +215,19 @@ public static class LevelGenerator
         {
             File.Delete(stale);
         }
+    }
+
+    private static Vector2? OutsideTheView(Vector2[] sheet)
+    {
+        foreach (var corner in sheet)
+        {
+            if (MathF.Abs(corner.X) > ViewHalfWidth || MathF.Abs(corner.Y) > ViewHalfHeight)
+            {
+                return corner;
+            }
+        }
+
+        return null;
     }
 
     private static int[] ToArray(IReadOnlyList<int> order)

@@ -3,12 +3,13 @@ using System.Numerics;
 namespace Crease.LevelForge.Levels;
 
 /// <summary>
-/// How one level is made: the sheet, the lines that cut it, the paper centre, the order whose
-/// folded stack defines the picture (null: the first order that plays), the phases, the motif
-/// and the paper colours.
+/// How one level is made: its chapter, the sheet, the lines that cut it, the paper centre, the
+/// order whose folded stack defines the picture (null: the one the tool picks for its layering,
+/// see <see cref="ReferenceChoice"/>), the phases, the motif and the paper colours.
 /// </summary>
 public sealed record LevelRecipe(
     string Name,
+    string Chapter,
     string Description,
     Vector2[] Sheet,
     IReadOnlyList<RecipeLine> Lines,

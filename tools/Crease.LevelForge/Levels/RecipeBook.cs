@@ -15,7 +15,7 @@ public static class RecipeBook
 {
     public const string FileName = "levels.json";
 
-    private const float DefaultMotifScale = 0.92f;
+    private const float DefaultMotifScale = 1f;
 
     public static List<LevelRecipe> Read(string file)
     {
@@ -35,12 +35,25 @@ public static class RecipeBook
             var root = new LevelFileNode(document.RootElement, file, "").Object("levels");
             var recipes = new List<LevelRecipe>();
             var names = new HashSet<string>(StringComparer.Ordinal);
+            var motifs = new Dictionary<string, string>(StringComparer.Ordinal);
+            var chapter = "";
             foreach (var entry in root.Required("levels").Items())
             {
-                var recipe = Level(entry);
+                // A chapter is named on its first level and holds every level up to the next name.
+                if (entry.TryGet("chapter", out var chapterNode))
+                {
+                    chapter = chapterNode.Text();
+                }
+
+                var recipe = Level(entry, chapter);
                 if (!names.Add(recipe.Name))
                 {
                     throw entry.Fail($"the name \"{recipe.Name}\" is used twice");
+                }
+
+                if (!motifs.TryAdd(recipe.Motif, recipe.Name))
+                {
+                    throw entry.Fail($"the motif \"{recipe.Motif}\" is already the picture of {motifs[recipe.Motif]}: no picture is used twice");
                 }
 
                 recipes.Add(recipe);
@@ -59,9 +72,9 @@ public static class RecipeBook
         }
     }
 
-    private static LevelRecipe Level(LevelFileNode node)
+    private static LevelRecipe Level(LevelFileNode node, string chapter)
     {
-        node.Object("name", "description", "sheet", "lines", "centre", "order", "phases", "motif", "motifScale", "motifOffset", "palette");
+        node.Object("name", "chapter", "description", "sheet", "lines", "centre", "order", "phases", "motif", "motifScale", "motifOffset", "palette");
         var nameNode = node.Required("name");
         var name = nameNode.ContentName();
         var sheet = Sheet(node.Required("sheet"));
@@ -106,7 +119,7 @@ public static class RecipeBook
         }
 
         var description = node.TryGet("description", out var descriptionNode) ? descriptionNode.Text() : "";
-        return new LevelRecipe(name, description, sheet, lines, centre, order, phases, motif, scale, offset, palette);
+        return new LevelRecipe(name, chapter, description, sheet, lines, centre, order, phases, motif, scale, offset, palette);
     }
 
     private static Vector2[] Sheet(LevelFileNode node)

@@ -37,24 +37,29 @@ internal static class PlantMotifs
 
     private static Motif Flower()
     {
+        // In a pot, with broad leaves: a flower on its stem alone is too thin to carry a picture.
         var flower = new MotifBuilder("flower")
-            .Add(Leaf, Rect(-0.03f, -0.95f, 0.03f, 0.1f))
-            .Add(Leaf, TiltedEllipse(P(-0.25f, -0.55f), 0.25f, 0.09f, 30f))
-            .Add(Leaf, TiltedEllipse(P(0.25f, -0.4f), 0.25f, 0.09f, -30f));
+            .Add(Leaf, Rect(-0.04f, -0.55f, 0.04f, 0.1f))
+            .Add(Leaf, TiltedEllipse(P(-0.3f, -0.3f), 0.32f, 0.13f, 30f))
+            .Add(Leaf, TiltedEllipse(P(0.3f, -0.2f), 0.32f, 0.13f, -30f))
+            .Add(Caramel, Poly(P(-0.36f, -0.98f), P(0.36f, -0.98f), P(0.46f, -0.56f), P(-0.46f, -0.56f)))
+            .Add(Brown, Rect(-0.52f, -0.62f, 0.52f, -0.48f));
         for (var i = 0; i < 8; i++)
         {
             var angle = i * 45f;
             var (sin, cos) = MathF.SinCos(angle * MathF.PI / 180f);
-            flower.Add(i % 2 == 0 ? Pink : Coral, TiltedEllipse(P(0.33f * cos, 0.3f + 0.33f * sin), 0.24f, 0.13f, angle));
+            flower.Add(i % 2 == 0 ? Pink : Coral, TiltedEllipse(P(0.4f * cos, 0.35f + 0.4f * sin), 0.3f, 0.17f, angle));
         }
 
         return flower
-            .Add(Mustard, Circle(P(0, 0.3f), 0.2f))
-            .Add(Orange, Circle(P(0, 0.3f), 0.1f, 16))
+            .Add(Mustard, Circle(P(0, 0.35f), 0.24f))
+            .Add(Orange, Circle(P(0, 0.35f), 0.12f, 16))
             .Build();
     }
 
+    // On a round badge, like the snowman: a tulip alone is too thin to carry a picture.
     private static Motif Tulip() => new MotifBuilder("tulip")
+        .Add(Butter, Circle(P(0, -0.05f), 0.98f, 28))
         .Add(Leaf, Rect(-0.03f, -0.95f, 0.03f, 0.1f))
         .Add(Leaf, Poly(P(-0.05f, -0.95f), P(-0.4f, -0.2f), P(-0.3f, -0.3f), P(0.0f, -0.8f)))
         .Add(DeepLeaf, Poly(P(0.05f, -0.95f), P(0.42f, -0.35f), P(0.3f, -0.42f), P(0.0f, -0.8f)))

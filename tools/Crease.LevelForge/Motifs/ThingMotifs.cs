@@ -26,7 +26,9 @@ internal static class ThingMotifs
 
     private static Motif Kite()
     {
+        // On a patch of sky: the kite and its tail alone are too thin to carry a picture.
         var kite = new MotifBuilder("kite")
+            .Add(Sky, Circle(P(0.1f, 0.05f), 0.98f, 28))
             .Add(Red, Triangle(P(0.25f, 0.95f), P(-0.25f, 0.3f), P(0.25f, 0.2f)))
             .Add(Mustard, Triangle(P(0.25f, 0.95f), P(0.75f, 0.3f), P(0.25f, 0.2f)))
             .Add(Mustard, Triangle(P(-0.25f, 0.3f), P(0.25f, -0.4f), P(0.25f, 0.2f)))

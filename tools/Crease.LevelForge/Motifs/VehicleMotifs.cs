@@ -69,7 +69,9 @@ internal static class VehicleMotifs
         .Add(Red, Rect(-0.55f, -0.66f, 0.55f, -0.6f))
         .Build();
 
+    // Against the night sky: a rocket alone is too thin to carry a picture.
     private static Motif Rocket() => new MotifBuilder("rocket")
+        .Add(Navy, Circle(P(0, 0), 0.98f, 28))
         .Add(Mustard, Poly(P(-0.16f, -0.55f), P(0.16f, -0.55f), P(0, -0.98f)))
         .Add(Orange, Poly(P(-0.1f, -0.55f), P(0.1f, -0.55f), P(0, -0.8f)))
         .Pair(Red, Poly(P(-0.2f, -0.15f), P(-0.48f, -0.4f), P(-0.48f, -0.62f), P(-0.2f, -0.45f)))
@@ -82,7 +84,9 @@ internal static class VehicleMotifs
         .Add(Shine, Circle(P(-0.03f, 0.13f), 0.035f, 16))
         .Build();
 
+    // On a patch of sky: a plane alone is too thin to carry a picture.
     private static Motif Plane() => new MotifBuilder("plane")
+        .Add(Butter, Circle(P(0, 0), 0.98f, 28))
         .Pair(Sky, Poly(P(-0.06f, 0.25f), P(-0.95f, -0.1f), P(-0.95f, -0.22f), P(-0.06f, -0.05f)))
         .Pair(Sky, Poly(P(-0.05f, -0.62f), P(-0.38f, -0.85f), P(-0.38f, -0.93f), P(-0.05f, -0.82f)))
         .Pair(Slate, Rect(-0.5f, -0.1f, -0.38f, 0.12f))

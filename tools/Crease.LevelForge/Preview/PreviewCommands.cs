@@ -14,7 +14,8 @@ public static class PreviewCommands
             return 1;
         }
 
-        if (!TryWrite(file, stderr, () => ContactSheet.Write(catalogue, contentFolder, file)))
+        var scores = Report.LevelReport.Score(contentFolder);
+        if (!TryWrite(file, stderr, () => ContactSheet.Write(catalogue, contentFolder, file, scores, Chapters(contentFolder))))
         {
             return 1;
         }
@@ -49,6 +50,22 @@ public static class PreviewCommands
 
         stdout.WriteLine($"wrote level {level} to {file}");
         return 0;
+    }
+
+    // The chapters live in the recipes the repository's content is made from; any other folder shows none.
+    private static Dictionary<string, string> Chapters(string contentFolder)
+    {
+        var chapters = new Dictionary<string, string>(StringComparer.Ordinal);
+        var made = ContentPaths.ContentFolder(null) is { } repository && Path.GetFullPath(contentFolder) == Path.GetFullPath(repository);
+        if (made && ContentPaths.RecipeFile() is { } file && File.Exists(file))
+        {
+            foreach (var recipe in Levels.RecipeBook.Read(file))
+            {
+                chapters[recipe.Name] = recipe.Chapter;
+            }
+        }
+
+        return chapters;
     }
 
     private static bool TryWrite(string file, TextWriter stderr, Action write)

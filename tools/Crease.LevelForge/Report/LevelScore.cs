@@ -7,11 +7,30 @@ namespace Crease.LevelForge.Report;
 /// <param name="Pieces">Pieces that fold (the centre piece not counted).</param>
 /// <param name="Depth">The most lines any piece lies beyond: 1 for side flaps, 2 for a flap folded twice, ….</param>
 /// <param name="Playable">Orders within the phases that a player can tap to the end.</param>
-/// <param name="Accepted">Playable orders that show the level's picture.</param>
-/// <param name="Margin">Raster cells by which the closest playable wrong order differs, over the most an accepted order differs (at least one cell); null when no wrong order can be played.</param>
-/// <param name="UndoableFolds">Folds of the first accepted order that a tap on their flap takes back, as the tap rule stands.</param>
-public sealed record LevelScore(string Name, int NormalIndex, int Lines, int Pieces, int Depth, int Playable, int Accepted, double? Margin, int UndoableFolds)
+/// <param name="Accepted">Playable orders whose picture a player cannot tell from the level's.</param>
+/// <param name="Margin">Cells by which the closest playable wrong order's picture differs, over the most an accepted one differs (at least one cell); null when no wrong order can be played.</param>
+/// <param name="ClosestMotifArea">Square units of motif by which the closest playable wrong order differs; null when none can be played.</param>
+/// <param name="MotifShare">The share of the solved picture the motif covers.</param>
+/// <param name="Clean">Whether every folded piece of the solved picture lies on the main paper.</param>
+/// <param name="Undoable">Whether, along every accepted order, a tap on the latest flap can take each fold back.</param>
+/// <param name="Geometry">The sheet's cut, the same for two levels exactly when their pieces match up to turning, mirroring and scale.</param>
+public sealed record LevelScore(
+    string Name,
+    int NormalIndex,
+    int Lines,
+    int Pieces,
+    int Depth,
+    int Playable,
+    int Accepted,
+    double? Margin,
+    double? ClosestMotifArea,
+    double MotifShare,
+    bool Clean,
+    bool Undoable,
+    string Geometry)
 {
     /// <summary>How much the order matters: log2 of playable over accepted orders.</summary>
     public double Bits => Accepted == 0 ? 0 : Math.Log2((double)Playable / Accepted);
+
+    public bool IsSpecial => NormalIndex < 0;
 }

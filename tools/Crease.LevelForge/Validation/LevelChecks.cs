@@ -60,7 +60,7 @@ internal static class LevelChecks
         }
     }
 
-    /// <summary>The listed orders must be exactly those whose folded stack shows the first order's picture.</summary>
+    /// <summary>The listed orders must be exactly those whose folded stack shows the first order's picture, set apart from every other playable order by a visible margin.</summary>
     private static void CheckDerivedOrders(ContentReport report, string file, int normalIndex, LevelDefinition level, FoldBoard board)
     {
         var derived = OrderDerivation.Derive(board, BoardPaint.Of((PaperTemplate)level.Template), level.AcceptedOrders.GetRange(0, board.LineCount));
@@ -74,6 +74,11 @@ internal static class LevelChecks
         if (normalIndex >= FirstOrderedNormalLevel && derived.Rejected.Count == 0)
         {
             report.Error(file, $"every order of normal level {normalIndex + 1} shows the same picture: from normal level {FirstOrderedNormalLevel + 1} on, the order must matter");
+        }
+
+        if (derived.MarginProblem() is { } problem)
+        {
+            report.Error(file, problem);
         }
     }
 

@@ -7,11 +7,11 @@ namespace Crease.Tests.Desktop.Window;
 [Collection(WindowCollection.Name)]
 public sealed class WindowRunTests
 {
-    // Level 1's cut line runs from (1, -2.5) to (1, 2.5); at 60 pixels a unit in the 540 × 960 view
-    // that is column 330, rows 330 to 630 from the top.
-    private const int LineColumn = 330;
-    private const int LineTop = 330;
-    private const int LineBottom = 630;
+    // Level 1's cut line runs from (1.7, -1.7) to (1.7, 1.7); at 60 pixels a unit in the 540 × 960
+    // view that is column 372, rows 378 to 582 from the top.
+    private const int LineColumn = 372;
+    private const int LineTop = 378;
+    private const int LineBottom = 582;
 
     /// <summary>Through the launcher and the home screen's start into the level, as a player goes.</summary>
     public const string IntoTheLevel = "wait 1.6\nclick startButton\nwait 1.2\nclick UImain/btn_StartGame\nwait 0.6\n";

@@ -20,8 +20,8 @@ public sealed class WorldGeometryTests
     [Fact]
     public void AFoldedPieceIsDrawnForeshortenedWhileItTurnsAndMirroredOverItsLineOnceItLands()
     {
-        // Level 1: the piece from x = 1 to 2.5 folds over the vertical line x = 1.
-        using var play = new PlayRun();
+        // The first rule level: the piece from x = 1 to 2.5 folds over the vertical line x = 1.
+        using var play = new PlayRun(content: RuleLevels.Content);
         var piece = play.Control.View.Pieces[0].GetComponent<MeshRenderer>()!;
         var front = DrawColors.Premultiplied(piece.Color, piece.SharedMaterial.Color);
         var before = ExtentX(play.Engine.Scene, front);

@@ -160,15 +160,12 @@ public static class CataloguePlayThroughTests
         }
 
         // Stable: among equally close orders the first in lexicographic order.
-        var byLikeness = Enumerable.Range(0, derived.Rejected.Count).OrderBy(i => derived.RejectedMismatches[i]).ToList();
-        var closest = byLikeness.FindIndex(i => TapSearch.Playable(board, derived.Rejected[i]));
-        Assert.True(closest >= 0, $"level {index}: none of its {derived.Rejected.Count} rejected orders can be played by taps");
-        var farthest = byLikeness.FindLastIndex(i => TapSearch.Playable(board, derived.Rejected[i]));
-
-        Loses(play, index, derived.Rejected[byLikeness[closest]]);
-        if (farthest != closest)
+        var playable = derived.Rejected.Where(order => order.Playable).OrderBy(order => order.Difference.Cells).ToList();
+        Assert.True(playable.Count > 0, $"level {index}: none of its {derived.Rejected.Count} rejected orders can be played by taps");
+        Loses(play, index, playable[0].Lines);
+        if (playable.Count > 1)
         {
-            Loses(play, index, derived.Rejected[byLikeness[farthest]]);
+            Loses(play, index, playable[^1].Lines);
         }
     }
 

@@ -3,6 +3,7 @@ using System.Numerics;
 
 namespace Crease.Game.Tests;
 
+/// <summary>The hint on the hand-made rule levels, whose geometry the expected positions follow.</summary>
 public sealed class HintTests
 {
     private const int TwoCrossingLines = 2;
@@ -13,7 +14,7 @@ public sealed class HintTests
     [Fact]
     public void AFirstTimePlayerIsShownTheFirstFoldAndTheFingerIsParkedAfterIt()
     {
-        using var play = new PlayRun(storedRecord: null);
+        using var play = new PlayRun(storedRecord: null, content: RuleLevels.Content);
         Assert.True(play.Session.Play.HintShowing);
         play.Seconds(0.6f);
         var finger = play.Control.Hint.Finger;
@@ -33,7 +34,7 @@ public sealed class HintTests
     [Fact]
     public void WhileTheHintRunsOnlyTheHintedLineFolds()
     {
-        using var play = new PlayRun();
+        using var play = new PlayRun(content: RuleLevels.Content);
         play.Load(TwoCrossingLines);
         play.Control.StartSequence(play.Control.Hint.Show());
         play.Seconds(0.6f);
@@ -55,7 +56,7 @@ public sealed class HintTests
     [Fact]
     public void AHintStartedAfterFoldsUndoesThemFirstAndOnlyOneHintActs()
     {
-        using var play = new PlayRun();
+        using var play = new PlayRun(content: RuleLevels.Content);
         play.Load(TwoCrossingLines);
         play.Fold(0);
         play.Control.StartSequence(play.Control.Hint.Show());

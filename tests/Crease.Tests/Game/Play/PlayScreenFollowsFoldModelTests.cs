@@ -42,7 +42,7 @@ public sealed class PlayScreenFollowsFoldModelTests
         play.Load(65);
         var level = play.Control.Board.Level;
         var lines = level.LineStarts.Count;
-        var wrong = OrderDerivation.Derive(FoldBoard.Of(level), BoardPaint.Of((PaperTemplate)level.Template), level.AcceptedOrders.GetRange(0, lines)).Rejected;
+        var wrong = OrderDerivation.Derive(FoldBoard.Of(level), BoardPaint.Of((PaperTemplate)level.Template), level.AcceptedOrders.GetRange(0, lines)).Rejected.Select(order => order.Lines);
         var folded = 0;
         foreach (var order in wrong.Take(3))
         {

@@ -6,6 +6,9 @@ namespace Crease.Game.Tests;
 
 public sealed class VictoryTests
 {
+    // A normal level of three lines, so a reset has three folds to take back.
+    private const int ThreeLines = 11;
+
     private const int OneLine = 1;
 
     private static void Solve(PlayRun play)
@@ -86,10 +89,12 @@ public sealed class VictoryTests
     public void ResetBringsTheLevelBackUnfoldedWithOnePaper()
     {
         using var play = new PlayRun();
-        play.Load(5);
-        play.Fold(0);
-        play.Fold(1);
-        play.Fold(2);
+        play.Load(ThreeLines);
+        foreach (var line in play.Control.Board.Level.AcceptedOrders.Take(3))
+        {
+            play.Fold(line);
+        }
+
         play.Session.Play.HintShowing = true;
 
         // Started inside a frame, as the home button does: the old level is gone by the next one.

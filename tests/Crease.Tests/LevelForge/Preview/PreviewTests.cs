@@ -113,7 +113,7 @@ public sealed class PreviewTests
     }
 
     [Theory]
-    [InlineData("80", "no level 80; the catalogue holds 80")]
+    [InlineData("104", "no level 104; the catalogue holds 104")]
     [InlineData("-1", "'-1' is not a level index")]
     [InlineData("one", "'one' is not a level index")]
     public void PreviewOfALevelNotInTheCatalogueIsRefused(string index, string message)
