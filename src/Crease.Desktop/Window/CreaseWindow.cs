@@ -44,6 +44,7 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
     private bool fullScreenKeyHeld;
     private bool fullScreenKeyPressed;
     private int lastScroll;
+    private SdlPointerEvents? pointerEvents;
 
     /// <param name="first">The game's launch and first frame, begun on a worker while this window opens.</param>
     public CreaseWindow(Engine engine, WindowRunOptions options, FirstFrame first, Stopwatch clock)
@@ -123,6 +124,7 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
         capture = new WindowScreenCapture(GraphicsDevice);
         engine.ScreenCapture = capture;
         lastScroll = Mouse.GetState().ScrollWheelValue;
+        pointerEvents = SdlPointerEvents.TryStart(() => new System.Numerics.Vector2(Window.ClientBounds.Width, Window.ClientBounds.Height));
     }
 
     protected override void Update(GameTime gameTime)
@@ -214,6 +216,7 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
     {
         if (disposing)
         {
+            pointerEvents?.Dispose();
             interfaceRenderer?.Dispose();
             world?.Dispose();
             textures?.Dispose();
@@ -267,6 +270,19 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
 
     private void FeedMouse()
     {
+        if (pointerEvents is not null)
+        {
+            var (position, pressed, notches) = pointerEvents.NextFrame();
+            engine.Pointer.Feed(view.ToGameView((int)position.X, (int)position.Y), pressed: IsActive && pressed);
+            if (notches != 0f)
+            {
+                engine.Pointer.FeedScroll(notches);
+            }
+
+            return;
+        }
+
+        // Without the event queue the mouse is sampled once a frame.
         var mouse = Mouse.GetState();
         engine.Pointer.Feed(view.ToGameView(mouse.X, mouse.Y), pressed: IsActive && mouse.LeftButton == ButtonState.Pressed);
         var scroll = mouse.ScrollWheelValue;

@@ -95,10 +95,9 @@ public sealed class OsInputPlaythroughTests
     /// <summary>Presses and releases the left button over a window point, held long enough for a frame to see it.</summary>
     private static void Click(string window, (int X, int Y) at)
     {
+        // Pressed and released at once, as a touchpad tap sends them: both often fall between two frames.
         Xdotool.Run("mousemove", "--window", window, at.X.ToString(CultureInfo.InvariantCulture), at.Y.ToString(CultureInfo.InvariantCulture));
-        Xdotool.Run("mousedown", "1");
-        Thread.Sleep(100);
-        Xdotool.Run("mouseup", "1");
+        Xdotool.Run("click", "1");
     }
 
     private static Frame Step(string window, string name, double similarity)

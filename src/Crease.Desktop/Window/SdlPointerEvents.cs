@@ -1,0 +1,148 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+
+namespace Crease.Desktop.Window;
+
+/// <summary>
+/// The pointer as the video system's event queue reports it: mouse buttons, motion, the wheel and
+/// touches, watched as SDL queues them. Sampling the mouse once a frame loses a press and release
+/// that fall between two frames and, under some servers, motion while a button is held; events do
+/// not. Each frame takes the events in order up to the next change of the button, so a click
+/// inside one frame becomes a press in that frame and a release in the next.
+/// </summary>
+internal sealed class SdlPointerEvents : IDisposable
+{
+    private const uint MouseMotion = 0x400;
+    private const uint MouseButtonDown = 0x401;
+    private const uint MouseButtonUp = 0x402;
+    private const uint MouseWheel = 0x403;
+    private const uint FingerDown = 0x700;
+    private const uint FingerUp = 0x701;
+    private const uint FingerMotion = 0x702;
+    private const byte LeftButton = 1;
+
+    // Touches report a place in the window from 0 to 1; the window's size turns it into pixels.
+    private readonly Func<Vector2> windowSize;
+    private readonly List<(Vector2 Position, bool? Pressed, float Scroll)> events = [];
+    private readonly EventWatch watch;
+    private readonly IntPtr library;
+    private readonly DeleteEventWatch? delete;
+    private Vector2 position;
+    private bool pressed;
+
+    // Where the last event put the pointer, for the wheel's events, which carry no place.
+    private Vector2 lastEventPosition;
+
+    private SdlPointerEvents(IntPtr library, AddEventWatch add, DeleteEventWatch delete, Func<Vector2> windowSize)
+    {
+        this.library = library;
+        this.delete = delete;
+        this.windowSize = windowSize;
+        watch = OnEvent;
+        add(Marshal.GetFunctionPointerForDelegate(watch), IntPtr.Zero);
+    }
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate int EventWatch(IntPtr userData, IntPtr sdlEvent);
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate void AddEventWatch(IntPtr filter, IntPtr userData);
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate void DeleteEventWatch(IntPtr filter, IntPtr userData);
+
+    /// <summary>Watches the events of the SDL library MonoGame has loaded; null when it cannot be reached, and the window samples the mouse instead.</summary>
+    public static SdlPointerEvents? TryStart(Func<Vector2> windowSize)
+    {
+        foreach (var name in (ReadOnlySpan<string>)["libSDL2-2.0.so.0", "SDL2.dll", "libSDL2-2.0.0.dylib", "SDL2"])
+        {
+            if (NativeLibrary.TryLoad(name, typeof(SdlPointerEvents).Assembly, null, out var library)
+                && NativeLibrary.TryGetExport(library, "SDL_AddEventWatch", out var add)
+                && NativeLibrary.TryGetExport(library, "SDL_DelEventWatch", out var delete))
+            {
+                return new SdlPointerEvents(
+                    library,
+                    Marshal.GetDelegateForFunctionPointer<AddEventWatch>(add),
+                    Marshal.GetDelegateForFunctionPointer<DeleteEventWatch>(delete),
+                    windowSize);
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// The pointer for the coming frame, in window pixels: every event up to and including the next
+    /// change of the button, so no press or release is lost; the wheel's notches since the last frame.
+    /// </summary>
+    public (Vector2 Position, bool Pressed, float Scroll) NextFrame()
+    {
+        var scroll = 0f;
+        lock (events)
+        {
+            var taken = 0;
+            while (taken < events.Count)
+            {
+                var change = events[taken++];
+                position = change.Position;
+                scroll += change.Scroll;
+                if (change.Pressed is { } down && down != pressed)
+                {
+                    pressed = down;
+                    break;
+                }
+            }
+
+            events.RemoveRange(0, taken);
+        }
+
+        return (position, pressed, scroll);
+    }
+
+    public void Dispose()
+    {
+        delete?.Invoke(Marshal.GetFunctionPointerForDelegate(watch), IntPtr.Zero);
+        GC.KeepAlive(library);
+    }
+
+    private int OnEvent(IntPtr userData, IntPtr sdlEvent)
+    {
+        var type = (uint)Marshal.ReadInt32(sdlEvent, 0);
+        switch (type)
+        {
+            case MouseMotion:
+                Add(new Vector2(Marshal.ReadInt32(sdlEvent, 20), Marshal.ReadInt32(sdlEvent, 24)), null, 0f);
+                break;
+            case MouseButtonDown or MouseButtonUp when Marshal.ReadByte(sdlEvent, 16) == LeftButton:
+                Add(new Vector2(Marshal.ReadInt32(sdlEvent, 20), Marshal.ReadInt32(sdlEvent, 24)), type == MouseButtonDown, 0f);
+                break;
+            case MouseWheel:
+                Add(lastEventPosition, null, Marshal.ReadInt32(sdlEvent, 20));
+                break;
+            case FingerDown or FingerUp or FingerMotion:
+                var size = windowSize();
+                var touch = new Vector2(ReadFloat(sdlEvent, 24) * size.X, ReadFloat(sdlEvent, 28) * size.Y);
+                Add(touch, type == FingerMotion ? null : type == FingerDown, 0f);
+                break;
+        }
+
+        return 0;
+    }
+
+    private void Add(Vector2 at, bool? down, float scroll)
+    {
+        lastEventPosition = at;
+        lock (events)
+        {
+            // Motion alone only moves the pointer: the latest place is enough.
+            if (down is null && scroll == 0f && events.Count > 0 && events[^1].Pressed is null && events[^1].Scroll == 0f)
+            {
+                events.RemoveAt(events.Count - 1);
+            }
+
+            events.Add((at, down, scroll));
+        }
+    }
+
+    private static float ReadFloat(IntPtr pointer, int offset) => BitConverter.Int32BitsToSingle(Marshal.ReadInt32(pointer, offset));
+}
