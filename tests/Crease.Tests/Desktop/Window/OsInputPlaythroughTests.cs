@@ -14,7 +14,7 @@ namespace Crease.Tests.Desktop.Window;
 [Collection(WindowCollection.Name)]
 public sealed class OsInputPlaythroughTests
 {
-    // The second level: two side flaps beyond the lines x = ±1.25, folded in either order. The
+    // The second level: two side flaps beyond the lines x = ±1.7, folded in either order. The
     // first level has one line, so its only fold is already the win and leaves nothing to undo.
     private const string SecondLevelRecord = "{\"gameLoop\":1,\"level\":1}";
 
@@ -90,6 +90,33 @@ public sealed class OsInputPlaythroughTests
     private static (int X, int Y) WorldToWindow(float x, float y) => ((int)MathF.Round(270f + 60f * x), (int)MathF.Round(480f - 60f * y));
 
     /// <summary>A reference-pixel point of the 1080 × 1920 canvas (origin at the centre, y up) in the window.</summary>
+    [WindowFact(NeedsXdotool = true)]
+    public void ADragWithTheButtonHeldTurnsTheSpecialLevelPickersPage()
+    {
+        using var run = new WindowRun(SecondLevelRecord);
+        using var game = new RunningWindow(run.StartInfo());
+        var window = Xdotool.Run("search", "--sync", "--pid", game.Id.ToString(CultureInfo.InvariantCulture)).Split('\n')[^1];
+        WaitForSize(window, "540x960");
+        Thread.Sleep(TimeSpan.FromSeconds(1.6));
+        Click(window, ReferenceToWindow(0f, -500f));
+        Thread.Sleep(TimeSpan.FromSeconds(1.2));
+
+        // The home screen's special-level button, then a swipe to the left with the button held
+        // all the way: the page turns while the button is still down, before it is let go.
+        Click(window, ReferenceToWindow(-150f, -30f));
+        Thread.Sleep(TimeSpan.FromSeconds(1.2));
+        Xdotool.Run("mousemove", "--window", window, "420", "480");
+        Xdotool.Run("mousedown", "1");
+        for (var x = 380; x >= 140; x -= 40)
+        {
+            Thread.Sleep(30);
+            Xdotool.Run("mousemove", "--window", window, x.ToString(CultureInfo.InvariantCulture), "480");
+        }
+
+        WaitFor(game, "左=1", 1);
+        Xdotool.Run("mouseup", "1");
+    }
+
     private static (int X, int Y) ReferenceToWindow(float x, float y) => ((int)MathF.Round(270f + x / 2f), (int)MathF.Round(480f - y / 2f));
 
     /// <summary>Presses and releases the left button over a window point, held long enough for a frame to see it.</summary>
