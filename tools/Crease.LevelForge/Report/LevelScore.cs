@@ -13,7 +13,7 @@ namespace Crease.LevelForge.Report;
 /// <param name="MotifShare">The share of the solved picture the motif covers.</param>
 /// <param name="Clean">Whether every folded piece of the solved picture lies on the main paper.</param>
 /// <param name="Undoable">Whether, along every accepted order, a tap on the latest flap can take each fold back.</param>
-/// <param name="Geometry">The sheet's cut, the same for two levels exactly when their pieces match up to turning, mirroring and scale.</param>
+/// <param name="Geometry">A key of the sheet's cut: two levels whose pieces match up to turning, mirroring and scale share it.</param>
 public sealed record LevelScore(
     string Name,
     int NormalIndex,

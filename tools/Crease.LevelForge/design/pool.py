@@ -9,7 +9,7 @@ LEVELFORGE = os.path.join(REPOSITORY, 'tools', 'Crease.LevelForge', 'bin', 'Debu
 
 MOTIFS = 'cat dog fox owl rabbit bird penguin frog fish whale turtle bee butterfly snail ladybug apple pear cherries strawberry lemon house castle tent tree cactus flower tulip mushroom sun snowman umbrella teapot cup boat car train rocket plane'.split()
 
-def spec(chapter, rng):
+def candidate(chapter, rng):
     if chapter == 1:
         return sides(rng, count=rng.choice([1, 2, 2]))
     if chapter == 2:
@@ -47,9 +47,9 @@ def main(chapter, count, seed, out):
     rng = random.Random(seed)
     recs = []
     for i in range(count):
-        rec = spec(chapter, rng)
+        rec = candidate(chapter, rng)
         while len(rec['lines']) > 6:
-            rec = spec(chapter, rng)
+            rec = candidate(chapter, rng)
         rec = fit_view(rec)
         rec = dict(name=f'c{chapter}-{seed}-{i}', description='', motif='apple', palette='cream', **rec)
         recs.append(rec)

@@ -35,13 +35,7 @@ public sealed class OsInputPlaythroughTests
     {
         using var run = new WindowRun(SecondLevelRecord);
         using var game = new RunningWindow(run.StartInfo());
-        var window = Xdotool.Run("search", "--sync", "--pid", game.Id.ToString(CultureInfo.InvariantCulture)).Split('\n')[^1];
-        WaitForSize(window, "540x960");
-
-        // The launcher takes a tap anywhere once its opening mask has gone.
-        Thread.Sleep(TimeSpan.FromSeconds(1.6));
-        Click(window, ReferenceToWindow(0f, -500f));
-        Thread.Sleep(TimeSpan.FromSeconds(1.2));
+        var window = PastTheSplash(game);
         Step(window, "os-home", StillSimilarity);
 
         Click(window, ReferenceToWindow(0f, 250f));
@@ -95,11 +89,7 @@ public sealed class OsInputPlaythroughTests
     {
         using var run = new WindowRun(SecondLevelRecord);
         using var game = new RunningWindow(run.StartInfo());
-        var window = Xdotool.Run("search", "--sync", "--pid", game.Id.ToString(CultureInfo.InvariantCulture)).Split('\n')[^1];
-        WaitForSize(window, "540x960");
-        Thread.Sleep(TimeSpan.FromSeconds(1.6));
-        Click(window, ReferenceToWindow(0f, -500f));
-        Thread.Sleep(TimeSpan.FromSeconds(1.2));
+        var window = PastTheSplash(game);
 
         // The home screen's special-level button, then a swipe to the left with the button held
         // all the way: the page turns while the button is still down, before it is let go.
@@ -115,6 +105,19 @@ public sealed class OsInputPlaythroughTests
 
         WaitFor(game, "左=1", 1);
         Xdotool.Run("mouseup", "1");
+    }
+
+    /// <summary>The game's window, its splash tapped away: the home screen shows.</summary>
+    private static string PastTheSplash(RunningWindow game)
+    {
+        var window = Xdotool.Run("search", "--sync", "--pid", game.Id.ToString(CultureInfo.InvariantCulture)).Split('\n')[^1];
+        WaitForSize(window, "540x960");
+
+        // The launcher takes a tap anywhere once its opening mask has gone.
+        Thread.Sleep(TimeSpan.FromSeconds(1.6));
+        Click(window, ReferenceToWindow(0f, -500f));
+        Thread.Sleep(TimeSpan.FromSeconds(1.2));
+        return window;
     }
 
     private static (int X, int Y) ReferenceToWindow(float x, float y) => ((int)MathF.Round(270f + x / 2f), (int)MathF.Round(480f - y / 2f));
