@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Text.Json;
 using Crease.Desktop.Cli;
 using Crease.Tests.Support;
+using static Crease.Tests.Desktop.Window.PointerPlayer;
 
 namespace Crease.Tests.Desktop.Window;
 
@@ -80,10 +81,6 @@ public sealed class OsInputPlaythroughTests
         Assert.Equal((30, 2), (record.GetProperty("money").GetInt32(), record.GetProperty("level").GetInt32()));
     }
 
-    /// <summary>A world point in the 540 × 960 window: 60 pixels a unit, origin at the centre, y down.</summary>
-    private static (int X, int Y) WorldToWindow(float x, float y) => ((int)MathF.Round(270f + 60f * x), (int)MathF.Round(480f - 60f * y));
-
-    /// <summary>A reference-pixel point of the 1080 × 1920 canvas (origin at the centre, y up) in the window.</summary>
     [WindowFact(NeedsXdotool = true)]
     public void ADragWithTheButtonHeldTurnsTheSpecialLevelPickersPage()
     {
@@ -107,66 +104,10 @@ public sealed class OsInputPlaythroughTests
         Xdotool.Run("mouseup", "1");
     }
 
-    /// <summary>The game's window, its splash tapped away: the home screen shows.</summary>
-    private static string PastTheSplash(RunningWindow game)
-    {
-        var window = Xdotool.Run("search", "--sync", "--pid", game.Id.ToString(CultureInfo.InvariantCulture)).Split('\n')[^1];
-        WaitForSize(window, "540x960");
-
-        // The launcher takes a tap anywhere once its opening mask has gone.
-        Thread.Sleep(TimeSpan.FromSeconds(1.6));
-        Click(window, ReferenceToWindow(0f, -500f));
-        Thread.Sleep(TimeSpan.FromSeconds(1.2));
-        return window;
-    }
-
-    private static (int X, int Y) ReferenceToWindow(float x, float y) => ((int)MathF.Round(270f + x / 2f), (int)MathF.Round(480f - y / 2f));
-
-    /// <summary>Presses and releases the left button over a window point, held long enough for a frame to see it.</summary>
-    private static void Click(string window, (int X, int Y) at)
-    {
-        // Pressed and released at once, as a touchpad tap sends them: both often fall between two frames.
-        Xdotool.Run("mousemove", "--window", window, at.X.ToString(CultureInfo.InvariantCulture), at.Y.ToString(CultureInfo.InvariantCulture));
-        Xdotool.Run("click", "1");
-    }
-
     private static Frame Step(string window, string name, double similarity)
     {
         var shot = WindowCapture.Take(window);
         FrameComparer.AssertSimilar(Path.Combine(References(), name + ".png"), shot, name, similarity);
         return shot;
-    }
-
-    private static void WaitFor(RunningWindow game, string line, int times)
-    {
-        var clock = Stopwatch.StartNew();
-        while (Count(game.Output, line) < times)
-        {
-            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(10), $"\"{line}\" was not logged {times} times:\n{game.Output}");
-            Thread.Sleep(50);
-        }
-    }
-
-    // The window is mapped at the library's default size and given its own size just after.
-    private static void WaitForSize(string window, string size)
-    {
-        var clock = Stopwatch.StartNew();
-        string geometry;
-        while (!(geometry = Xdotool.Run("getwindowgeometry", window)).Contains(size, StringComparison.Ordinal))
-        {
-            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(5), $"the window did not become {size}:\n{geometry}");
-            Thread.Sleep(50);
-        }
-    }
-
-    private static int Count(string text, string line)
-    {
-        var count = 0;
-        for (var at = text.IndexOf(line, StringComparison.Ordinal); at >= 0; at = text.IndexOf(line, at + line.Length, StringComparison.Ordinal))
-        {
-            count++;
-        }
-
-        return count;
     }
 }
