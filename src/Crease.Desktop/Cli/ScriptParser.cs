@@ -15,6 +15,7 @@ public static class ScriptParser
         ["click"] = ["path"],
         ["tap"] = ["number", "number"],
         ["drag"] = ["number", "number", "number", "number", "count"],
+        ["wheel"] = ["number", "number", "number"],
         ["solve"] = [],
         ["expect-log"] = ["text"],
         ["quit"] = [],

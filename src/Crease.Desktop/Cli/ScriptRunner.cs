@@ -41,6 +41,7 @@ public sealed class ScriptRunner
                 "click" => Press(ClickPoint(command)),
                 "tap" => Press(engine.Camera.WorldToScreen(new Vector2(ScriptParser.Number(command.Args[0]), ScriptParser.Number(command.Args[1])))),
                 "drag" => Drag(command),
+                "wheel" => Wheel(command),
                 "solve" => Solve(command),
                 "expect-log" => ExpectLog(command),
                 "quit" => null,
@@ -88,6 +89,14 @@ public sealed class ScriptRunner
         }
 
         engine.Pointer.Feed(to, pressed: false);
+        yield return true;
+    }
+
+    // The pointer moves there unpressed and the wheel turns in that frame.
+    private IEnumerable<bool> Wheel(ScriptCommand command)
+    {
+        engine.Pointer.Feed(FromReference(ScriptParser.Number(command.Args[0]), ScriptParser.Number(command.Args[1])), pressed: false);
+        engine.Pointer.FeedScroll(ScriptParser.Number(command.Args[2]));
         yield return true;
     }
 

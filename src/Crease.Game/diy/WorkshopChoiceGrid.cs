@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Crease.Game.Core;
+using Crease.Game.Ui;
 using Crease.Platform.Interface;
 using Crease.Platform.Logging;
 using Crease.Platform.Rendering;
@@ -10,7 +11,8 @@ namespace Crease.Game.Diy;
 
 /// <summary>
 /// The editor's paged grid of choices: which list it shows, the page, the page dots, the
-/// highlight and the swipes that turn pages. A tap on a filled slot is handed to the editor.
+/// highlight and the swipes, wheel notches and dot clicks that turn pages. A tap on a filled
+/// slot is handed to the editor.
 /// </summary>
 public sealed class WorkshopChoiceGrid
 {
@@ -31,6 +33,8 @@ public sealed class WorkshopChoiceGrid
     private readonly Sprite otherDot;
     private readonly DebugLog log;
     private readonly List<Image> dots = [];
+    private readonly PageWheel wheel = new();
+    private readonly Action<int> goToPage;
 
     // One choose action per slot and list, made once so building a page allocates nothing.
     private readonly Action[] choosePaper;
@@ -51,6 +55,7 @@ public sealed class WorkshopChoiceGrid
         this.currentDot = currentDot;
         this.otherDot = otherDot;
         this.log = log;
+        goToPage = GoTo;
         var size = PageSize;
         choosePaper = new Action[size];
         choosePattern = new Action[size];
@@ -99,6 +104,7 @@ public sealed class WorkshopChoiceGrid
     public void ShowList(bool paperList)
     {
         ClearHighlight();
+        wheel.Reset();
         Page = 0;
         ShowsPapers = paperList;
         Refresh();
@@ -108,7 +114,26 @@ public sealed class WorkshopChoiceGrid
     public void Refresh()
     {
         BuildPage();
-        WorkshopPageDots.Rebuild(dotRow, dots, ShowsPapers ? PaperPages : PatternPages, currentDot, otherDot, log);
+        WorkshopPageDots.Rebuild(dotRow, dots, Pages, currentDot, otherDot, log, goToPage);
+    }
+
+    /// <summary>A frame's wheel notches: a whole notch turns a page as a swipe does, rolled towards the player forwards.</summary>
+    public void Wheel(float notches, float now)
+    {
+        var step = wheel.Take(notches, now);
+        if (step != 0)
+        {
+            TurnPage(step > 0);
+        }
+    }
+
+    /// <summary>A click on dot <paramref name="page"/>: turns there as a swipe in its direction would; the page shown stays.</summary>
+    public void GoTo(int page)
+    {
+        if (page != Page && page >= 0 && page < Pages)
+        {
+            Turned(page > Page, page);
+        }
     }
 
     /// <summary>Follows the watched press: once it moves past the threshold it is a swipe, and across turns the page.</summary>
@@ -175,31 +200,34 @@ public sealed class WorkshopChoiceGrid
         PressSwiped = false;
     }
 
+    private int Pages => ShowsPapers ? PaperPages : PatternPages;
+
+    // A swipe at either end still says which way it went and where the grid stays.
     private void TurnPage(bool left)
     {
-        var pages = ShowsPapers ? PaperPages : PatternPages;
-        var turned = false;
-        if (left && Page < pages - 1)
+        var page = left ? Page + 1 : Page - 1;
+        if (page >= 0 && page < Pages)
         {
-            Page++;
-            turned = true;
+            Turned(left, page);
         }
-        else if (!left && Page > 0)
+        else
         {
-            Page--;
-            turned = true;
+            LogTurn(left);
         }
-
-        if (turned)
-        {
-            BuildPage();
-            log.Info("我SetIndexImg被执行了");
-            WorkshopPageDots.Mark(dots, Page, currentDot, otherDot);
-            ClearHighlight();
-        }
-
-        log.Info((left ? "左=" : "右=") + Page.ToString(CultureInfo.InvariantCulture) + ":" + pages.ToString(CultureInfo.InvariantCulture));
     }
+
+    private void Turned(bool left, int page)
+    {
+        Page = page;
+        BuildPage();
+        log.Info("我SetIndexImg被执行了");
+        WorkshopPageDots.Mark(dots, Page, currentDot, otherDot);
+        ClearHighlight();
+        LogTurn(left);
+    }
+
+    private void LogTurn(bool left) =>
+        log.Info((left ? "左=" : "右=") + Page.ToString(CultureInfo.InvariantCulture) + ":" + Pages.ToString(CultureInfo.InvariantCulture));
 
     private void BuildPage()
     {

@@ -14,7 +14,7 @@ namespace Crease.Game.Diy;
 /// paged grid of choices (<see cref="WorkshopChoiceGrid"/>). Finishing records the creation
 /// (<see cref="WorkshopCreations"/>) once the rewarded video has been watched.
 /// </summary>
-public sealed class WorkshopEditor : GameComponent
+public sealed class WorkshopEditor : GameComponent, IScrollHandler
 {
     /// <summary>Where each pattern sits over each paper: pattern number, then paper, position and scale.</summary>
     public static readonly IReadOnlyList<string> LayoutLines =
@@ -125,6 +125,9 @@ public sealed class WorkshopEditor : GameComponent
     public void ShowPapers() => ShowList(true);
 
     public void ShowPatterns() => ShowList(false);
+
+    /// <summary>The wheel anywhere on the editor turns the grid's pages.</summary>
+    public void OnScroll(PointerEventData eventData) => Grid.Wheel(eventData.ScrollDelta, Engine.Time.Time);
 
     protected override void Awake()
     {

@@ -8,8 +8,11 @@ using Crease.Platform.Scenes;
 
 namespace Crease.Game.Diy;
 
-/// <summary>The saved creations as a paged grid, each its background with its pattern on top, turned by swipes.</summary>
-public sealed class WorkshopHistory : GameComponent
+/// <summary>
+/// The saved creations as a paged grid, each its background with its pattern on top, turned by
+/// swipes, the mouse wheel and the page dots.
+/// </summary>
+public sealed class WorkshopHistory : GameComponent, IScrollHandler
 {
     /// <summary>Pixels the pointer must move, across or down, before a press counts as a swipe.</summary>
     public const float SwipeThreshold = 20f;
@@ -44,6 +47,7 @@ public sealed class WorkshopHistory : GameComponent
     public int Page;
 
     private readonly List<Image> dots = [];
+    private readonly PageWheel wheel = new();
 
     // A press is being watched for a swipe, from this pointer screen position.
     private bool watching;
@@ -60,6 +64,25 @@ public sealed class WorkshopHistory : GameComponent
         Hide();
         Session.Screens.Workshop.Editor.Reopen();
     }
+
+    /// <summary>
+    /// Shows <paramref name="page"/> as a swipe turns to it, logging "左=" forwards and "右="
+    /// backwards with the new page; the page shown and pages beyond the ends change nothing.
+    /// </summary>
+    public void GoTo(int page)
+    {
+        if (page == Page || page < 0 || page >= PageCount)
+        {
+            return;
+        }
+
+        var forwards = page > Page;
+        Page = page;
+        Turned(forwards ? "左=" : "右=");
+    }
+
+    /// <summary>A whole notch of the wheel turns one page, rolled towards the player forwards.</summary>
+    public void OnScroll(PointerEventData eventData) => GoTo(Page + wheel.Take(eventData.ScrollDelta, Engine.Time.Time));
 
     protected override void Awake() => BackButton.OnClick.AddListener(Back);
 
@@ -87,10 +110,14 @@ public sealed class WorkshopHistory : GameComponent
         Creations.AddRange(loaded.Values);
 
         FillPage();
-        WorkshopPageDots.Rebuild(DotRow, dots, PageCount, CurrentDot, OtherDot, Log);
+        WorkshopPageDots.Rebuild(DotRow, dots, PageCount, CurrentDot, OtherDot, Log, GoTo);
     }
 
-    protected override void OnDisable() => watching = false;
+    protected override void OnDisable()
+    {
+        watching = false;
+        wheel.Reset();
+    }
 
     protected override void Update()
     {
@@ -126,16 +153,7 @@ public sealed class WorkshopHistory : GameComponent
             return;
         }
 
-        if (dx < 0f && Page < PageCount - 1)
-        {
-            Page++;
-            Turned("左=");
-        }
-        else if (dx >= 0f && Page > 0)
-        {
-            Page--;
-            Turned("右=");
-        }
+        GoTo(dx < 0f ? Page + 1 : Page - 1);
     }
 
     private void Turned(string direction)

@@ -1,3 +1,4 @@
+using Crease.Game.Ui;
 using Crease.Platform.Interface;
 using Crease.Platform.Logging;
 using Crease.Platform.Rendering;
@@ -8,17 +9,15 @@ namespace Crease.Game.Diy;
 /// <summary>The row of page dots under the workshop's paged grids, one "indexImag" per page.</summary>
 internal static class WorkshopPageDots
 {
-    public const string DotName = "indexImag";
-
     /// <summary>Dot size in reference pixels.</summary>
     private const float Side = 40f;
 
     /// <summary>
     /// Replaces every dot under <paramref name="container"/> with <paramref name="pages"/> new ones,
-    /// the first marked. The old ones go at the end of the frame, so <paramref name="dots"/> keeps
-    /// only the new ones for later marking.
+    /// the first marked; a click on dot k runs <paramref name="goToPage"/> with k. The old ones go
+    /// at the end of the frame, so <paramref name="dots"/> keeps only the new ones for later marking.
     /// </summary>
-    public static void Rebuild(Transform container, List<Image> dots, int pages, Sprite current, Sprite other, DebugLog log)
+    public static void Rebuild(Transform container, List<Image> dots, int pages, Sprite current, Sprite other, DebugLog log, Action<int> goToPage)
     {
         var holder = container.Owner;
         var children = holder.Children;
@@ -31,16 +30,11 @@ internal static class WorkshopPageDots
         dots.Clear();
         for (var i = 0; i < pages; i++)
         {
-            var dot = holder.Scene.CreateObject(DotName, holder);
-            var rect = dot.AddComponent<RectTransform>();
-            rect.SizeDelta = new System.Numerics.Vector2(Side, Side);
-            dot.Transform.LocalPosition = System.Numerics.Vector3.Zero;
-            dot.Transform.LocalScale = System.Numerics.Vector3.One;
-            var image = dot.AddComponent<Image>();
+            var page = i;
+            var image = PageDot.Create(holder, new System.Numerics.Vector2(Side, Side), () => goToPage(page));
             image.Sprite = i == 0 ? current : other;
-            image.RaycastTarget = false;
             dots.Add(image);
-            log.Info(dot.Name);
+            log.Info(image.Owner.Name);
         }
     }
 

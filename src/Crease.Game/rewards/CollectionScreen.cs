@@ -11,11 +11,12 @@ namespace Crease.Game.Rewards;
 
 /// <summary>
 /// The collection of solved pictures: one cell per normal level, silhouettes until won in the
-/// first pass. The panel waits 12 units left of its place and slides in over the level.
+/// first pass. The panel waits 12 units left of its place and slides in over the level. The wheel
+/// scrolls the cells wherever the pointer is on the screen, on the panel's frame and title too.
 /// </summary>
 // Starts after the level controller, whose normal-level sequence the cells follow.
 [ExecutionOrder(1)]
-public sealed class CollectionScreen : GameComponent
+public sealed class CollectionScreen : GameComponent, IScrollHandler
 {
     /// <summary>How far left of its place the hidden panel waits, in world units.</summary>
     public const float HiddenOffset = 12f;
@@ -32,6 +33,9 @@ public sealed class CollectionScreen : GameComponent
     public SceneObject CellTemplate = null!;
 
     public Button BackButton = null!;
+
+    /// <summary>The scroll view the cells move in.</summary>
+    public ScrollRect List = null!;
 
     /// <summary>The panel's shown world position, recorded at start.</summary>
     public Vector3 ShownPosition;
@@ -75,6 +79,9 @@ public sealed class CollectionScreen : GameComponent
 
         Picture(cells.GetChild(level)).Color = Color.White;
     }
+
+    /// <summary>The wheel over the screen beside the cells (over them the scroll view takes it itself).</summary>
+    public void OnScroll(PointerEventData eventData) => List.OnScroll(eventData);
 
     protected override void Awake() => BackButton.OnClick.AddListener(Close);
 

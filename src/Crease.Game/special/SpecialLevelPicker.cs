@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Crease.Game.Core;
+using Crease.Game.Ui;
 using Crease.Platform.Interface;
 using Crease.Platform.Rendering;
 using Crease.Platform.Scenes;
@@ -9,10 +10,10 @@ namespace Crease.Game.Special;
 
 /// <summary>
 /// The special-level picker: every special level as a paged grid of picture slots, unlocked with
-/// coins or rewarded videos (see <see cref="SpecialLevelPricing"/>) and played from here. Swipes
-/// turn the pages.
+/// coins or rewarded videos (see <see cref="SpecialLevelPricing"/>) and played from here. Swipes,
+/// the mouse wheel and the page dots turn the pages.
 /// </summary>
-public sealed class SpecialLevelPicker : GameComponent, IDragHandler
+public sealed class SpecialLevelPicker : GameComponent, IDragHandler, IScrollHandler
 {
     /// <summary>Screen pixels the pointer must move, across or up and down, before a press counts as a swipe.</summary>
     public const float SwipeThreshold = 20f;
@@ -45,6 +46,8 @@ public sealed class SpecialLevelPicker : GameComponent, IDragHandler
     public Text CoinsText = null!;
 
     private readonly List<Image> dots = new();
+
+    private readonly PageWheel wheel = new();
 
     private SpecialLevelPricing? pricing;
 
@@ -128,16 +131,11 @@ public sealed class SpecialLevelPicker : GameComponent, IDragHandler
         }
 
         dots.Clear();
+        var size = new Vector2(CurrentDot.Rect.Width, CurrentDot.Rect.Height);
         for (var i = 0; i < PageCount; i++)
         {
-            var dot = Scene.CreateObject("indexImag", IndexGroup);
-            var rect = dot.AddComponent<RectTransform>();
-            rect.SizeDelta = new Vector2(CurrentDot.Rect.Width, CurrentDot.Rect.Height);
-            dot.Transform.LocalPosition = Vector3.Zero;
-            dot.Transform.LocalScale = Vector3.One;
-            var image = dot.AddComponent<Image>();
-            image.RaycastTarget = false;
-            dots.Add(image);
+            var page = i;
+            dots.Add(PageDot.Create(IndexGroup, size, () => GoTo(page)));
         }
 
         // The dot follows the page kept from the last visit, not always the first page.
@@ -166,18 +164,28 @@ public sealed class SpecialLevelPicker : GameComponent, IDragHandler
 
         if (across > upDown)
         {
-            if (move.X < 0f && Page < PageCount - 1)
-            {
-                TurnTo(Page + 1, "左=");
-            }
-            else if (move.X > 0f && Page > 0)
-            {
-                TurnTo(Page - 1, "右=");
-            }
+            GoTo(move.X < 0f ? Page + 1 : Page - 1);
         }
 
         IsInputDown = false;
     }
+
+    /// <summary>
+    /// Shows <paramref name="page"/> as a swipe turns to it, logging "左=" forwards and "右="
+    /// backwards with the new page; the page shown and pages beyond the ends change nothing.
+    /// </summary>
+    public void GoTo(int page)
+    {
+        if (page == Page || page < 0 || page >= PageCount)
+        {
+            return;
+        }
+
+        TurnTo(page, page > Page ? "左=" : "右=");
+    }
+
+    /// <summary>A whole notch of the wheel turns one page, rolled towards the player forwards.</summary>
+    public void OnScroll(PointerEventData eventData) => GoTo(Page + wheel.Take(eventData.ScrollDelta, Engine.Time.Time));
 
     // A press that moves is a swipe, never a tap on the slot it started on: taking the drag
     // cancels the click the release would otherwise make.
@@ -203,6 +211,7 @@ public sealed class SpecialLevelPicker : GameComponent, IDragHandler
     protected override void OnEnable()
     {
         IsInputDown = false;
+        wheel.Reset();
         Init();
     }
 

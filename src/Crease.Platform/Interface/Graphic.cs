@@ -24,6 +24,13 @@ public abstract class Graphic : Component, IColored
 
     public bool RaycastTarget { get; set; } = true;
 
+    /// <summary>
+    /// How far beyond its rectangle, on every side and in the rectangle's own units, the graphic
+    /// still catches the pointer: a small mark can take presses on a comfortable area without
+    /// being drawn larger.
+    /// </summary>
+    public float HitMargin { get; set; }
+
     /// <summary>A special look (the locked look of a button); null draws plainly. Shared, never copied.</summary>
     public Material? Material { get; set; }
 

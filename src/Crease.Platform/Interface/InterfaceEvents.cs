@@ -9,7 +9,7 @@ namespace Crease.Platform.Interface;
 /// Sends pointer presses, releases, drags and wheel turns to the interface objects under the
 /// pointer. The object hit is the topmost raycast target: an active object with an enabled
 /// <see cref="Graphic"/> whose <see cref="Graphic.RaycastTarget"/> is set and whose rectangle,
-/// as the camera shows it, contains the pointer, inside every <see cref="RectMask"/> above it;
+/// grown by its <see cref="Graphic.HitMargin"/>, as the camera shows it, contains the pointer, inside every <see cref="RectMask"/> above it;
 /// of several, the later in hierarchy order (later siblings draw on top). An event goes to the
 /// nearest object, from the hit one up through its parents, that has an enabled handler for it,
 /// and there to every such handler.
@@ -266,9 +266,9 @@ public sealed class InterfaceEvents
             var components = node.ComponentList;
             for (var i = 0; i < components.Count; i++)
             {
-                if (components[i] is Graphic { Enabled: true, IsDestroyed: false, RaycastTarget: true } &&
+                if (components[i] is Graphic { Enabled: true, IsDestroyed: false, RaycastTarget: true } graphic &&
                     node.GetComponent<RectTransform>() is { } rect &&
-                    rect.ContainsScreenPoint(point, camera) &&
+                    rect.ContainsScreenPoint(point, camera, graphic.HitMargin) &&
                     !IsMaskedOut(node, point, camera))
                 {
                     Hit = node;

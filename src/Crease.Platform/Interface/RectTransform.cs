@@ -78,22 +78,18 @@ public sealed class RectTransform : Component
             throw new ArgumentException($"Four corners need room for four points; got {corners.Length}.", nameof(corners));
         }
 
-        var rect = Rect;
-        var toWorld = Transform.LocalToWorld;
-        corners[0] = Vector3.Transform(new Vector3(rect.X, rect.Y, 0f), toWorld);
-        corners[1] = Vector3.Transform(new Vector3(rect.X, rect.YMax, 0f), toWorld);
-        corners[2] = Vector3.Transform(new Vector3(rect.XMax, rect.YMax, 0f), toWorld);
-        corners[3] = Vector3.Transform(new Vector3(rect.XMax, rect.Y, 0f), toWorld);
+        WorldCorners(corners, 0f);
     }
 
     /// <summary>
-    /// Whether a game-view pixel lies on the rectangle as the camera shows it (edges included).
-    /// A rectangle of no size, or seen edge-on, contains nothing.
+    /// Whether a game-view pixel lies on the rectangle as the camera shows it (edges included),
+    /// grown by <paramref name="margin"/> on every side in the rectangle's own units. A rectangle
+    /// of no size, or seen edge-on, contains nothing.
     /// </summary>
-    public bool ContainsScreenPoint(Vector2 screenPoint, OrthographicCamera camera)
+    public bool ContainsScreenPoint(Vector2 screenPoint, OrthographicCamera camera, float margin = 0f)
     {
         Span<Vector3> world = stackalloc Vector3[4];
-        GetWorldCorners(world);
+        WorldCorners(world, margin);
         Span<Vector2> screen = stackalloc Vector2[4];
         for (var i = 0; i < 4; i++)
         {
@@ -115,6 +111,18 @@ public sealed class RectTransform : Component
         }
 
         return test.IsInside;
+    }
+
+    // The corners of the rectangle grown by the margin on every side, carried into the world.
+    private void WorldCorners(Span<Vector3> corners, float margin)
+    {
+        var rect = Rect;
+        var (left, bottom, right, top) = (rect.X - margin, rect.Y - margin, rect.XMax + margin, rect.YMax + margin);
+        var toWorld = Transform.LocalToWorld;
+        corners[0] = Vector3.Transform(new Vector3(left, bottom, 0f), toWorld);
+        corners[1] = Vector3.Transform(new Vector3(left, top, 0f), toWorld);
+        corners[2] = Vector3.Transform(new Vector3(right, top, 0f), toWorld);
+        corners[3] = Vector3.Transform(new Vector3(right, bottom, 0f), toWorld);
     }
 
     private RectTransform? ParentRect => Owner.Parent?.GetComponent<RectTransform>();

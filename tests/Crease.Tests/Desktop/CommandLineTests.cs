@@ -47,6 +47,8 @@ public class CommandLineTests
     [InlineData("frames 1\nwait -1", 2, "wait: '-1' is not a valid seconds")]
     [InlineData("tap 1", 1, "tap takes 2 argument(s): number number")]
     [InlineData("drag 1 2 3 4 x", 1, "drag: 'x' is not a valid count")]
+    [InlineData("wheel 540 960", 1, "wheel takes 3 argument(s): number number number")]
+    [InlineData("wheel 540 960 Infinity", 1, "wheel: 'Infinity' is not a valid number")]
     [InlineData("\n\nfly 3", 3, "unknown command 'fly'")]
     [InlineData("click", 1, "click needs a path")]
     public void ScriptErrorsCarryTheirLine(string script, int line, string reason)

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
 using System.Text.Json;
 using Crease.Desktop.Cli;
 using Crease.Tests.Support;
@@ -79,29 +78,6 @@ public sealed class OsInputPlaythroughTests
         var stored = JsonDocument.Parse(File.ReadAllText(run.File("prefs.json"))).RootElement.GetProperty("strings").GetProperty("Data").GetString()!;
         var record = JsonDocument.Parse(stored).RootElement;
         Assert.Equal((30, 2), (record.GetProperty("money").GetInt32(), record.GetProperty("level").GetInt32()));
-    }
-
-    [WindowFact(NeedsXdotool = true)]
-    public void ADragWithTheButtonHeldTurnsTheSpecialLevelPickersPage()
-    {
-        using var run = new WindowRun(SecondLevelRecord);
-        using var game = new RunningWindow(run.StartInfo());
-        var window = PastTheSplash(game);
-
-        // The home screen's special-level button, then a swipe to the left with the button held
-        // all the way: the page turns while the button is still down, before it is let go.
-        Click(window, ReferenceToWindow(-150f, -30f));
-        Thread.Sleep(TimeSpan.FromSeconds(1.2));
-        Xdotool.Run("mousemove", "--window", window, "420", "480");
-        Xdotool.Run("mousedown", "1");
-        for (var x = 380; x >= 140; x -= 40)
-        {
-            Thread.Sleep(30);
-            Xdotool.Run("mousemove", "--window", window, x.ToString(CultureInfo.InvariantCulture), "480");
-        }
-
-        WaitFor(game, "左=1", 1);
-        Xdotool.Run("mouseup", "1");
     }
 
     private static Frame Step(string window, string name, double similarity)

@@ -1,25 +1,8 @@
-using Crease.LevelForge.Tests;
-
 namespace Crease.Game.Tests;
 
-/// <summary>
-/// The editor's pages, on a copy of the content with eleven papers (two pages of six), since the
-/// shipped papers and patterns each fit on one page.
-/// </summary>
-public sealed class EditorPagingTests : IDisposable
+/// <summary>The editor's pages, on a copy of the content with eleven papers (two pages of six).</summary>
+public sealed class EditorPagingTests(ElevenPapers content) : IClassFixture<ElevenPapers>
 {
-    private readonly ContentFixture content = new();
-
-    public EditorPagingTests()
-    {
-        for (var i = 5; i < 11; i++)
-        {
-            File.Copy(content.PathOf("PaperFoldbg/bg" + (i % 5) + ".png"), content.PathOf("PaperFoldbg/bg" + i + ".png"));
-        }
-    }
-
-    public void Dispose() => content.Dispose();
-
     [Theory]
     [InlineData(-15f, 0f, 1, "左=1:2")]
     [InlineData(-10f, -10f, 0, null)]

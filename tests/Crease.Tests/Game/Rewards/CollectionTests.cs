@@ -1,5 +1,6 @@
 using Crease.Game.Core;
 using System.Numerics;
+using Crease.Desktop.Cli;
 using Crease.Game.Play;
 using Crease.Game.Rewards;
 using Crease.Game.Ui;
@@ -129,5 +130,29 @@ public sealed class CollectionTests
         play.Click("CollectionUI/btn_Back");
         play.Seconds(0.4f);
         Assert.True(play.Session.Screens.Home.Owner.ActiveSelf);
+    }
+
+    // Script coordinates: reference pixels from the bottom-left. The list spans x 100..980 and
+    // y 260..1430; the title ribbon sits above it. Each notch moves the cells 100 pixels.
+    [Theory]
+    [InlineData(540f, 900f, -3f, 300f)]
+    [InlineData(110f, 270f, -3f, 300f)]
+    [InlineData(970f, 1420f, -1.5f, 150f)]
+    [InlineData(540f, 1600f, -3f, 300f)]
+    [InlineData(540f, 900f, 3f, 0f)]
+    public void The_wheel_scrolls_the_cells_from_anywhere_on_the_panel_and_not_past_the_top(float x, float y, float notches, float scrolled)
+    {
+        using var play = new PlayRun();
+        play.Click("btn_Collection");
+        play.Seconds(0.4f);
+
+        var runner = new ScriptRunner(play.Engine, ScriptParser.Parse(FormattableString.Invariant($"wheel {x} {y} {notches}\nframes 1")));
+        while (runner.BeforeFrame())
+        {
+            play.Frames(1);
+        }
+
+        var content = Collection(play).List.Content!;
+        Assert.Equal(scrolled, content.AnchoredPosition.Y, 2);
     }
 }

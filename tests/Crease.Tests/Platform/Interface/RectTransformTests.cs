@@ -123,21 +123,26 @@ public sealed class RectTransformTests : IDisposable
         Assert.Throws<ArgumentException>(() => rect.GetWorldCorners(new Vector3[3]));
     }
 
+    // A margin grows the rect on every side in its own units, turned with it.
     [Theory]
-    [InlineData(0f, 540f, 960f, true)]
-    [InlineData(45f, 540f + 130f, 960f, true)]
-    [InlineData(45f, 540f + 80f, 960f + 80f, false)]
-    [InlineData(0f, 540f + 80f, 960f + 80f, true)]
-    [InlineData(0f, 540f + 130f, 960f, false)]
-    [InlineData(0f, 540f + 100f, 960f, true)]
-    [InlineData(0f, 540f + 100.5f, 960f, false)]
-    public void Screen_hits_follow_the_drawn_rect(float turnDegrees, float screenX, float screenY, bool expected)
+    [InlineData(0f, 540f, 960f, 0f, true)]
+    [InlineData(45f, 540f + 130f, 960f, 0f, true)]
+    [InlineData(45f, 540f + 80f, 960f + 80f, 0f, false)]
+    [InlineData(0f, 540f + 80f, 960f + 80f, 0f, true)]
+    [InlineData(0f, 540f + 130f, 960f, 0f, false)]
+    [InlineData(0f, 540f + 100f, 960f, 0f, true)]
+    [InlineData(0f, 540f + 100.5f, 960f, 0f, false)]
+    [InlineData(0f, 540f + 112f, 960f - 112f, 12f, true)]
+    [InlineData(0f, 540f + 112.5f, 960f, 12f, false)]
+    [InlineData(45f, 540f + 150f, 960f, 12f, true)]
+    [InlineData(45f, 540f + 85f, 960f + 85f, 12f, false)]
+    public void Screen_hits_follow_the_drawn_rect(float turnDegrees, float screenX, float screenY, float margin, bool expected)
     {
         var canvas = Canvas.Create(engine.Scene);
         var rect = AddRect(canvas.Owner, new(0.5f, 0.5f), new(0.5f, 0.5f), new(0.5f, 0.5f), new(200f, 200f));
         rect.Transform.LocalEulerAngles = new Vector3(0f, 0f, turnDegrees);
 
-        Assert.Equal(expected, rect.ContainsScreenPoint(new Vector2(screenX, screenY), engine.Camera));
+        Assert.Equal(expected, rect.ContainsScreenPoint(new Vector2(screenX, screenY), engine.Camera, margin));
     }
 
     [Fact]
