@@ -7,7 +7,8 @@ namespace Crease.Desktop.Cli;
 
 /// <summary>
 /// Plays a parsed script against a running engine, one frame at a time, so the same runner
-/// drives the headless loop and the window's loop. Input goes through the normal pointer path.
+/// drives the headless loop and the window's loop. Input goes through the normal pointer path,
+/// as a touch: the pointer is there only while it presses, so nothing is left hovered.
 /// </summary>
 public sealed class ScriptRunner
 {
@@ -69,9 +70,9 @@ public sealed class ScriptRunner
 
     private IEnumerable<bool> Press(Vector2 screen)
     {
-        engine.Pointer.Feed(screen, pressed: true);
+        engine.Pointer.Feed(screen, pressed: true, hovers: false);
         yield return true;
-        engine.Pointer.Feed(screen, pressed: false);
+        engine.Pointer.Feed(screen, pressed: false, hovers: false);
         yield return true;
     }
 
@@ -80,15 +81,15 @@ public sealed class ScriptRunner
         var from = FromReference(ScriptParser.Number(command.Args[0]), ScriptParser.Number(command.Args[1]));
         var to = FromReference(ScriptParser.Number(command.Args[2]), ScriptParser.Number(command.Args[3]));
         var count = Math.Max(1, int.Parse(command.Args[4], System.Globalization.CultureInfo.InvariantCulture));
-        engine.Pointer.Feed(from, pressed: true);
+        engine.Pointer.Feed(from, pressed: true, hovers: false);
         yield return true;
         for (var i = 1; i <= count; i++)
         {
-            engine.Pointer.Feed(Vector2.Lerp(from, to, i / (float)count), pressed: true);
+            engine.Pointer.Feed(Vector2.Lerp(from, to, i / (float)count), pressed: true, hovers: false);
             yield return true;
         }
 
-        engine.Pointer.Feed(to, pressed: false);
+        engine.Pointer.Feed(to, pressed: false, hovers: false);
         yield return true;
     }
 

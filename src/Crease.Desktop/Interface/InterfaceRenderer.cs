@@ -13,7 +13,8 @@ namespace Crease.Desktop.Interface;
 /// <summary>
 /// Draws the interface widgets (images, text) of the scene over the world, in hierarchy order,
 /// each clipped to the rect masks above it. Text uses one font system holding the bundled
-/// chain of faces, rasterised at the pixel size it shows at.
+/// chain of faces, rasterised at the pixel size it shows at. The button under a hovering
+/// pointer is drawn lifted (<see cref="HoverLift"/>).
 /// </summary>
 public sealed class InterfaceRenderer : IDisposable
 {
@@ -25,11 +26,23 @@ public sealed class InterfaceRenderer : IDisposable
     private readonly FontSystem fonts;
     private readonly SpriteBatch batch;
     private readonly RasterizerState clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+
+    // Adds the premultiplied source to what is drawn and keeps its alpha: a brightening.
+    private readonly BlendState brighten = new()
+    {
+        ColorSourceBlend = Blend.One,
+        ColorDestinationBlend = Blend.One,
+        AlphaSourceBlend = Blend.Zero,
+        AlphaDestinationBlend = Blend.One,
+    };
+
+    private readonly HoverLift lift = new();
     private readonly List<Graphic> graphics = [];
     private readonly ConditionalWeakTable<Text, TextBlock> blocks = [];
     private readonly FontMeasurer measurer = new();
     private bool batching;
     private Rectangle scissor;
+    private BlendState? blend;
 
     /// <param name="fonts">The bundled chain of faces (<see cref="FontChain.Load"/>), possibly loaded on another thread before the window opened.</param>
     public InterfaceRenderer(GraphicsDevice device, ITextureSource textures, FontSystem fonts)
@@ -57,6 +70,7 @@ public sealed class InterfaceRenderer : IDisposable
         var whole = viewport.Bounds;
         var corner = new Point(viewport.X, viewport.Y);
         var previousScissor = device.ScissorRectangle;
+        lift.Find(scene, worldToWindow, whole);
         try
         {
             for (var i = 0; i < graphics.Count; i++)
@@ -82,18 +96,25 @@ public sealed class InterfaceRenderer : IDisposable
                     }
                 }
 
-                var frame = WindowFrame.Of(graphic.Transform, worldToWindow);
+                var lifted = lift.Lifts(graphic.Owner);
+                var frame = WindowFrame.Of(graphic.Transform, lifted ? lift.WorldToWindow : worldToWindow);
                 if (Outside(frame, rect.Rect, area, corner))
                 {
                     // Panels parked off screen draw nothing, and their textures are not even read.
                     continue;
                 }
 
-                Use(area);
+                Use(area, BlendState.AlphaBlend);
                 switch (graphic)
                 {
                     case Image image:
-                        DrawImage(image, rect, frame);
+                        DrawImage(image, rect, frame, 1f);
+                        if (lifted)
+                        {
+                            Use(area, brighten);
+                            DrawImage(image, rect, frame, HoverLift.Brightening);
+                        }
+
                         break;
                     case Text text:
                         DrawText(text, rect, frame);
@@ -119,6 +140,7 @@ public sealed class InterfaceRenderer : IDisposable
         batch.Dispose();
         fonts.Dispose();
         clipped.Dispose();
+        brighten.Dispose();
     }
 
     // Whether the rectangle, as the frame puts it in the window, misses the drawing area entirely.
@@ -139,10 +161,10 @@ public sealed class InterfaceRenderer : IDisposable
         ? color
         : new EngineColor(color.R * material.Color.R, color.G * material.Color.G, color.B * material.Color.B, color.A * material.Color.A);
 
-    // Starts a batch drawing into area, ending the open one first when its scissor differs.
-    private void Use(Rectangle area)
+    // Starts a batch drawing into area with a blend, ending the open one first when either differs.
+    private void Use(Rectangle area, BlendState look)
     {
-        if (batching && area == scissor)
+        if (batching && area == scissor && look == blend)
         {
             return;
         }
@@ -153,12 +175,14 @@ public sealed class InterfaceRenderer : IDisposable
         }
 
         scissor = area;
+        blend = look;
         device.ScissorRectangle = area;
-        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, clipped);
+        batch.Begin(SpriteSortMode.Deferred, look, SamplerState.LinearClamp, DepthStencilState.None, clipped);
         batching = true;
     }
 
-    private void DrawImage(Image image, RectTransform rect, WindowFrame frame)
+    // Draws the image in its colour times strength (1 for its own look).
+    private void DrawImage(Image image, RectTransform rect, WindowFrame frame, float strength)
     {
         var color = Times(image.DrawnColor, image.Material);
         if (color.A <= 0f)
@@ -189,7 +213,7 @@ public sealed class InterfaceRenderer : IDisposable
 
         var area = rect.Rect;
         var scale = new Vector2(frame.ScaleX * area.Width / source.Width, frame.ScaleDown * area.Height / source.Height);
-        batch.Draw(texture, frame.Point(area.X, area.YMax), source, InterfaceColors.Premultiplied(color), frame.Rotation, Vector2.Zero, scale, SpriteEffects.None, 0f);
+        batch.Draw(texture, frame.Point(area.X, area.YMax), source, InterfaceColors.Premultiplied(color) * strength, frame.Rotation, Vector2.Zero, scale, SpriteEffects.None, 0f);
     }
 
     private void DrawText(Text text, RectTransform rect, WindowFrame frame)

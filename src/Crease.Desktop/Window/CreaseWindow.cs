@@ -3,6 +3,7 @@ using System.Runtime.ExceptionServices;
 using Crease.Desktop.Drawing;
 using Crease.Desktop.Interface;
 using Crease.Platform;
+using Crease.Platform.Input;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
 
@@ -45,6 +46,7 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
     private bool fullScreenKeyPressed;
     private int lastScroll;
     private SdlPointerEvents? pointerEvents;
+    private MouseCursor? shownCursor;
 
     /// <param name="first">The game's launch and first frame, begun on a worker while this window opens.</param>
     public CreaseWindow(Engine engine, WindowRunOptions options, FirstFrame first, Stopwatch clock)
@@ -193,6 +195,7 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
             device.Viewport = new Microsoft.Xna.Framework.Graphics.Viewport(view.X, view.Y, view.Width, view.Height);
             world!.Draw(engine.Scene, engine.Camera);
             interfaceRenderer!.Draw(engine.Scene, ViewTransform.WorldToViewPixels(engine.Camera));
+            ShowWantedCursor();
             if (options.ScreenshotPath is not null)
             {
                 KeepFrame();
@@ -272,8 +275,8 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
     {
         if (pointerEvents is not null)
         {
-            var (position, pressed, notches) = pointerEvents.NextFrame();
-            engine.Pointer.Feed(view.ToGameView((int)position.X, (int)position.Y), pressed: IsActive && pressed);
+            var (position, pressed, notches, hovers) = pointerEvents.NextFrame();
+            engine.Pointer.Feed(view.ToGameView((int)position.X, (int)position.Y), pressed: IsActive && pressed, hovers);
             if (notches != 0f)
             {
                 engine.Pointer.FeedScroll(notches);
@@ -291,6 +294,17 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
             // SDL reports 120 per notch, as the classic wheel did.
             engine.Pointer.FeedScroll((scroll - lastScroll) / 120f);
             lastScroll = scroll;
+        }
+    }
+
+    // The system cursor changes only when the wanted shape does.
+    private void ShowWantedCursor()
+    {
+        var wanted = engine.Pointer.Cursor == PointerCursor.Hand ? MouseCursor.Hand : MouseCursor.Arrow;
+        if (wanted != shownCursor)
+        {
+            Mouse.SetCursor(wanted);
+            shownCursor = wanted;
         }
     }
 

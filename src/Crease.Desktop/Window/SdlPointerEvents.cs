@@ -8,7 +8,8 @@ namespace Crease.Desktop.Window;
 /// touches, watched as SDL queues them. Sampling the mouse once a frame loses a press and release
 /// that fall between two frames and, under some servers, motion while a button is held; events do
 /// not. Each frame takes the events in order up to the next change of the button, so a click
-/// inside one frame becomes a press in that frame and a release in the next.
+/// inside one frame becomes a press in that frame and a release in the next. A touch, and the
+/// mouse events SDL makes from it, do not hover.
 /// </summary>
 internal sealed class SdlPointerEvents : IDisposable
 {
@@ -21,17 +22,23 @@ internal sealed class SdlPointerEvents : IDisposable
     private const uint FingerMotion = 0x702;
     private const byte LeftButton = 1;
 
+    // The mouse id SDL gives the mouse events it makes from touches.
+    private const uint TouchMouse = uint.MaxValue;
+
     // Touches report a place in the window from 0 to 1; the window's size turns it into pixels.
     private readonly Func<Vector2> windowSize;
-    private readonly List<(Vector2 Position, bool? Pressed, float Scroll)> events = [];
+    private readonly List<(Vector2 Position, bool? Pressed, float Scroll, bool Hovers)> events = [];
     private readonly EventWatch watch;
     private readonly IntPtr library;
     private readonly DeleteEventWatch? delete;
     private Vector2 position;
     private bool pressed;
+    private bool hovers;
 
-    // Where the last event put the pointer, for the wheel's events, which carry no place.
+    // Where the last event put the pointer and whether it hovered, for the wheel's events,
+    // which carry no place.
     private Vector2 lastEventPosition;
+    private bool lastEventHovers;
 
     private SdlPointerEvents(IntPtr library, AddEventWatch add, DeleteEventWatch delete, Func<Vector2> windowSize)
     {
@@ -73,9 +80,10 @@ internal sealed class SdlPointerEvents : IDisposable
 
     /// <summary>
     /// The pointer for the coming frame, in window pixels: every event up to and including the next
-    /// change of the button, so no press or release is lost; the wheel's notches since the last frame.
+    /// change of the button, so no press or release is lost; the wheel's notches since the last frame;
+    /// whether the pointer hovers (a mouse in the window, not a touch).
     /// </summary>
-    public (Vector2 Position, bool Pressed, float Scroll) NextFrame()
+    public (Vector2 Position, bool Pressed, float Scroll, bool Hovers) NextFrame()
     {
         var scroll = 0f;
         lock (events)
@@ -85,6 +93,7 @@ internal sealed class SdlPointerEvents : IDisposable
             {
                 var change = events[taken++];
                 position = change.Position;
+                hovers = change.Hovers;
                 scroll += change.Scroll;
                 if (change.Pressed is { } down && down != pressed)
                 {
@@ -96,7 +105,7 @@ internal sealed class SdlPointerEvents : IDisposable
             events.RemoveRange(0, taken);
         }
 
-        return (position, pressed, scroll);
+        return (position, pressed, scroll, hovers);
     }
 
     public void Dispose()
@@ -111,27 +120,31 @@ internal sealed class SdlPointerEvents : IDisposable
         switch (type)
         {
             case MouseMotion:
-                Add(new Vector2(Marshal.ReadInt32(sdlEvent, 20), Marshal.ReadInt32(sdlEvent, 24)), null, 0f);
+                Add(new Vector2(Marshal.ReadInt32(sdlEvent, 20), Marshal.ReadInt32(sdlEvent, 24)), null, 0f, FromMouse(sdlEvent));
                 break;
             case MouseButtonDown or MouseButtonUp when Marshal.ReadByte(sdlEvent, 16) == LeftButton:
-                Add(new Vector2(Marshal.ReadInt32(sdlEvent, 20), Marshal.ReadInt32(sdlEvent, 24)), type == MouseButtonDown, 0f);
+                Add(new Vector2(Marshal.ReadInt32(sdlEvent, 20), Marshal.ReadInt32(sdlEvent, 24)), type == MouseButtonDown, 0f, FromMouse(sdlEvent));
                 break;
             case MouseWheel:
-                Add(lastEventPosition, null, Marshal.ReadInt32(sdlEvent, 20));
+                Add(lastEventPosition, null, Marshal.ReadInt32(sdlEvent, 20), lastEventHovers);
                 break;
             case FingerDown or FingerUp or FingerMotion:
                 var size = windowSize();
                 var touch = new Vector2(ReadFloat(sdlEvent, 24) * size.X, ReadFloat(sdlEvent, 28) * size.Y);
-                Add(touch, type == FingerMotion ? null : type == FingerDown, 0f);
+                Add(touch, type == FingerMotion ? null : type == FingerDown, 0f, hovering: false);
                 break;
         }
 
         return 0;
     }
 
-    private void Add(Vector2 at, bool? down, float scroll)
+    // A mouse event's device: SDL marks those it makes from a touch.
+    private static bool FromMouse(IntPtr sdlEvent) => (uint)Marshal.ReadInt32(sdlEvent, 12) != TouchMouse;
+
+    private void Add(Vector2 at, bool? down, float scroll, bool hovering)
     {
         lastEventPosition = at;
+        lastEventHovers = hovering;
         lock (events)
         {
             // Motion alone only moves the pointer: the latest place is enough.
@@ -140,7 +153,7 @@ internal sealed class SdlPointerEvents : IDisposable
                 events.RemoveAt(events.Count - 1);
             }
 
-            events.Add((at, down, scroll));
+            events.Add((at, down, scroll, hovering));
         }
     }
 

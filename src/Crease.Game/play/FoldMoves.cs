@@ -46,41 +46,20 @@ public sealed class FoldMoves
 
         level.AcceptsTaps = false;
         var model = Board.Model;
-        var tap = level.TapPoint;
         var centre = View.PaperCentre;
         var centre2 = new Vector2(centre.X, centre.Y);
         var session = level.GameSession;
-        if (topmost && !session.Play.HintShowing && model.TakesBackLatest(pieceLatestLine))
+        switch (Judge(pieceLatestLine, topmost, level.TapPoint, out var chosen))
         {
-            level.StartSequence(FoldBack(pieceLatestLine));
-            yield break;
-        }
-
-        var chosen = model.LinePickedAt(tap);
-        if (chosen < 0)
-        {
-            if (model.TakesBackLatest(pieceLatestLine))
-            {
+            case TapOutcome.TakeBack:
                 level.StartSequence(FoldBack(pieceLatestLine));
-            }
-            else
-            {
+                yield break;
+            case TapOutcome.Refused:
                 Refuse();
-            }
-
-            yield break;
-        }
-
-        if (!model.CanFold(chosen))
-        {
-            Refuse();
-            yield break;
-        }
-
-        if (session.Play.HintShowing && chosen != Board.AcceptedOrders[Board.History.Count])
-        {
-            level.AcceptsTaps = true;
-            yield break;
+                yield break;
+            case TapOutcome.HeldByHint:
+                level.AcceptsTaps = true;
+                yield break;
         }
 
         var line = Board.Lines[chosen];
@@ -149,6 +128,41 @@ public sealed class FoldMoves
 
         ShowLinesOfPhase();
         level.AcceptsTaps = true;
+    }
+
+    /// <summary>
+    /// What a tap at <paramref name="tap"/> on a piece whose latest fold line is
+    /// <paramref name="pieceLatestLine"/> would do; <paramref name="line"/> is the line a fold
+    /// would turn about. Changes nothing, so it may be asked before any tap.
+    /// </summary>
+    public TapOutcome Judge(int pieceLatestLine, bool topmost, Vector2 tap, out int line)
+    {
+        var model = Board.Model;
+        var hint = level.GameSession.Play.HintShowing;
+        line = -1;
+        if (topmost && !hint && model.TakesBackLatest(pieceLatestLine))
+        {
+            return TapOutcome.TakeBack;
+        }
+
+        var chosen = model.LinePickedAt(tap);
+        if (chosen < 0)
+        {
+            return model.TakesBackLatest(pieceLatestLine) ? TapOutcome.TakeBack : TapOutcome.Refused;
+        }
+
+        if (!model.CanFold(chosen))
+        {
+            return TapOutcome.Refused;
+        }
+
+        if (hint && chosen != Board.AcceptedOrders[Board.History.Count])
+        {
+            return TapOutcome.HeldByHint;
+        }
+
+        line = chosen;
+        return TapOutcome.Fold;
     }
 
     /// <summary>Turns back the pieces of the latest fold, line <paramref name="lineIndex"/>.</summary>

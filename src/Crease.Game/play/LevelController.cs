@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Crease.Game.Core;
 using Crease.Game.Ui;
+using Crease.Platform.Input;
 using Crease.Platform.Physics;
 using Crease.Platform.Sequences;
 
@@ -93,11 +94,27 @@ public sealed class LevelController : GameComponent
 
     /// <summary>
     /// Taps on the sheet: every piece under the pointer is asked to fold, topmost first. A press
-    /// that an interface widget took is not also a tap on the paper beneath it.
+    /// that an interface widget took is not also a tap on the paper beneath it. Between taps, a
+    /// hovering pointer over paper that a tap would fold or take back asks for the hand.
     /// </summary>
     protected override void Update()
     {
-        if (!Engine.Pointer.WentDown || !AcceptsTaps || !IsPlaying || Engine.Interface.PressTakenThisFrame)
+        if (!AcceptsTaps || !IsPlaying)
+        {
+            return;
+        }
+
+        if (!Engine.Pointer.WentDown)
+        {
+            if (Engine.Pointer.Hovers && !Engine.Interface.IsPointerOverInterface && TapWouldTurnPaper())
+            {
+                Engine.Pointer.RequestCursor(PointerCursor.Hand);
+            }
+
+            return;
+        }
+
+        if (Engine.Interface.PressTakenThisFrame)
         {
             return;
         }
@@ -113,6 +130,29 @@ public sealed class LevelController : GameComponent
                 topmost = false;
             }
         }
+    }
+
+    // Whether a tap here would start a fold or an undo: the pieces are tried as a tap tries them.
+    private bool TapWouldTurnPaper()
+    {
+        var tap = TapPoint;
+        Engine.Physics.OverlapPointAll(tap, hits);
+        var topmost = true;
+        for (var i = 0; i < hits.Count; i++)
+        {
+            var hit = hits[i].Owner;
+            if (hit.Tag == PaperTemplate.PaperTag && hit.GetComponent<PaperPiece>() is { } paper)
+            {
+                if (Moves.Judge(paper.LatestFoldLine, topmost, tap, out _) is TapOutcome.Fold or TapOutcome.TakeBack)
+                {
+                    return true;
+                }
+
+                topmost = false;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Puts catalogue entry <paramref name="levelID"/> on screen.</summary>

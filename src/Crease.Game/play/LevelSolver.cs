@@ -53,7 +53,7 @@ public static class LevelSolver
         var hits = new List<Collider2D>();
         foreach (var piece in control.View.Pieces)
         {
-            if (piece.GetComponent<PaperPiece>() is not { } paper || !model.TakesBackLatest(LatestLineOf(paper))
+            if (piece.GetComponent<PaperPiece>() is not { } paper || !model.TakesBackLatest(paper.LatestFoldLine)
                 || piece.GetComponent<Collider2D>() is not { } collider)
             {
                 continue;
@@ -78,7 +78,7 @@ public static class LevelSolver
     }
 
     private static bool TakesBackAt(LevelController control, Vector2 tap, Physics2D physics, List<Collider2D> hits) =>
-        TopmostPiece(tap, physics, hits) is { } piece && control.Board.Model.TakesBackLatest(LatestLineOf(piece));
+        TopmostPiece(tap, physics, hits) is { } piece && control.Board.Model.TakesBackLatest(piece.LatestFoldLine);
 
     private static PaperPiece? TopmostPiece(Vector2 tap, Physics2D physics, List<Collider2D> hits)
     {
@@ -93,8 +93,6 @@ public static class LevelSolver
 
         return null;
     }
-
-    private static int LatestLineOf(PaperPiece piece) => piece.FoldLines.Count > 0 ? piece.FoldLines[^1] : -1;
 
     private static IEnumerable<Vector2> Grid(Collider2D collider)
     {
@@ -139,7 +137,7 @@ public static class LevelSolver
         }
 
         // The piece on top decides: a tap on the latest fold's flap takes that fold back instead.
-        return TopmostPiece(tap, physics, hits) is { } piece && !control.Board.Model.TakesBackLatest(LatestLineOf(piece));
+        return TopmostPiece(tap, physics, hits) is { } piece && !control.Board.Model.TakesBackLatest(piece.LatestFoldLine);
     }
 
     private static bool PicksFirmly(LevelController control, int line, Vector2 tap) =>

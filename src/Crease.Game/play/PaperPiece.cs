@@ -38,6 +38,9 @@ public sealed class PaperPiece : GameComponent
     /// <summary>The cut lines this piece has been folded about, oldest first.</summary>
     public IReadOnlyList<int> FoldLines => foldLines;
 
+    /// <summary>The line of this piece's latest fold, −1 while it is unfolded.</summary>
+    public int LatestFoldLine => foldLines.Count > 0 ? foldLines[^1] : -1;
+
     /// <summary>The back face: the mesh renderer of the piece's second child.</summary>
     public MeshRenderer? BackFace { get; private set; }
 
@@ -111,12 +114,13 @@ public sealed class PaperPiece : GameComponent
         }
     }
 
-    /// <summary>Asks the level controller for the fold move of this piece; the move ends with the piece.</summary>
-    /// <summary>A tap on this piece; <paramref name="topmost"/> when no other piece lies over it at the tap.</summary>
+    /// <summary>
+    /// A tap on this piece, <paramref name="topmost"/> when no other piece lies over it at the tap:
+    /// asks the level controller for the fold move of this piece; the move ends with the piece.
+    /// </summary>
     public void OnClick(bool topmost)
     {
-        var latest = foldLines.Count > 0 ? foldLines[^1] : -1;
-        StartSequence(Session.LevelController.Moves.Fold(latest, topmost));
+        StartSequence(Session.LevelController.Moves.Fold(LatestFoldLine, topmost));
     }
 
     protected override void Start()

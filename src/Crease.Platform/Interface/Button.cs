@@ -7,7 +7,8 @@ namespace Crease.Platform.Interface;
 /// Runs <see cref="OnClick"/> when clicked: pressed and released over it. A button that is not
 /// interactable still takes the pointer (nothing under it is clicked) but ignores it. Each frame
 /// it tints its target graphic by state: pressed while held with the pointer over it,
-/// highlighted while the pointer is over it, disabled while not interactable.
+/// highlighted while a hovering pointer (a mouse, not a touch) is over it, disabled while not
+/// interactable. The host may draw more of a state than the tint (a lift under a hovering pointer).
 /// </summary>
 public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
 {
@@ -115,7 +116,13 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
             return ButtonState.Normal;
         }
 
-        return IsPressed && !events.IsDragging ? ButtonState.Pressed : ButtonState.Highlighted;
+        if (IsPressed && !events.IsDragging)
+        {
+            return ButtonState.Pressed;
+        }
+
+        // A touch or a scripted tap leaves the pointer where it let go; that is no hover.
+        return Engine.Pointer.Hovers ? ButtonState.Highlighted : ButtonState.Normal;
     }
 
     private Graphic? Tinted()

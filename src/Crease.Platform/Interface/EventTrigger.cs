@@ -21,6 +21,20 @@ public sealed class EventTrigger : Component, IPointerDownHandler, IPointerUpHan
         return entry;
     }
 
+    /// <summary>Whether some entry runs on <paramref name="eventId"/>.</summary>
+    internal bool Handles(EventTriggerType eventId)
+    {
+        for (var i = 0; i < triggers.Count; i++)
+        {
+            if (triggers[i].EventId == eventId)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     public void OnPointerDown(PointerEventData eventData) => Execute(EventTriggerType.PointerDown, eventData);
 
     public void OnPointerUp(PointerEventData eventData) => Execute(EventTriggerType.PointerUp, eventData);

@@ -12,7 +12,8 @@ namespace Crease.Platform.Interface;
 /// grown by its <see cref="Graphic.HitMargin"/>, as the camera shows it, contains the pointer, inside every <see cref="RectMask"/> above it;
 /// of several, the later in hierarchy order (later siblings draw on top). An event goes to the
 /// nearest object, from the hit one up through its parents, that has an enabled handler for it,
-/// and there to every such handler.
+/// and there to every such handler. While the pointer is over something a click would reach,
+/// the pointer's cursor is asked to be the hand.
 /// </summary>
 public sealed class InterfaceEvents
 {
@@ -54,6 +55,11 @@ public sealed class InterfaceEvents
     internal void Process(PointerState pointer)
     {
         HoveredObject = Raycast(pointer.Position);
+        if (TakesClick(FindHandlerObject(HoveredObject, PointerEventKind.PointerClick)))
+        {
+            pointer.RequestCursor(PointerCursor.Hand);
+        }
+
         PressTakenThisFrame = pointer.WentDown && HoveredObject is not null;
         if (pointer.WentDown)
         {
@@ -109,6 +115,32 @@ public sealed class InterfaceEvents
         }
 
         return null;
+    }
+
+    // Whether a click sent to the object would do something: an interactable button, a trigger
+    // with a click entry (one watching presses for a swipe is no click), any other click handler.
+    private static bool TakesClick(SceneObject? target)
+    {
+        if (target is null)
+        {
+            return false;
+        }
+
+        var components = target.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i].IsActiveAndEnabled && components[i] switch
+            {
+                Button button => button.Interactable,
+                EventTrigger trigger => trigger.Handles(EventTriggerType.PointerClick),
+                var other => other is IPointerClickHandler,
+            })
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     // Whether a RectMask on the object or above it hides the pixel.

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Crease.Desktop.Cli;
 using Crease.Platform;
+using Crease.Platform.Input;
 using Crease.Platform.Interface;
 using Crease.Platform.Scenes;
 
@@ -53,6 +54,9 @@ public class ScriptRunnerTests
     {
         Assert.Equal(2 + 30, Play("click UImain/btn_StartGame\nwait 0.5"));
         Assert.Equal(1, clicks);
+        // A scripted click is a touch: the pointer it leaves on the button does not hover there.
+        var button = engine.Scene.Find("UImain/btn_StartGame")!.GetComponent<Button>()!;
+        Assert.Equal((ButtonState.Normal, PointerCursor.Arrow), (button.State, engine.Pointer.Cursor));
         Play("click btn_StartGame");
         Assert.Equal(2, clicks);
     }

@@ -27,6 +27,9 @@ public sealed class ButtonTintTests : IDisposable
         Hold,
         HoldThenLeave,
         HoverNotInteractable,
+        TouchHeld,
+        TouchLifted,
+        MouseAfterTouch,
     }
 
     [Theory]
@@ -35,6 +38,9 @@ public sealed class ButtonTintTests : IDisposable
     [InlineData(Gesture.Hold, ButtonState.Pressed)]
     [InlineData(Gesture.HoldThenLeave, ButtonState.Normal)]
     [InlineData(Gesture.HoverNotInteractable, ButtonState.Disabled)]
+    [InlineData(Gesture.TouchHeld, ButtonState.Pressed)]
+    [InlineData(Gesture.TouchLifted, ButtonState.Normal)]
+    [InlineData(Gesture.MouseAfterTouch, ButtonState.Highlighted)]
     public void The_target_is_tinted_by_the_state_and_keeps_its_own_colour(Gesture gesture, ButtonState expected)
     {
         var button = AddButton("button");
@@ -62,6 +68,19 @@ public sealed class ButtonTintTests : IDisposable
                 break;
             case Gesture.HoverNotInteractable:
                 button.Interactable = false;
+                rig.Hover(over);
+                break;
+            case Gesture.TouchHeld:
+                rig.Frame(over, held: true, hovers: false);
+                break;
+            case Gesture.TouchLifted:
+                // The finger lets go where it pressed: the pointer stays there, but nothing hovers.
+                rig.Frame(over, held: true, hovers: false);
+                rig.Frame(over, held: false, hovers: false);
+                break;
+            case Gesture.MouseAfterTouch:
+                rig.Frame(over, held: true, hovers: false);
+                rig.Frame(over, held: false, hovers: false);
                 rig.Hover(over);
                 break;
         }

@@ -50,9 +50,10 @@ public sealed class InterfaceRig : IDisposable
 
     public void Release(Vector2 at) => Frame(at, false);
 
-    public void Frame(Vector2 at, bool held)
+    /// <summary>One frame with the pointer at <paramref name="at"/>; <paramref name="hovers"/> false for a touch.</summary>
+    public void Frame(Vector2 at, bool held, bool hovers = true)
     {
-        Engine.Pointer.Feed(at, held);
+        Engine.Pointer.Feed(at, held, hovers);
         Engine.Step();
     }
 
