@@ -73,7 +73,7 @@ public static class StartupPrograms
         using Crease.Platform;
 
         using var engine = new Engine(new EngineOptions { DataFolder = args[0], LogToStdout = true });
-        using var signals = new QuitSignals();
+        using var signals = new QuitSignals(engine.Log);
         WindowHost.Run(engine, new WindowRunOptions
         {
             Launch = e => CreaseGame.Launch(e, HostKind.Detached),

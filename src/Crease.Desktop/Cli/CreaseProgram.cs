@@ -68,8 +68,17 @@ public static class CreaseProgram
             FatalExceptions = FatalExceptionsRequested(environment),
             Audio = options.Headless ? null : e => sound = new MonoGameAudioDevice(e.Log, e.Time),
         });
-        using var signals = new QuitSignals();
+        using var signals = new QuitSignals(engine.Log);
         try
+        {
+            return Outcome(RunGame, engine, stderr);
+        }
+        finally
+        {
+            sound?.Dispose();
+        }
+
+        void RunGame()
         {
             var runner = commands is null ? null : new ScriptRunner(engine, commands);
             if (options.Headless)
@@ -86,9 +95,19 @@ public static class CreaseProgram
                     FrameLimit = options.Frames,
                     ScreenshotPath = options.ScreenshotPath,
                     Signals = signals,
+                    // The display is gone, and the loop with it: the rest of the run ends the process.
+                    EndProcess = rest => Environment.Exit(Outcome(rest, engine, stderr)),
                 });
             }
+        }
+    }
 
+    /// <summary>Runs <paramref name="run"/> and maps how it ends to the exit status, saying on standard error why it failed.</summary>
+    private static int Outcome(Action run, Engine engine, TextWriter stderr)
+    {
+        try
+        {
+            run();
             return Ok;
         }
         catch (Exception e) when (engine.FatalFailure is { } fatal && ReferenceEquals(fatal.Exception, e))
@@ -116,10 +135,6 @@ public static class CreaseProgram
         {
             stderr.WriteLine("crease: " + e.Message);
             return ContentBroken;
-        }
-        finally
-        {
-            sound?.Dispose();
         }
     }
 

@@ -1,19 +1,26 @@
 using System.Runtime.InteropServices;
+using Crease.Platform.Logging;
 
 namespace Crease.Desktop.Headless;
 
-/// <summary>Turns SIGINT and SIGTERM into a request to quit through the game's normal quit path.</summary>
+/// <summary>
+/// Turns SIGINT, SIGTERM and SIGHUP (the terminal or the session went away) into a request to quit
+/// through the game's normal quit path, and logs which one came.
+/// </summary>
 public sealed class QuitSignals : IDisposable
 {
+    private readonly DebugLog log;
     private readonly PosixSignalRegistration[] registrations;
     private volatile bool received;
 
-    public QuitSignals()
+    public QuitSignals(DebugLog log)
     {
+        this.log = log;
         registrations =
         [
             PosixSignalRegistration.Create(PosixSignal.SIGINT, Handle),
             PosixSignalRegistration.Create(PosixSignal.SIGTERM, Handle),
+            PosixSignalRegistration.Create(PosixSignal.SIGHUP, Handle),
         ];
     }
 
@@ -30,6 +37,7 @@ public sealed class QuitSignals : IDisposable
     private void Handle(PosixSignalContext context)
     {
         context.Cancel = true;
+        log.Info(context.Signal + " received; quitting");
         received = true;
     }
 }

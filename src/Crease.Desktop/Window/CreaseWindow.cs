@@ -40,6 +40,7 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
     private WindowScreenCapture? capture;
     private GameView view = GameView.Fit(StartWidth, StartHeight);
     private byte[] lastFrame = [];
+    private byte[] readFrame = [];
     private bool frameBegun;
     private bool resized;
     private bool fullScreenKeyHeld;
@@ -89,10 +90,14 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
     /// <summary>The game view's size when <see cref="LastFrame"/> was read.</summary>
     public GameView LastFrameView { get; private set; }
 
+    /// <summary>Tells when another program destroys the window; null where Xlib is absent.</summary>
+    internal XDisplayWatch? DisplayWatch { get; init; }
+
     protected override void Initialize()
     {
         base.Initialize();
         DeviceReady = true;
+        DisplayWatch?.Watch(Window.Handle);
         // The window was made at MonoGame's default size and resized to ours; software GL learns
         // a drawable's new size only at a buffer swap, so swap once before the first real frame.
         GraphicsDevice.Clear(Bars);
@@ -231,6 +236,7 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
     private bool ShouldQuit() =>
         engine.QuitRequested
         || options.Signals?.Received == true
+        || DisplayWatch?.Gone == true
         || (options.FrameLimit is { } limit && Frames >= limit);
 
     private void Fail(Exception e)
@@ -311,12 +317,19 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
     private void KeepFrame()
     {
         var length = view.Width * view.Height * 4;
-        if (lastFrame.Length != length)
+        if (readFrame.Length != length)
         {
-            lastFrame = new byte[length];
+            readFrame = new byte[length];
         }
 
-        BackBuffer.Read(GraphicsDevice, view, lastFrame);
+        BackBuffer.Read(GraphicsDevice, view, readFrame);
+        // Once another program has destroyed the window a read returns nothing: the last frame it showed stays.
+        if (DisplayWatch?.Gone == true)
+        {
+            return;
+        }
+
+        (lastFrame, readFrame) = (readFrame, lastFrame);
         LastFrameView = view;
     }
 }

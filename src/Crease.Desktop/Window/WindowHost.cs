@@ -5,8 +5,10 @@ using Crease.Platform.Rendering;
 namespace Crease.Desktop.Window;
 
 /// <summary>
-/// Runs the game in a window until it is closed, the script ends, the frame limit, a quit
-/// request or a signal; then runs the application-quit path once and writes the screenshot.
+/// Runs the game in a window until it is closed (or destroyed), the script ends, the frame limit,
+/// a quit request or a signal; then runs the application-quit path once and writes the screenshot.
+/// A lost display connection does the same from inside the video system and ends the process
+/// through <see cref="WindowRunOptions.EndProcess"/>.
 /// </summary>
 public static class WindowHost
 {
@@ -25,9 +27,22 @@ public static class WindowHost
         // before its first engine call, and so does the quit path below (FirstFrame.Settle).
         var first = FirstFrame.Begin(engine, options, clock);
         CreaseWindow? window = null;
+        // A lost connection takes the window with it: the rest of the run must touch neither.
+        using var watch = XDisplayWatch.TryInstall(
+            engine.Log,
+            options.EndProcess is { } endProcess
+                ? () => endProcess(() =>
+                {
+                    Quit(engine, first);
+                    if (window is not null)
+                    {
+                        Finish(options, window);
+                    }
+                })
+                : null);
         try
         {
-            window = Open(engine, options, first, clock);
+            window = Open(engine, options, first, clock, watch);
             try
             {
                 window.Run();
@@ -39,17 +54,28 @@ public static class WindowHost
         }
         finally
         {
-            // The worker may still be launching when the window fails; let it finish and take the
-            // engine back. Its own failure reaches the window as the window's failure.
-            first.Settle();
-            if (first.Launched)
-            {
-                engine.Quit();
-            }
-
+            Quit(engine, first);
             window?.Dispose();
         }
 
+        Finish(options, window);
+    }
+
+    /// <summary>Runs the application-quit path once, if the game was launched.</summary>
+    private static void Quit(Engine engine, FirstFrame first)
+    {
+        // The worker may still be launching when the window fails; let it finish and take the
+        // engine back. Its own failure reaches the window as the window's failure.
+        first.Settle();
+        if (first.Launched)
+        {
+            engine.Quit();
+        }
+    }
+
+    /// <summary>Writes the screenshot, then rethrows what ended the loop early.</summary>
+    private static void Finish(WindowRunOptions options, CreaseWindow window)
+    {
         if (options.ScreenshotPath is { } path && window.LastFrame.Length > 0)
         {
             var shot = window.LastFrameView;
@@ -66,11 +92,11 @@ public static class WindowHost
         window.Failure?.Throw();
     }
 
-    private static CreaseWindow Open(Engine engine, WindowRunOptions options, FirstFrame first, Stopwatch clock)
+    private static CreaseWindow Open(Engine engine, WindowRunOptions options, FirstFrame first, Stopwatch clock, XDisplayWatch? watch)
     {
         try
         {
-            return new CreaseWindow(engine, options, first, clock);
+            return new CreaseWindow(engine, options, first, clock) { DisplayWatch = watch };
         }
         catch (Exception e)
         {

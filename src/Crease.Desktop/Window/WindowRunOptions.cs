@@ -22,4 +22,12 @@ public sealed class WindowRunOptions
     public QuitSignals? Signals { get; init; }
 
     public IFrameProbe? Probe { get; init; }
+
+    /// <summary>
+    /// Ends the process when the display connection is lost, which the window cannot outlive: it
+    /// is given the rest of the run (the quit path, then the screenshot; it throws what
+    /// <see cref="WindowHost.Run"/> would have thrown), runs it and exits without returning. Unset,
+    /// a lost connection ends the process as the video system does by itself, without the quit path.
+    /// </summary>
+    public Action<Action>? EndProcess { get; init; }
 }

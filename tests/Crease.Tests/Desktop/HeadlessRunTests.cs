@@ -109,8 +109,11 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Contains("退出游戏", result.Stdout);
     }
 
-    [Fact]
-    public void SigtermRunsTheQuitPathAndSaves()
+    [Theory]
+    [InlineData("INT")]
+    [InlineData("TERM")]
+    [InlineData("HUP")]
+    public void AQuitSignalRunsTheQuitPathAndSaves(string signal)
     {
         using var process = Process.Start(CreaseProcess.StartInfo("--headless", "--data-dir", data.Path))!;
         var output = new System.Text.StringBuilder();
@@ -130,16 +133,91 @@ public sealed class HeadlessRunTests : IDisposable
         process.BeginOutputReadLine();
         Assert.True(started.Wait(TimeSpan.FromSeconds(30)), "the game did not start");
 
-        Assert.Equal(0, Kill(process.Id, "TERM"));
+        Assert.Equal(0, Kill(process.Id, signal));
         Assert.True(process.WaitForExit(TimeSpan.FromSeconds(30)));
         process.WaitForExit();
         Assert.Equal(0, process.ExitCode);
         lock (output)
         {
-            Assert.Contains("退出游戏", output.ToString());
+            var text = output.ToString();
+            var reason = text.IndexOf($"SIG{signal} received; quitting", StringComparison.Ordinal);
+            Assert.True(reason >= 0 && reason < text.IndexOf("退出游戏", StringComparison.Ordinal), text);
         }
 
         Assert.True(Strings().TryGetProperty("Data", out _));
+    }
+
+    [Fact]
+    public void AHungUpTerminalEndsTheRunThroughTheQuitPathThoughStandardOutputIsGone()
+    {
+        // The game's terminal (a pseudo-terminal `script` holds) goes away: the game gets SIGHUP,
+        // and every write to standard output fails from then on.
+        var command = string.Join(' ', CreaseProcess.StartInfo("--headless", "--data-dir", data.Path).ArgumentList.Prepend("dotnet").Select(a => "'" + a + "'"));
+        var info = new ProcessStartInfo("script") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardInput = true };
+        foreach (var arg in new[] { "-qfec", command, "/dev/null" })
+        {
+            info.ArgumentList.Add(arg);
+        }
+
+        info.Environment["CREASE_LOG_BASE_URL"] = "http://127.0.0.1:9";
+        using var terminal = Process.Start(info)!;
+        _ = terminal.StandardOutput.ReadToEndAsync();
+        var log = data.File("crease.log");
+        try
+        {
+            Assert.True(WaitUntil(() => File.Exists(log) && ReadShared(log).Contains("Load Level")), "the game did not start");
+
+            terminal.Kill();
+            Assert.True(WaitUntil(() => ReadShared(log).Contains("退出游戏")), "the quit path did not run:\n" + ReadShared(log));
+            Assert.Contains("SIGHUP received; quitting", ReadShared(log));
+            Assert.True(Strings().TryGetProperty("Data", out _));
+        }
+        finally
+        {
+            EndGameRunningIn(data.Path);
+        }
+    }
+
+    // The game under `script` is not the test's child: should it outlive its terminal, it is found by its data folder.
+    private static void EndGameRunningIn(string dataDir)
+    {
+        foreach (var folder in Directory.GetDirectories("/proc"))
+        {
+            try
+            {
+                if (int.TryParse(Path.GetFileName(folder), out var pid) && File.ReadAllText(Path.Combine(folder, "cmdline")).Contains(dataDir, StringComparison.Ordinal))
+                {
+                    using var game = Process.GetProcessById(pid);
+                    game.Kill();
+                }
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or InvalidOperationException)
+            {
+                // Gone meanwhile, or not ours to read.
+            }
+        }
+    }
+
+    private static bool WaitUntil(Func<bool> condition)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (clock.Elapsed > TimeSpan.FromSeconds(30))
+            {
+                return false;
+            }
+
+            Thread.Sleep(50);
+        }
+
+        return true;
+    }
+
+    private static string ReadShared(string path)
+    {
+        using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        return reader.ReadToEnd();
     }
 
     private static int Kill(int pid, string signal)
