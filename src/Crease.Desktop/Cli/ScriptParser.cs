@@ -15,6 +15,7 @@ public static class ScriptParser
         ["click"] = ["path"],
         ["tap"] = ["number", "number"],
         ["drag"] = ["number", "number", "number", "number", "count"],
+        ["key"] = ["key"],
         ["solve"] = [],
         ["expect-log"] = ["text"],
         ["quit"] = [],
@@ -73,6 +74,7 @@ public static class ScriptParser
             var ok = shape[k] switch
             {
                 "count" => int.TryParse(parts[k], NumberStyles.None, CultureInfo.InvariantCulture, out _),
+                "key" => ScriptKeys.TryParse(parts[k], out _),
                 "seconds" => float.TryParse(parts[k], NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s >= 0 && float.IsFinite(s),
                 _ => float.TryParse(parts[k], NumberStyles.Float, CultureInfo.InvariantCulture, out var n) && float.IsFinite(n),
             };
