@@ -123,7 +123,7 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
         capture = new WindowScreenCapture(GraphicsDevice);
         engine.ScreenCapture = capture;
         lastScroll = Mouse.GetState().ScrollWheelValue;
-        keys = WindowKeys.Start(Window);
+        keys = new WindowKeys(Window);
         pointerEvents = SdlPointerEvents.TryStart(() => new System.Numerics.Vector2(Window.ClientBounds.Width, Window.ClientBounds.Height));
     }
 

@@ -26,7 +26,7 @@ internal sealed class WindowKeys : IDisposable
     private readonly List<(Key? Game, bool Ctrl)> presses = new(KeyInput.Capacity);
     private readonly SdlEventWatch? watch;
 
-    private WindowKeys(GameWindow window)
+    public WindowKeys(GameWindow window)
     {
         watch = SdlEventWatch.TryStart(OnSdlEvent);
         if (watch is null)
@@ -34,8 +34,6 @@ internal sealed class WindowKeys : IDisposable
             window.KeyDown += (_, e) => OnWindowKey(e.Key);
         }
     }
-
-    public static WindowKeys Start(GameWindow window) => new(window);
 
     /// <summary>
     /// Hands this frame's presses of game keys to <paramref name="keyboard"/> (unless a script owns

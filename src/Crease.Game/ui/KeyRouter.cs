@@ -15,8 +15,21 @@ public sealed class KeyRouter : GameComponent
 {
     private readonly List<ScreenKeys> screens = new();
 
+    protected override void Update()
+    {
+        var presses = Engine.Keyboard.Presses;
+        for (var i = 0; i < presses.Length; i++)
+        {
+            // Each press asks again: the one before may have opened or closed a dialog.
+            if (Topmost() is { } screen)
+            {
+                Act(screen, presses[i]);
+            }
+        }
+    }
+
     /// <summary>The screen that keys act on now, or null when none is shown.</summary>
-    public ScreenKeys? Topmost()
+    private ScreenKeys? Topmost()
     {
         screens.Clear();
         Owner.GetComponentsInChildren(screens);
@@ -29,19 +42,6 @@ public sealed class KeyRouter : GameComponent
         }
 
         return null;
-    }
-
-    protected override void Update()
-    {
-        var presses = Engine.Keyboard.Presses;
-        for (var i = 0; i < presses.Length; i++)
-        {
-            // Each press asks again: the one before may have opened or closed a dialog.
-            if (Topmost() is { } screen)
-            {
-                Act(screen, presses[i]);
-            }
-        }
     }
 
     private void Act(ScreenKeys screen, KeyPress press)
