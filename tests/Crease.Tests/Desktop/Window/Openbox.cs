@@ -10,7 +10,11 @@ internal sealed class Openbox : IDisposable
 {
     private readonly Process process;
 
-    /// <summary>Starts openbox and waits until it runs its start-up command, which it does once it manages the screen.</summary>
+    /// <summary>
+    /// Starts openbox and waits until it runs its start-up command, which it does once it manages
+    /// the screen. Where a window manager already runs (a developer's desktop) openbox leaves at
+    /// once and that one grants full screen instead.
+    /// </summary>
     public Openbox()
     {
         var ready = Path.Combine(Path.GetTempPath(), "crease-openbox-" + Guid.NewGuid().ToString("N"));
@@ -22,9 +26,9 @@ internal sealed class Openbox : IDisposable
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
         var clock = Stopwatch.StartNew();
-        while (!File.Exists(ready))
+        while (!File.Exists(ready) && !process.HasExited)
         {
-            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(10) && !process.HasExited, "openbox did not start on " + TestDisplay.Name);
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(10), "openbox did not start on " + TestDisplay.Name);
             Thread.Sleep(50);
         }
 
