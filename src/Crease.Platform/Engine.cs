@@ -63,6 +63,7 @@ public sealed class Engine : IDisposable
         Resources = new ResourceStore(options.ContentFolder);
         Http = options.Http;
         Pointer = new PointerState();
+        Keyboard = new KeyInput(Log);
         Camera = new OrthographicCamera();
         ScreenCapture = new BlankScreenCapture(Camera);
         Scene = new Scene(this);
@@ -98,6 +99,9 @@ public sealed class Engine : IDisposable
     public ITextHttp Http { get; }
 
     public PointerState Pointer { get; }
+
+    /// <summary>The key presses the host fed for this frame.</summary>
+    public KeyInput Keyboard { get; }
 
     public OrthographicCamera Camera { get; }
 
@@ -153,6 +157,7 @@ public sealed class Engine : IDisposable
         owner.Check();
         Time.BeginFrame(deltaTime, realTimeSinceStartup);
         Pointer.BeginFrame();
+        Keyboard.BeginFrame();
         Scene.Lifecycle.RunStarts();
         fixedAccumulator += deltaTime;
         while (fixedAccumulator >= GameTime.FixedStep)

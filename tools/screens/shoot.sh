@@ -26,6 +26,9 @@ screens=(
   "subject-set|{\"gameLoop\":1,\"money\":260}|$home
 click UImain/btn_SubjectSet
 wait 0.5"
+  "quit|{\"gameLoop\":1,\"money\":260}|$home
+key escape
+wait 0.5"
   "settlement|{\"gameLoop\":1,\"level\":11}|$play
 solve
 wait 2"

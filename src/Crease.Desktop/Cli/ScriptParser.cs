@@ -16,6 +16,7 @@ public static class ScriptParser
         ["tap"] = ["number", "number"],
         ["drag"] = ["number", "number", "number", "number", "count"],
         ["wheel"] = ["number", "number", "number"],
+        ["key"] = ["key"],
         ["solve"] = [],
         ["expect-log"] = ["text"],
         ["quit"] = [],
@@ -74,6 +75,7 @@ public static class ScriptParser
             var ok = shape[k] switch
             {
                 "count" => int.TryParse(parts[k], NumberStyles.None, CultureInfo.InvariantCulture, out _),
+                "key" => ScriptKeys.TryParse(parts[k], out _),
                 "seconds" => float.TryParse(parts[k], NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s >= 0 && float.IsFinite(s),
                 _ => float.TryParse(parts[k], NumberStyles.Float, CultureInfo.InvariantCulture, out var n) && float.IsFinite(n),
             };

@@ -43,6 +43,7 @@ public sealed class ScriptRunner
                 "tap" => Press(engine.Camera.WorldToScreen(new Vector2(ScriptParser.Number(command.Args[0]), ScriptParser.Number(command.Args[1])))),
                 "drag" => Drag(command),
                 "wheel" => Wheel(command),
+                "key" => PressKey(command),
                 "solve" => Solve(command),
                 "expect-log" => ExpectLog(command),
                 "quit" => null,
@@ -73,6 +74,14 @@ public sealed class ScriptRunner
         engine.Pointer.Feed(screen, pressed: true, hovers: false);
         yield return true;
         engine.Pointer.Feed(screen, pressed: false, hovers: false);
+        yield return true;
+    }
+
+    /// <summary>One key press, seen in the next frame as a press from the keyboard would be.</summary>
+    private IEnumerable<bool> PressKey(ScriptCommand command)
+    {
+        ScriptKeys.TryParse(command.Args[0], out var press);
+        engine.Keyboard.Feed(press.Key, press.Ctrl);
         yield return true;
     }
 

@@ -34,6 +34,7 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
     private readonly FirstFrame first;
     private readonly Stopwatch clock;
     private readonly GraphicsDeviceManager graphics;
+    private readonly FullScreenSwitch fullScreen;
     private TextureCache? textures;
     private WorldRenderer? world;
     private InterfaceRenderer? interfaceRenderer;
@@ -43,11 +44,10 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
     private byte[] readFrame = [];
     private bool frameBegun;
     private bool resized;
-    private bool fullScreenKeyHeld;
-    private bool fullScreenKeyPressed;
     private int lastScroll;
     private SdlPointerEvents? pointerEvents;
     private MouseCursor? shownCursor;
+    private WindowKeys? keys;
 
     /// <param name="first">The game's launch and first frame, begun on a worker while this window opens.</param>
     public CreaseWindow(Engine engine, WindowRunOptions options, FirstFrame first, Stopwatch clock)
@@ -65,14 +65,13 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
             PreferMultiSampling = false,
             HardwareModeSwitch = false,
         };
+        fullScreen = new FullScreenSwitch(graphics, Window);
         IsFixedTimeStep = true;
         TargetElapsedTime = FrameTime;
         IsMouseVisible = true;
         Window.Title = Title;
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += (_, _) => resized = true;
-        // A quick tap can fall between two keyboard polls; the key event does not miss it.
-        Window.KeyDown += (_, e) => fullScreenKeyPressed |= e.Key == Keys.F11;
     }
 
     /// <summary>The graphics device was made: from here on a failure is the game's, not the display's.</summary>
@@ -131,6 +130,7 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
         capture = new WindowScreenCapture(GraphicsDevice);
         engine.ScreenCapture = capture;
         lastScroll = Mouse.GetState().ScrollWheelValue;
+        keys = new WindowKeys(Window);
         pointerEvents = SdlPointerEvents.TryStart(() => new System.Numerics.Vector2(Window.ClientBounds.Width, Window.ClientBounds.Height));
     }
 
@@ -157,8 +157,15 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
             }
 
             options.Probe?.FrameStarting(engine);
+            // A script owns the game's input; F11 stays the window's.
+            if (keys!.NextFrame(engine.Keyboard, IsActive, feedGame: options.Script is null))
+            {
+                // The back buffer follows the new size before this frame is drawn.
+                fullScreen.Toggle();
+                resized = true;
+            }
+
             FollowWindowSize();
-            ToggleFullScreenOnF11();
             view = GameView.Fit(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
             engine.Camera.ScreenSize = view.Size;
             capture!.View = view;
@@ -225,6 +232,7 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
         if (disposing)
         {
             pointerEvents?.Dispose();
+            keys?.Dispose();
             interfaceRenderer?.Dispose();
             world?.Dispose();
             textures?.Dispose();
@@ -261,20 +269,6 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
             graphics.PreferredBackBufferHeight = bounds.Height;
             graphics.ApplyChanges();
         }
-    }
-
-    private void ToggleFullScreenOnF11()
-    {
-        // Toggle once per press: held keys repeat their key events, so a press counts only when
-        // the key was not already down at the last frame.
-        var held = IsActive && Keyboard.GetState().IsKeyDown(Keys.F11);
-        if ((held || fullScreenKeyPressed) && !fullScreenKeyHeld)
-        {
-            graphics.ToggleFullScreen();
-        }
-
-        fullScreenKeyHeld = held;
-        fullScreenKeyPressed = false;
     }
 
     private void FeedMouse()

@@ -155,6 +155,29 @@ public sealed class LevelController : GameComponent
         return false;
     }
 
+    /// <summary>
+    /// The undo key: a tap on a piece of the latest fold, through the same fold move, and only
+    /// when such a tap would be taken (a level played, no fold turning, not won). While the hint
+    /// leads it does nothing: the hint takes only its own fold, and a key has no point to test.
+    /// </summary>
+    public void TakeBackLatestFold()
+    {
+        var model = Board.Model;
+        if (!IsPlaying || !AcceptsTaps || Session.Play.HintShowing || !model.CanUndo)
+        {
+            return;
+        }
+
+        for (var i = 0; i < View.Pieces.Count; i++)
+        {
+            if (View.Pieces[i].GetComponent<PaperPiece>() is { } paper && paper.LatestFoldLine == model.LatestFold)
+            {
+                paper.OnClick(topmost: true);
+                return;
+            }
+        }
+    }
+
     /// <summary>Puts catalogue entry <paramref name="levelID"/> on screen.</summary>
     public void LoadLevel(int levelID)
     {

@@ -53,9 +53,13 @@ public sealed class CollectionScreen : GameComponent, IScrollHandler
     /// <summary>Scale of the cells for the screen's shape: 1 at 16:9 portrait, less on taller screens.</summary>
     public static float LayoutFactor(Vector2 screen) => screen.Y / screen.X * ScalePerAspect + ScaleAtSquare;
 
+    /// <summary>Open, or sliding in: from <see cref="Open"/> until <see cref="Close"/>.</summary>
+    public bool IsOpen { get; private set; }
+
     /// <summary>Slides the panel in; folding taps are ignored while it is open.</summary>
     public void Open()
     {
+        IsOpen = true;
         Session.LevelController.AcceptsTaps = false;
         Slide(ShownPosition, Ease.OutBack);
     }
@@ -63,6 +67,7 @@ public sealed class CollectionScreen : GameComponent, IScrollHandler
     /// <summary>Slides the panel out and gives the level its taps back.</summary>
     public void Close()
     {
+        IsOpen = false;
         Session.Navigation.CloseCollection();
         Slide(HiddenPosition, Ease.InBack);
         Session.LevelController.AcceptsTaps = true;

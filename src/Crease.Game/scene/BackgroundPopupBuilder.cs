@@ -1,5 +1,6 @@
 using System.Numerics;
 using Crease.Game.Rewards;
+using Crease.Game.Ui;
 using Crease.Platform.Interface;
 using Crease.Platform.Rendering;
 using Crease.Platform.Scenes;
@@ -33,6 +34,7 @@ public static class BackgroundPopupBuilder
         claim.OnClick.AddListener(ui.AskToClaim);
         var later = UiKit.SpriteButton(bottom, "btn_CloseBG", "ui/btn-secondary-small", new Vector2(0f, -150f), "稍后再领", 44f);
         later.OnClick.AddListener(ui.Close);
+        ScreenKeys.On(popup, later, claim);
         popup.SetActive(false);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Crease.Game.Rewards;
+using Crease.Game.Ui;
 using Crease.Platform.Interface;
 using Crease.Platform.Rendering;
 using Crease.Platform.Scenes;
@@ -37,6 +38,8 @@ public static class BackgroundScreenBuilder
         // Under the panel, so only taps off the panel reach it.
         ui.OffPanelCloser = UiKit.Fill(screen, "closeTransparantButton", Color.Clear).Owner.AddComponent<Button>();
         ui.OffPanelCloser.OnClick.AddListener(ui.ClosePanel);
+        // The closer is shown exactly while the panel is open: the panel's keys ride on it.
+        ScreenKeys.On(ui.OffPanelCloser.Owner, ui.OffPanelCloser);
         ui.OffPanelCloser.Owner.SetActive(false);
 
         BuildPanel(screen, ui);

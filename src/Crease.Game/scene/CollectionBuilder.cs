@@ -1,5 +1,6 @@
 using System.Numerics;
 using Crease.Game.Rewards;
+using Crease.Game.Ui;
 using Crease.Platform.Interface;
 using Crease.Platform.Rendering;
 using Crease.Platform.Scenes;
@@ -23,6 +24,7 @@ public static class CollectionBuilder
 
         var ui = screen.AddComponent<CollectionScreen>();
         ui.BackButton = UiKit.SpriteButton(screen, "btn_Back", "ui/btn-back", new Vector2(110f, -150f), anchor: new Vector2(0f, 1f));
+        ScreenKeys.On(screen, ui.BackButton).ShownWhen = () => ui.IsOpen;
         ui.Cells = BuildScrollView(panel);
         ui.List = ui.Cells.Owner.Parent!.GetComponent<ScrollRect>()!;
         ui.CellTemplate = BuildCellTemplate(screen, ui.BaseCellSize);

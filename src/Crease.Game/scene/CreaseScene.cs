@@ -59,6 +59,7 @@ public static class CreaseScene
     private static void BuildScreens(Scene scene, SpriteRenderer background)
     {
         var canvas = Canvas.Create(scene).Owner;
+        canvas.AddComponent<KeyRouter>();
         var manager = scene.CreateObject(ScreenRegistryName).AddComponent<ScreenRegistry>();
         manager.Hud = HudBuilder.Build(canvas);
         var backdrop = UiKit.Fill(canvas, "MainBg", Color.White);

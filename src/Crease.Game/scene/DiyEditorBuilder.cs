@@ -1,5 +1,6 @@
 using System.Numerics;
 using Crease.Game.Diy;
+using Crease.Game.Ui;
 using Crease.Platform.Interface;
 using Crease.Platform.Rendering;
 using Crease.Platform.Scenes;
@@ -23,6 +24,7 @@ public static class DiyEditorBuilder
         var screen = UiKit.Stretched(canvas, "UIDIY");
         var editor = screen.AddComponent<WorkshopEditor>();
         editor.BackButton = UiKit.SpriteButton(screen, "btn_back", "ui/btn-back", new Vector2(110f, -150f), anchor: new Vector2(0f, 1f));
+        ScreenKeys.On(screen, editor.BackButton);
         editor.HistoryButton = UiKit.SpriteButton(screen, "btn_history", "ui/btn-history", new Vector2(-110f, -150f), anchor: new Vector2(1f, 1f));
         var plate = UiKit.Picture(screen, "Title", "ui/plate", new Vector2(0f, -150f), UiKit.Top);
         UiKit.Label(plate.Owner, "Text", "DIY 工坊", 56f, new Vector2(0f, 4f), new Vector2(380f, 90f));

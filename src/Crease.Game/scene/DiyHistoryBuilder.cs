@@ -1,5 +1,6 @@
 using System.Numerics;
 using Crease.Game.Diy;
+using Crease.Game.Ui;
 using Crease.Platform.Interface;
 using Crease.Platform.Rendering;
 using Crease.Platform.Scenes;
@@ -44,6 +45,7 @@ public static class DiyHistoryBuilder
         history.OtherDot = canvas.Scene.Engine.Resources.LoadSprite("ui/dot-other");
 
         history.BackButton = UiKit.SpriteButton(screen, "_back", "ui/btn-back", new Vector2(110f, -150f), anchor: new Vector2(0f, 1f));
+        ScreenKeys.On(screen, history.BackButton);
         screen.SetActive(false);
         return history;
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Crease.Game.Diy;
+using Crease.Game.Ui;
 using Crease.Platform.Interface;
 using Crease.Platform.Rendering;
 using Crease.Platform.Scenes;
@@ -18,6 +19,7 @@ public static class DiyScreensBuilder
         entry.Editor = editor;
         entry.StartButton = VideoButton(panel, "btn_start", "开始创作", -200f);
         entry.BackButton = UiKit.SpriteButton(panel, "btn_back", "ui/btn-secondary", new Vector2(0f, -370f), "返回", 54f);
+        ScreenKeys.On(screen, entry.BackButton, entry.StartButton);
         screen.SetActive(false);
         return entry;
     }
@@ -30,6 +32,7 @@ public static class DiyScreensBuilder
         var completion = screen.AddComponent<WorkshopCompletion>();
         completion.AnotherButton = VideoButton(panel, "_continue", "再做一个", -200f);
         completion.HomeButton = UiKit.SpriteButton(panel, "_back", "ui/btn-secondary", new Vector2(0f, -370f), "回到首页", 54f);
+        ScreenKeys.On(screen, completion.HomeButton, completion.AnotherButton);
         screen.SetActive(false);
         return completion;
     }

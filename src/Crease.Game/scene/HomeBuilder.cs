@@ -6,11 +6,14 @@ using Crease.Platform.Scenes;
 
 namespace Crease.Game.Scenes;
 
-/// <summary>The home screen over the menu backdrop, and the subject-set panel reached from it.</summary>
+/// <summary>The home screen over the menu backdrop, the subject-set panel reached from it and the quit question Esc asks there.</summary>
 public static class HomeBuilder
 {
     /// <summary>The object names scripts address the two screens by.</summary>
     public const string HomeName = "UImain", SubjectSetName = "UISubjectSet";
+
+    /// <summary>The quit question's object name.</summary>
+    public const string QuitDialogName = "UIQuitDialog";
 
     public static (HomeScreen Home, SubjectSetScreen SubjectSet) Build(SceneObject canvas)
     {
@@ -33,8 +36,29 @@ public static class HomeBuilder
         home.btn_Achievement = Tile(screen, "btn_Achievement", "ui/tile-collection", new Vector2(-150f, -340f), "收藏");
         home.btn_BgUnlock = Tile(screen, "btn_BgUnlock", "ui/tile-backgrounds", new Vector2(150f, -340f), "背景");
         home.btn_SubjectSet = UiKit.SpriteButton(screen, "btn_SubjectSet", "ui/btn-secondary", new Vector2(0f, -640f), "主题", 56f);
+        ScreenKeys.On(screen, back: null).Escape = home.AskToQuit;
 
-        return (home, BuildSubjectSet(canvas));
+        var subjectSet = BuildSubjectSet(canvas);
+        home.QuitDialog = BuildQuitDialog(canvas);
+        return (home, subjectSet);
+    }
+
+    /// <summary>The quit question: a small card over a dim; "退出" is its main button (Enter), "取消" its back (Esc).</summary>
+    private static QuitDialog BuildQuitDialog(SceneObject canvas)
+    {
+        var screen = UiKit.Stretched(canvas, QuitDialogName);
+        UiKit.Fill(screen, "Mask", new Color(0.2f, 0.16f, 0.13f, 0.45f));
+        // The card is centred, so its parts sit on the dialog itself: direct children, as scripts address them.
+        UiKit.Picture(screen, "Card", "ui/panel-small", Vector2.Zero, catchesPointer: true);
+        UiKit.Label(screen, "Title", "退出游戏？", 64f, new Vector2(0f, 90f), new Vector2(600f, 110f));
+        var dialog = screen.AddComponent<QuitDialog>();
+        dialog.QuitButton = UiKit.SpriteButton(screen, "btn_Quit", "ui/btn-primary-small", new Vector2(170f, -110f), "退出", 48f);
+        dialog.CancelButton = UiKit.SpriteButton(screen, "btn_Cancel", "ui/btn-secondary-small", new Vector2(-170f, -110f), "取消", 48f);
+        dialog.QuitButton.OnClick.AddListener(dialog.Quit);
+        dialog.CancelButton.OnClick.AddListener(dialog.Hide);
+        ScreenKeys.On(screen, dialog.CancelButton, dialog.QuitButton);
+        screen.SetActive(false);
+        return dialog;
     }
 
     /// <summary>A home tile: the caption sits in the tile's light lower band.</summary>
@@ -57,6 +81,7 @@ public static class HomeBuilder
         var subject = screen.AddComponent<SubjectSetScreen>();
         subject.btn_Expedite = UiKit.SpriteButton(panel, "btn_Expedite", "ui/btn-video", new Vector2(0f, -220f), "加速上新", 54f);
         subject.btn_Back = UiKit.SpriteButton(panel, "btn_Back", "ui/btn-secondary", new Vector2(0f, -380f), "返回", 54f);
+        ScreenKeys.On(screen, subject.btn_Back, subject.btn_Expedite);
         screen.SetActive(false);
         return subject;
     }

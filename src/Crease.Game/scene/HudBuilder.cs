@@ -37,12 +37,18 @@ public static class HudBuilder
         backgrounds.OnClick.AddListener(ui.OnBGSelectButtonPressed);
         ui.NewBackgroundBadge = UiKit.Picture(backgrounds.Owner, "exclamatoryMark", "ui/exclamation", new Vector2(50f, 52f)).Owner;
         UiKit.SpriteButton(hud, "btn_Share", "ui/btn-share", new Vector2(-336f, 168f), anchor: BottomRight).OnClick.AddListener(ui.OnShareButtonPressed);
-        UiKit.SpriteButton(hud, "btn_Tips", "ui/btn-hint", new Vector2(-132f, 168f), anchor: BottomRight).OnClick.AddListener(ui.OnTipsButtonPressed);
+        var hint = UiKit.SpriteButton(hud, "btn_Tips", "ui/btn-hint", new Vector2(-132f, 168f), anchor: BottomRight);
+        hint.OnClick.AddListener(ui.OnTipsButtonPressed);
+        var keys = ScreenKeys.On(hud, ui.HomeButton);
+        keys.Hint = hint;
+        keys.TakesBackFolds = true;
 
         var next = UiKit.Node(hud, "nextLevelUI", new Vector2(0f, 400f), new Vector2(520f, 150f), UiKit.Bottom);
         ui.NextLevelPanel = next;
         var nextButton = UiKit.SpriteButton(next, "nextLevelButton", "ui/btn-primary", Vector2.Zero, "下一关", 60f);
         nextButton.OnClick.AddListener(ui.OnNextLevelButtonPressed);
+        // Shown over the won level: Esc still goes home, as on the HUD beneath.
+        ScreenKeys.On(next, ui.HomeButton, nextButton);
 
         BuildShare(hud, ui);
         return ui;
@@ -57,6 +63,8 @@ public static class HudBuilder
         splash.Sprite = canvas.Scene.Engine.Resources.LoadSprite("ui/splash");
         ui.StartButton = splash.Owner.AddComponent<Button>();
         ui.StartButton.OnClick.AddListener(ui.OnStartButtonPressed);
+        // The splash is no dialog: it takes no key, and keeps them off the home screen beneath.
+        ScreenKeys.On(launcher, back: null);
         UiKit.Label(splash.Owner, "Title", "Crease 折纸", 76f, new Vector2(0f, -390f), new Vector2(600f, 120f), UiKit.OnButton, anchor: UiKit.Top);
         UiKit.Label(splash.Owner, "Caption", "轻点任意处开始", 56f, new Vector2(0f, 170f), new Vector2(900f, 100f), anchor: UiKit.Bottom);
 
@@ -96,8 +104,11 @@ public static class HudBuilder
         UiKit.Label(share, "Title", "分享", 64f, new Vector2(0f, 380f), new Vector2(600f, 100f));
         ui.SnapshotImage = UiKit.Node(share, "screenShotImage", new Vector2(0f, 40f), new Vector2(270f, 480f)).AddComponent<Image>();
         ui.SnapshotImage.RaycastTarget = false;
-        UiKit.SpriteButton(share, "btn_ShareConfirm", "ui/btn-primary-small", new Vector2(170f, -360f), "分享", 48f).OnClick.AddListener(ui.OnShareUIButtonPressed);
-        UiKit.SpriteButton(share, "btn_ShareCancel", "ui/btn-secondary-small", new Vector2(-170f, -360f), "取消", 48f).OnClick.AddListener(ui.OnShareCancelButtonPressed);
+        var confirm = UiKit.SpriteButton(share, "btn_ShareConfirm", "ui/btn-primary-small", new Vector2(170f, -360f), "分享", 48f);
+        confirm.OnClick.AddListener(ui.OnShareUIButtonPressed);
+        var cancel = UiKit.SpriteButton(share, "btn_ShareCancel", "ui/btn-secondary-small", new Vector2(-170f, -360f), "取消", 48f);
+        cancel.OnClick.AddListener(ui.OnShareCancelButtonPressed);
+        ScreenKeys.On(share, cancel, confirm);
 
         var success = UiKit.Picture(hud, "ShareSuccessUI", "ui/plate", new Vector2(0f, 300f)).Owner;
         UiKit.Label(success, "Text", "分享成功", 52f, new Vector2(0f, 6f), new Vector2(400f, 100f));

@@ -49,6 +49,8 @@ public static class SettlementBuilder
         ui.VideoButton = UiKit.SpriteButton(dialog, "btn_GetDoubleAward", "ui/btn-video", CardCentre + new Vector2(0f, -290f));
         UiKit.Label(ui.VideoButton.Owner, "Text", "5倍领取", 52f, new Vector2(55f, 10f), new Vector2(340f, 105f), UiKit.OnButton);
         ui.TakeButton = UiKit.SpriteButton(dialog, "btn_GetAward", "ui/btn-primary", CardCentre + new Vector2(0f, -445f), "领取", 56f);
+        // No close control: Esc leaves the way that asks for no video, as Enter does.
+        ScreenKeys.On(dialog, ui.TakeButton, ui.TakeButton);
         return dialog;
     }
 
@@ -59,6 +61,7 @@ public static class SettlementBuilder
         var ui = dialog.AddComponent<PlainWinDialog>();
         (ui.Light, ui.Picture) = Picture(dialog);
         ui.ContinueButton = UiKit.SpriteButton(dialog, "btn_SelectLevel", "ui/btn-primary", CardCentre + new Vector2(0f, -330f), "继续", 56f);
+        ScreenKeys.On(dialog, ui.ContinueButton, ui.ContinueButton);
         return dialog;
     }
 

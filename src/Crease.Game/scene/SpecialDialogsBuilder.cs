@@ -1,5 +1,6 @@
 using System.Numerics;
 using Crease.Game.Special;
+using Crease.Game.Ui;
 using Crease.Platform.Rendering;
 using Crease.Platform.Scenes;
 
@@ -54,7 +55,8 @@ public static class SpecialDialogsBuilder
         var buttons = UiKit.Stretched(dialog, "Buttons");
         var play = UiKit.SpriteButton(buttons, "btn_Play", "ui/btn-video", new Vector2(0f, -320f), "去挑战", 56f);
         play.Owner.FindChild("Text")!.GetComponent<Platform.Interface.RectTransform>()!.AnchoredPosition = new Vector2(40f, 10f);
-        UiKit.SpriteButton(buttons, "btn_Close", "ui/btn-close", new Vector2(380f, 420f));
+        var close = UiKit.SpriteButton(buttons, "btn_Close", "ui/btn-close", new Vector2(380f, 420f));
+        ScreenKeys.On(dialog, close, play);
         dialog.SetActive(false);
         return face;
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Crease.Game.Special;
+using Crease.Game.Ui;
 using Crease.Platform.Interface;
 using Crease.Platform.Rendering;
 using Crease.Platform.Scenes;
@@ -34,6 +35,7 @@ public static class SpecialLevelPickerBuilder
 
         var picker = screen.AddComponent<SpecialLevelPicker>();
         picker.Back = UiKit.SpriteButton(screen, "Back", "ui/btn-back", new Vector2(110f, -110f), anchor: new Vector2(0f, 1f));
+        ScreenKeys.On(screen, picker.Back);
         var coins = UiKit.Picture(screen, "MoneyPlate", "ui/coin-plate", new Vector2(-200f, -110f), new Vector2(1f, 1f));
         picker.CoinsText = UiKit.Label(coins.Owner, "text_money", "0", 50f, new Vector2(30f, 4f), new Vector2(190f, 80f));
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Crease.Game.Services;
+using Crease.Game.Ui;
 using Crease.Platform.Rendering;
 using Crease.Platform.Scenes;
 
@@ -46,6 +47,8 @@ public static class VideoOverlayBuilder
         // On the panel's lower part, yet a direct child of the overlay so its path stays short.
         var close = UiKit.SpriteButton(root, "btn_Close", "ui/btn-secondary-small", new Vector2(0f, -350f), "关闭", 48f);
         close.OnClick.AddListener(player.OnCloseButtonPressed);
+        // Closing early grants nothing, as the close button says.
+        ScreenKeys.On(root, close).ShownWhen = () => player.IsPlaying;
         player.Parts.Add(close.Owner);
 
         for (var i = 0; i < player.Parts.Count; i++)

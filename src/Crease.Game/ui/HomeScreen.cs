@@ -29,6 +29,9 @@ public sealed class HomeScreen : GameComponent
 
     public Text CoinsText = null!;
 
+    /// <summary>Asks whether to quit; Esc opens it.</summary>
+    public QuitDialog QuitDialog = null!;
+
     // A start already on its way: further presses before the panel hides are ignored.
     private bool starting;
 
@@ -58,6 +61,15 @@ public sealed class HomeScreen : GameComponent
         Session.LevelController.IsPlaying = true;
         starting = false;
         Session.Navigation.CloseHome();
+    }
+
+    /// <summary>Esc on the home screen: asks whether to quit, unless play is already starting behind the panel.</summary>
+    public void AskToQuit()
+    {
+        if (!starting)
+        {
+            QuitDialog.Show();
+        }
     }
 
     public void OpenPicker()

@@ -66,6 +66,8 @@ public class ScriptRunnerTests
     [InlineData("click btn_Twin", "click: 2 objects match 'btn_Twin': Canvas/UImain/btn_Twin, Canvas/UIother/btn_Twin")]
     [InlineData("click btn_Hidden", "click: 'Canvas/UImain/btn_Hidden' is inactive")]
     [InlineData("frames 3\nexpect-log never written", "expect-log: \"never written\" has not appeared in the log")]
+    [InlineData("key f11", "key: 'f11' is not a valid key")]
+    [InlineData("key ctrl+", "key: 'ctrl+' is not a valid key")]
     public void FailuresNameTheLineAndReason(string script, string reason)
     {
         var error = Assert.Throws<ScriptException>(() => Play(script));

@@ -2,13 +2,14 @@ using SkiaSharp;
 
 namespace Crease.LevelForge.Interface;
 
-/// <summary>Paper cards: the two panel sizes, the title ribbon, caption plates, grid slots and price tags.</summary>
+/// <summary>Paper cards: the three panel sizes, the title ribbon, caption plates, grid slots and price tags.</summary>
 internal static class PanelRecipes
 {
     public static IEnumerable<UiSprite> All()
     {
         yield return new UiSprite("panel-large", 960, 1400, "full panel: picker, collection, history, background panel", c => Card(c, new SKRect(22, 14, 938, 1374), 56, UiPalette.PaperLight, UiPalette.Paper));
         yield return new UiSprite("panel-medium", 880, 960, "medium dialog: subject set, workshop entry and completion", c => Card(c, new SKRect(22, 14, 858, 934), 52, UiPalette.PaperLight, UiPalette.Paper));
+        yield return new UiSprite("panel-small", 760, 520, "small dialog: a question and two buttons (the quit question)", c => Card(c, new SKRect(20, 12, 740, 496), 48, UiPalette.PaperLight, UiPalette.Paper));
         yield return new UiSprite("ribbon", 760, 180, "title ribbon across a panel's top edge; the title sits in the band", c => Ribbon(c, UiPalette.Coral, UiPalette.CoralDeep));
         yield return new UiSprite("plate", 420, 110, "caption plate: level caption, screen titles", c => Plate(c, 420, 110));
         yield return new UiSprite("coin-plate", 300, 100, "coin balance: the amount goes right of the coin", c =>

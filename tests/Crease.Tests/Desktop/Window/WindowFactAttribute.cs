@@ -24,6 +24,19 @@ public sealed class WindowFactAttribute : FactAttribute
         }
     }
 
+    /// <summary>The test needs a window manager to take a window full screen (bare Xvfb has none), so it is skipped without openbox.</summary>
+    public bool NeedsOpenbox
+    {
+        get => false;
+        init
+        {
+            if (value && Skip is null && TestDisplay.OnPath("openbox") is null)
+            {
+                Skip = "openbox is not installed";
+            }
+        }
+    }
+
     /// <summary>The test reads what the window shows with xwd, so it is skipped without it.</summary>
     public bool NeedsXwd
     {

@@ -1,0 +1,26 @@
+using Microsoft.Xna.Framework;
+
+namespace Crease.Desktop.Window;
+
+/// <summary>F11's borderless full screen: into it, and back to the window's size from before, every time.</summary>
+internal sealed class FullScreenSwitch(GraphicsDeviceManager graphics, GameWindow window)
+{
+    private Point windowedSize = new(graphics.PreferredBackBufferWidth, graphics.PreferredBackBufferHeight);
+
+    public void Toggle()
+    {
+        if (graphics.IsFullScreen)
+        {
+            // The back buffer has followed the full screen, and leaving it sizes the window by the
+            // back buffer: without this the window would stay as large as the screen.
+            graphics.PreferredBackBufferWidth = windowedSize.X;
+            graphics.PreferredBackBufferHeight = windowedSize.Y;
+        }
+        else
+        {
+            windowedSize = new Point(window.ClientBounds.Width, window.ClientBounds.Height);
+        }
+
+        graphics.ToggleFullScreen();
+    }
+}
