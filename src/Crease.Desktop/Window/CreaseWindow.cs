@@ -44,9 +44,7 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
     private byte[] readFrame = [];
     private bool frameBegun;
     private bool resized;
-    private int lastScroll;
-    private SdlPointerEvents? pointerEvents;
-    private MouseCursor? shownCursor;
+    private WindowPointer? pointer;
     private WindowKeys? keys;
 
     /// <param name="first">The game's launch and first frame, begun on a worker while this window opens.</param>
@@ -129,9 +127,8 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
         interfaceRenderer = new InterfaceRenderer(GraphicsDevice, textures, first.Fonts ?? FontChain.Load(engine.Options.ContentFolder));
         capture = new WindowScreenCapture(GraphicsDevice);
         engine.ScreenCapture = capture;
-        lastScroll = Mouse.GetState().ScrollWheelValue;
         keys = new WindowKeys(Window);
-        pointerEvents = SdlPointerEvents.TryStart(() => new System.Numerics.Vector2(Window.ClientBounds.Width, Window.ClientBounds.Height));
+        pointer = new WindowPointer(Window);
     }
 
     protected override void Update(GameTime gameTime)
@@ -179,7 +176,7 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
             }
             else
             {
-                FeedMouse();
+                pointer!.Feed(engine.Pointer, view, IsActive);
             }
 
             engine.BeginFrame(FrameSeconds, (float)clock.Elapsed.TotalSeconds);
@@ -207,7 +204,7 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
             device.Viewport = new Microsoft.Xna.Framework.Graphics.Viewport(view.X, view.Y, view.Width, view.Height);
             world!.Draw(engine.Scene, engine.Camera);
             interfaceRenderer!.Draw(engine.Scene, ViewTransform.WorldToViewPixels(engine.Camera));
-            ShowWantedCursor();
+            pointer!.ShowCursor(engine.Pointer.Cursor);
             if (options.ScreenshotPath is not null)
             {
                 KeepFrame();
@@ -231,7 +228,7 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
     {
         if (disposing)
         {
-            pointerEvents?.Dispose();
+            pointer?.Dispose();
             keys?.Dispose();
             interfaceRenderer?.Dispose();
             world?.Dispose();
@@ -268,43 +265,6 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
             graphics.PreferredBackBufferWidth = bounds.Width;
             graphics.PreferredBackBufferHeight = bounds.Height;
             graphics.ApplyChanges();
-        }
-    }
-
-    private void FeedMouse()
-    {
-        if (pointerEvents is not null)
-        {
-            var (position, pressed, notches, hovers) = pointerEvents.NextFrame();
-            engine.Pointer.Feed(view.ToGameView((int)position.X, (int)position.Y), pressed: IsActive && pressed, hovers);
-            if (notches != 0f)
-            {
-                engine.Pointer.FeedScroll(notches);
-            }
-
-            return;
-        }
-
-        // Without the event queue the mouse is sampled once a frame.
-        var mouse = Mouse.GetState();
-        engine.Pointer.Feed(view.ToGameView(mouse.X, mouse.Y), pressed: IsActive && mouse.LeftButton == ButtonState.Pressed);
-        var scroll = mouse.ScrollWheelValue;
-        if (scroll != lastScroll)
-        {
-            // SDL reports 120 per notch, as the classic wheel did.
-            engine.Pointer.FeedScroll((scroll - lastScroll) / 120f);
-            lastScroll = scroll;
-        }
-    }
-
-    // The system cursor changes only when the wanted shape does.
-    private void ShowWantedCursor()
-    {
-        var wanted = engine.Pointer.Cursor == PointerCursor.Hand ? MouseCursor.Hand : MouseCursor.Arrow;
-        if (wanted != shownCursor)
-        {
-            Mouse.SetCursor(wanted);
-            shownCursor = wanted;
         }
     }
 

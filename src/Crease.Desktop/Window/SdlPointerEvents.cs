@@ -28,9 +28,7 @@ internal sealed class SdlPointerEvents : IDisposable
     // Touches report a place in the window from 0 to 1; the window's size turns it into pixels.
     private readonly Func<Vector2> windowSize;
     private readonly List<(Vector2 Position, bool? Pressed, float Scroll, bool Hovers)> events = [];
-    private readonly EventWatch watch;
-    private readonly IntPtr library;
-    private readonly DeleteEventWatch? delete;
+    private SdlEventWatch? watch;
     private Vector2 position;
     private bool pressed;
     private bool hovers;
@@ -40,42 +38,14 @@ internal sealed class SdlPointerEvents : IDisposable
     private Vector2 lastEventPosition;
     private bool lastEventHovers;
 
-    private SdlPointerEvents(IntPtr library, AddEventWatch add, DeleteEventWatch delete, Func<Vector2> windowSize)
-    {
-        this.library = library;
-        this.delete = delete;
-        this.windowSize = windowSize;
-        watch = OnEvent;
-        add(Marshal.GetFunctionPointerForDelegate(watch), IntPtr.Zero);
-    }
-
-    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    private delegate int EventWatch(IntPtr userData, IntPtr sdlEvent);
-
-    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    private delegate void AddEventWatch(IntPtr filter, IntPtr userData);
-
-    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    private delegate void DeleteEventWatch(IntPtr filter, IntPtr userData);
+    private SdlPointerEvents(Func<Vector2> windowSize) => this.windowSize = windowSize;
 
     /// <summary>Watches the events of the SDL library MonoGame has loaded; null when it cannot be reached, and the window samples the mouse instead.</summary>
     public static SdlPointerEvents? TryStart(Func<Vector2> windowSize)
     {
-        foreach (var name in (ReadOnlySpan<string>)["libSDL2-2.0.so.0", "SDL2.dll", "libSDL2-2.0.0.dylib", "SDL2"])
-        {
-            if (NativeLibrary.TryLoad(name, typeof(SdlPointerEvents).Assembly, null, out var library)
-                && NativeLibrary.TryGetExport(library, "SDL_AddEventWatch", out var add)
-                && NativeLibrary.TryGetExport(library, "SDL_DelEventWatch", out var delete))
-            {
-                return new SdlPointerEvents(
-                    library,
-                    Marshal.GetDelegateForFunctionPointer<AddEventWatch>(add),
-                    Marshal.GetDelegateForFunctionPointer<DeleteEventWatch>(delete),
-                    windowSize);
-            }
-        }
-
-        return null;
+        var pointer = new SdlPointerEvents(windowSize);
+        pointer.watch = SdlEventWatch.TryStart(pointer.OnEvent);
+        return pointer.watch is null ? null : pointer;
     }
 
     /// <summary>
@@ -108,13 +78,9 @@ internal sealed class SdlPointerEvents : IDisposable
         return (position, pressed, scroll, hovers);
     }
 
-    public void Dispose()
-    {
-        delete?.Invoke(Marshal.GetFunctionPointerForDelegate(watch), IntPtr.Zero);
-        GC.KeepAlive(library);
-    }
+    public void Dispose() => watch?.Dispose();
 
-    private int OnEvent(IntPtr userData, IntPtr sdlEvent)
+    private void OnEvent(IntPtr sdlEvent)
     {
         var type = (uint)Marshal.ReadInt32(sdlEvent, 0);
         switch (type)
@@ -134,8 +100,6 @@ internal sealed class SdlPointerEvents : IDisposable
                 Add(touch, type == FingerMotion ? null : type == FingerDown, 0f, hovering: false);
                 break;
         }
-
-        return 0;
     }
 
     // A mouse event's device: SDL marks those it makes from a touch.
