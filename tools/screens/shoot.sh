@@ -29,6 +29,12 @@ wait 0.5"
   "quit|{\"gameLoop\":1,\"money\":260}|$home
 key escape
 wait 0.5"
+  "coin-offer|{\"gameLoop\":1,\"money\":260}|$home
+click UImain/btn_Addmoney
+wait 0.5"
+  "share|{\"gameLoop\":1,\"level\":11,\"money\":260,\"currentBGLock\":2}|$play
+click MainUI/btn_Share
+wait 0.6"
   "settlement|{\"gameLoop\":1,\"level\":11}|$play
 solve
 wait 2"

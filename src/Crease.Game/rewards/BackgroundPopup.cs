@@ -74,7 +74,7 @@ public sealed class BackgroundPopup : GameComponent
         Session.Tracker.Track("Video", null);
     }
 
-    /// <summary>The popup's video was watched: closes it, claims and shows the background; the stored selection stays.</summary>
+    /// <summary>The popup's video was watched: closes it, claims, selects and shows the background.</summary>
     public void Claim()
     {
         Close();

@@ -162,13 +162,17 @@ public sealed class BackgroundScreen : GameComponent
         }
     }
 
-    /// <summary>The panel's claim video was watched: the background is claimed and shown, the stored selection stays.</summary>
+    /// <summary>The panel's claim video was watched: the background is claimed, selected and shown.</summary>
     public void ClaimFromPanel() => Claim(ClaimingFromPanel);
 
-    /// <summary>Claims background <paramref name="index"/> and shows it; the stored selection stays.</summary>
+    /// <summary>
+    /// Claims background <paramref name="index"/> and selects it: it is shown with the ring on its
+    /// button, and the record keeps it as the selection, so the next launch shows it too.
+    /// </summary>
     public void Claim(int index)
     {
         Session.Record.SetBackgroundStatus(index, PlayerRecord.BackgroundClaimed);
+        Session.Record.SelectBackground(index);
         ShowBackground(index);
         PlaceRing(index);
         RefreshButtons();

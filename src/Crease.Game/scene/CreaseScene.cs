@@ -1,6 +1,7 @@
 using Crease.Game.Core;
 using Crease.Game.Diy;
 using Crease.Game.Play;
+using Crease.Game.Rewards;
 using Crease.Game.Special;
 using Crease.Game.Ui;
 using Crease.Platform.Interface;
@@ -70,8 +71,10 @@ public static class CreaseScene
         manager.Picker = SpecialLevelPickerBuilder.Build(canvas);
         manager.Workshop = BuildWorkshop(canvas);
         manager.Settlements.AddRange(SettlementBuilder.Build(canvas));
+        manager.Home.CoinOffer.Settlement = manager.Settlements[0].GetComponent<CoinsDialog>()!;
         manager.OfferDialogs = SpecialDialogsBuilder.Build(canvas);
         VideoOverlayBuilder.Build(canvas);
+        manager.Toast = ToastBuilder.Build(canvas);
         HudBuilder.BuildOverlays(canvas, manager.Hud);
     }
 

@@ -40,6 +40,7 @@ public static class HomeBuilder
 
         var subjectSet = BuildSubjectSet(canvas);
         home.QuitDialog = BuildQuitDialog(canvas);
+        home.CoinOffer = CoinOfferBuilder.Build(canvas);
         return (home, subjectSet);
     }
 

@@ -18,6 +18,9 @@ public sealed class DesktopHostService(Engine engine) : IHostService
 
     public void Init() => detached.Init();
 
+    /// <summary>A video can play while the scene has its overlay and no video runs on it.</summary>
+    public bool HasVideoAd => engine.Scene.FindFirstComponent<VideoAdPlayer>() is { IsPlaying: false };
+
     public void ShowInterAd(string adUnitId, bool useTime) => detached.ShowInterAd(adUnitId, useTime);
 
     /// <summary>
@@ -54,10 +57,10 @@ public sealed class DesktopHostService(Engine engine) : IHostService
     public void EndRecord() => detached.EndRecord();
 
     /// <summary>Shares at the end of the current frame, from a component made on first use.</summary>
-    public void Share(Action onShared)
+    public void Share(Action<string> onShared, Action onFailed)
     {
         var share = engine.Scene.FindFirstComponent<ScreenShare>()
             ?? engine.Scene.CreateObject(nameof(ScreenShare)).AddComponent<ScreenShare>();
-        share.Share(onShared);
+        share.Share(onShared, onFailed);
     }
 }

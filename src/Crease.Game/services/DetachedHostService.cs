@@ -2,7 +2,7 @@ using Crease.Platform.Logging;
 
 namespace Crease.Game.Services;
 
-/// <summary>No host platform: nothing is shown and nothing is called back; recording and sharing write a warning.</summary>
+/// <summary>No host platform: no video is ever available, nothing is shown and nothing is called back; recording and sharing write a warning.</summary>
 public sealed class DetachedHostService(DebugLog log) : IHostService
 {
     public void Init()
@@ -13,6 +13,8 @@ public sealed class DetachedHostService(DebugLog log) : IHostService
     {
     }
 
+    public bool HasVideoAd => false;
+
     public void ShowVideoAd(string adUnitId, HostBridge.CompletedCallback onWatched)
     {
     }
@@ -21,5 +23,5 @@ public sealed class DetachedHostService(DebugLog log) : IHostService
 
     public void EndRecord() => log.Warning("停止录屏");
 
-    public void Share(Action onShared) => log.Warning("开始确认登录");
+    public void Share(Action<string> onShared, Action onFailed) => log.Warning("开始确认登录");
 }

@@ -29,11 +29,15 @@ public sealed class HostBridge
 
     public void ShowInterAd(bool useTime) => service.ShowInterAd(InterAdId, useTime);
 
+    /// <summary>Whether the host can show a rewarded video now.</summary>
+    public bool HasVideoAd => service.HasVideoAd;
+
     public void ShowVideoAd(CompletedCallback callback) => service.ShowVideoAd(VideoAdId, callback);
 
     public void StartRecord() => service.StartRecord();
 
     public void EndRecord() => service.EndRecord();
 
-    public void Share(Action callback) => service.Share(callback);
+    /// <summary>Shares the screen: <paramref name="onShared"/> hears where the picture went, <paramref name="onFailed"/> that it failed (the log says why).</summary>
+    public void Share(Action<string> onShared, Action onFailed) => service.Share(onShared, onFailed);
 }

@@ -21,8 +21,14 @@ public sealed class ScreenShare : Component
 
     public const string FailedLine = "分享失败";
 
-    /// <summary>Shares at the end of the current frame; <paramref name="onShared"/> runs only after the file is written.</summary>
-    public void Share(Action onShared) => StartSequence(ShareAtEndOfFrame(onShared));
+    /// <summary>Starts the line naming the file a share wrote, whole, however a note shortens it.</summary>
+    public const string SavedLine = "分享图片已保存：";
+
+    /// <summary>
+    /// Shares at the end of the current frame: <paramref name="onShared"/> runs with the file's path
+    /// after it is written, <paramref name="onFailed"/> after a failure has been logged.
+    /// </summary>
+    public void Share(Action<string> onShared, Action onFailed) => StartSequence(ShareAtEndOfFrame(onShared, onFailed));
 
     /// <summary>
     /// Captures the screen and writes it; returns the file written, or null after logging why not.
@@ -47,16 +53,18 @@ public sealed class ScreenShare : Component
         }
     }
 
-    private IEnumerator ShareAtEndOfFrame(Action onShared)
+    private IEnumerator ShareAtEndOfFrame(Action<string> onShared, Action onFailed)
     {
         yield return WaitForEndOfFrame.Instance;
-        if (Write(Engine) is null)
+        if (Write(Engine) is not { } path)
         {
+            onFailed();
             yield break;
         }
 
         Log.Warning(SharedLine);
-        onShared();
+        Log.Info(SavedLine + path);
+        onShared(path);
     }
 
     /// <summary>A name from the time to the millisecond; shares within the same millisecond get a counter.</summary>

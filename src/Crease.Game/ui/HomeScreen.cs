@@ -2,6 +2,7 @@ using Crease.Game.Core;
 using System.Collections;
 using System.Globalization;
 using Crease.Game.Play;
+using Crease.Game.Rewards;
 using Crease.Game.Special;
 using Crease.Platform.Interface;
 using Crease.Platform.Scenes;
@@ -24,13 +25,16 @@ public sealed class HomeScreen : GameComponent
     public Button btn_Setting = null!;
     public Button btn_Addmoney = null!;
 
-    /// <summary>Authored without a handler.</summary>
+    /// <summary>The back arrow: asks whether to quit, as Esc does.</summary>
     public Button btn_Back = null!;
 
     public Text CoinsText = null!;
 
-    /// <summary>Asks whether to quit; Esc opens it.</summary>
+    /// <summary>Asks whether to quit; Esc and the back arrow open it.</summary>
     public QuitDialog QuitDialog = null!;
+
+    /// <summary>Coins for a rewarded video; the + beside the balance opens it.</summary>
+    public CoinOfferDialog CoinOffer = null!;
 
     // A start already on its way: further presses before the panel hides are ignored.
     private bool starting;
@@ -63,7 +67,7 @@ public sealed class HomeScreen : GameComponent
         Session.Navigation.CloseHome();
     }
 
-    /// <summary>Esc on the home screen: asks whether to quit, unless play is already starting behind the panel.</summary>
+    /// <summary>Esc or the back arrow: asks whether to quit, unless play is already starting behind the panel.</summary>
     public void AskToQuit()
     {
         if (!starting)
@@ -100,7 +104,27 @@ public sealed class HomeScreen : GameComponent
 
     public void OpenSettings() => Log.Info("打开设置");
 
-    public void Addmoney() => Log.Info("添加金币");
+    /// <summary>The + beside the balance: offers coins for a video, or says that no video can be shown.</summary>
+    public void Addmoney()
+    {
+        Log.Info("添加金币");
+        if (starting)
+        {
+            return;
+        }
+
+        if (Session.Host.HasVideoAd)
+        {
+            CoinOffer.Show();
+        }
+        else
+        {
+            Session.Screens.Toast.Show(NoticeCaptions.NoVideo);
+        }
+    }
+
+    /// <summary>Writes the balance into the label; also after coins are paid while the screen stays up.</summary>
+    public void ShowCoins() => CoinsText.Value = Session.Record.Coins.ToString(CultureInfo.InvariantCulture);
 
     protected override void Awake()
     {
@@ -112,6 +136,7 @@ public sealed class HomeScreen : GameComponent
         btn_BgUnlock.OnClick.AddListener(OpenBackgrounds);
         btn_Setting.OnClick.AddListener(OpenSettings);
         btn_Addmoney.OnClick.AddListener(Addmoney);
+        btn_Back.OnClick.AddListener(AskToQuit);
     }
 
     protected override void OnEnable() => ShowCoins();
@@ -124,6 +149,4 @@ public sealed class HomeScreen : GameComponent
     }
 
     protected override void OnDisable() => starting = false;
-
-    private void ShowCoins() => CoinsText.Value = Session.Record.Coins.ToString(CultureInfo.InvariantCulture);
 }

@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Globalization;
+using System.Numerics;
 using Crease.Game.Core;
+using Crease.Game.Services;
 using Crease.Platform.Interface;
 using Crease.Platform.Rendering;
 using Crease.Platform.Scenes;
@@ -31,6 +33,12 @@ public sealed class LevelHud : GameComponent
     /// <summary>Seconds the share panel takes to shrink away, and the wait before it is hidden.</summary>
     public const float ShareCloseSeconds = 0.3f, ShareHiddenAfter = 0.31f;
 
+    /// <summary>Seconds the share panel takes to grow in.</summary>
+    public const float ShareOpenSeconds = 0.3f;
+
+    /// <summary>The most characters of a saved picture's path a note shows.</summary>
+    public const int SharedPathLength = 40;
+
     public Button HomeButton = null!;
     public Image FadeMask = null!;
     public Image StartMask = null!;
@@ -55,6 +63,13 @@ public sealed class LevelHud : GameComponent
 
     private VictoryPresentation? victory;
     private BackgroundProgress? progress;
+
+    // The share panel's preview slot and dim as authored: the victory's snapshot moves and resizes
+    // the preview, and closing the panel fades the dim out.
+    private Vector2 previewPosition;
+    private Vector2 previewSize;
+    private Color shareMaskColor;
+    private Sequence? shareClosing;
 
     // The next level is on its way: a second press of a lead-on button must not load twice.
     private bool advancing;
@@ -128,20 +143,30 @@ public sealed class LevelHud : GameComponent
     /// <summary>Plays catalogue entry <paramref name="id"/>, a special level.</summary>
     public void OnNextLevelButtonPressed(int id) => StartSequence(Session.LevelController.PlayCatalogueLevel(id));
 
-    public void OnShareButtonPressed() => Session.Host.Share(OnShareSucceed);
+    /// <summary>The share button: the share panel opens with the screen as it is now.</summary>
+    public void OnShareButtonPressed()
+    {
+        StopSequence(shareClosing);
+        StartSequence(OpenSharePanel());
+    }
 
+    /// <summary>The panel's "分享": the panel goes, then the screen beneath it is shared.</summary>
     public void OnShareUIButtonPressed()
     {
+        StopSequence(shareClosing);
+        StopShareTweens();
         SharePanel.SetActive(false);
         ShareMask.Owner.SetActive(false);
-        Session.Host.Share(OnShareSucceed);
+        Session.Host.Share(OnShareSucceed, OnShareFailed);
     }
 
-    public void OnShareSucceed()
-    {
-    }
+    /// <summary>The picture was shared: a note says where it went.</summary>
+    public void OnShareSucceed(string where) => Session.Screens.Toast.Show(NoticeCaptions.SavedTo + ShortPath.Of(where, SharedPathLength));
 
-    public void OnShareCancelButtonPressed() => StartSequence(ShareUIClose());
+    /// <summary>The picture could not be shared: a note says so (the log has said why).</summary>
+    public void OnShareFailed() => Session.Screens.Toast.Show(NoticeCaptions.NotSaved);
+
+    public void OnShareCancelButtonPressed() => shareClosing = StartSequence(ShareUIClose());
 
     public void OnBGSelectButtonPressed() => Session.Screens.Backgrounds.OpenPanel();
 
@@ -151,6 +176,9 @@ public sealed class LevelHud : GameComponent
     {
         Victory.Cancel();
         StartSequence(WaitForStart());
+        var preview = SnapshotImage.RectTransform!;
+        (previewPosition, previewSize) = (preview.AnchoredPosition, preview.SizeDelta);
+        shareMaskColor = ShareMask.Color;
         ShareSuccessNote.SetActive(false);
         ShareMask.Owner.SetActive(false);
         SharePanel.SetActive(false);
@@ -179,8 +207,31 @@ public sealed class LevelHud : GameComponent
         StartButton.Interactable = true;
     }
 
+    /// <summary>Takes the drawn screen into the preview first, so the panel is not in the picture, then grows the panel in over its dim.</summary>
+    private IEnumerator OpenSharePanel()
+    {
+        yield return ScreenSnapshot.CaptureInto(SnapshotImage, Engine.ScreenCapture);
+        var preview = SnapshotImage.RectTransform!;
+        (preview.AnchoredPosition, preview.SizeDelta) = (previewPosition, previewSize);
+
+        StopShareTweens();
+        SharePanel.Transform.LocalScale = Vector3.Zero;
+        SharePanel.SetActive(true);
+        Engine.Tweens.Scale(SharePanel.Transform, 1f, ShareOpenSeconds).SetEase(Ease.OutBack);
+        ShareMask.Color = Color.Clear;
+        ShareMask.Owner.SetActive(true);
+        Engine.Tweens.Color(ShareMask, shareMaskColor, ShareOpenSeconds);
+    }
+
+    private void StopShareTweens()
+    {
+        Engine.Tweens.Kill(SharePanel.Transform);
+        Engine.Tweens.Kill(ShareMask);
+    }
+
     private IEnumerator ShareUIClose()
     {
+        StopShareTweens();
         Engine.Tweens.Scale(SharePanel.Transform, 0f, ShareCloseSeconds).SetEase(Ease.InBack);
         Engine.Tweens.Color(ShareMask, Color.Clear, ShareCloseSeconds);
         yield return new WaitSeconds(ShareHiddenAfter);

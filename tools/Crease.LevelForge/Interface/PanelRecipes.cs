@@ -12,6 +12,7 @@ internal static class PanelRecipes
         yield return new UiSprite("panel-small", 760, 520, "small dialog: a question and two buttons (the quit question)", c => Card(c, new SKRect(20, 12, 740, 496), 48, UiPalette.PaperLight, UiPalette.Paper));
         yield return new UiSprite("ribbon", 760, 180, "title ribbon across a panel's top edge; the title sits in the band", c => Ribbon(c, UiPalette.Coral, UiPalette.CoralDeep));
         yield return new UiSprite("plate", 420, 110, "caption plate: level caption, screen titles", c => Plate(c, 420, 110));
+        yield return new UiSprite("toast", 880, 170, "short note over every screen: one or two lines in cream on ink", Toast);
         yield return new UiSprite("coin-plate", 300, 100, "coin balance: the amount goes right of the coin", c =>
         {
             Plate(c, 300, 100);
@@ -111,6 +112,16 @@ internal static class PanelRecipes
         UiPaint.Shadow(canvas, shape, 4, 5);
         UiPaint.Fill(canvas, shape, UiPalette.PaperLight, UiPalette.Paper);
         UiPaint.Stroke(canvas, shape, UiPalette.PaperEdge, 3);
+    }
+
+    /// <summary>A flat pill of warm ink, lifted off whatever it lies on by its shadow and a light rim; no gloss, as it is nothing to press.</summary>
+    private static void Toast(SKCanvas canvas)
+    {
+        var rect = new SKRect(14, 10, 866, 150);
+        using var shape = UiPaint.RoundRect(rect, 54);
+        UiPaint.Shadow(canvas, shape, 6, 9);
+        UiPaint.Fill(canvas, shape, UiPalette.Lighter(UiPalette.Ink, 0.1f), UiPalette.Ink);
+        UiPaint.Stroke(canvas, shape, UiPalette.PaperLight.WithAlpha(70), 2);
     }
 
     private static void Slot(SKCanvas canvas, bool locked)

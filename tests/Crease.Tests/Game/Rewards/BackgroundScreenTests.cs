@@ -59,7 +59,7 @@ public sealed class BackgroundScreenTests
     }
 
     [Fact]
-    public void ClaimingFromThePopupShowsTheBackgroundEverywhereButKeepsTheSelection()
+    public void ClaimingFromThePopupSelectsTheBackgroundShowsItEverywhereAndStoresIt()
     {
         using var play = new PlayRun("{\"gameLoop\":1,\"currentBGLock\":3}");
         Solve(play);
@@ -70,7 +70,7 @@ public sealed class BackgroundScreenTests
 
         var claimed = Screen(play).Catalogue.Entries[1].Picture;
         Assert.Equal([2, 2, 0, 0, 0], play.Session.Record.BackgroundStatuses);
-        Assert.Equal(0, play.Session.Record.SelectedBackground);
+        Assert.Equal(1, play.Session.Record.SelectedBackground);
         Assert.Same(claimed, Screen(play).SceneBackground.Sprite);
         Assert.Same(claimed, Screen(play).HomeBackdrop.Sprite);
         Assert.Same(claimed, Screen(play).PanelBackdrop.Sprite);
@@ -78,11 +78,13 @@ public sealed class BackgroundScreenTests
         Assert.Empty(Screen(play).NewBadges);
         Assert.False(play.Session.Screens.Hud.NewBackgroundBadge.ActiveSelf);
         Assert.True(play.Session.Screens.Settlements[0].ActiveSelf);
-        Assert.Contains("\"BGLockStatus\":[2,2,0,0,0]", play.Engine.Prefs.GetString(PlayerRecord.DataName));
+        var stored = play.Engine.Prefs.GetString(PlayerRecord.DataName);
+        Assert.Contains("\"BGLockStatus\":[2,2,0,0,0]", stored);
+        Assert.Contains("\"currentSelectBG\":1", stored);
     }
 
     [Fact]
-    public void ASelectionFromHomeSurvivesARestartWhileAClaimOnlyShowsUntilThen()
+    public void ASelectionAndAClaimFromHomeBothSurviveARestart()
     {
         string stored;
         using (var first = AtHome("{\"gameLoop\":1,\"BGLockStatus\":[2,2,1,0,0]}"))
@@ -104,7 +106,8 @@ public sealed class BackgroundScreenTests
             Screen(first).ClaimFromPanel();
             Assert.Same(series[2].Picture, Screen(first).SceneBackground.Sprite);
             Assert.Same(series[2].Picture, Screen(first).HomeBackdrop.Sprite);
-            Assert.Equal(1, first.Session.Record.SelectedBackground);
+            Assert.Same(Screen(first).Buttons[2].Owner, Screen(first).SelectionRing.Owner.Parent);
+            Assert.Equal(2, first.Session.Record.SelectedBackground);
 
             first.Tap(OffPanel);
             first.Seconds(0.4f);
@@ -118,9 +121,9 @@ public sealed class BackgroundScreenTests
         using var second = AtHome(stored);
         Assert.Equal([2, 2, 2, 0, 0], second.Session.Record.BackgroundStatuses);
         var shown = Screen(second).SceneBackground;
-        Assert.Same(Screen(second).Catalogue.Entries[1].Picture, shown.Sprite);
-        Assert.Same(Screen(second).Catalogue.Entries[1].Picture, Screen(second).HomeBackdrop.Sprite);
-        Assert.Same(Screen(second).Buttons[1].Owner, Screen(second).SelectionRing.Owner.Parent);
+        Assert.Same(Screen(second).Catalogue.Entries[2].Picture, shown.Sprite);
+        Assert.Same(Screen(second).Catalogue.Entries[2].Picture, Screen(second).HomeBackdrop.Sprite);
+        Assert.Same(Screen(second).Buttons[2].Owner, Screen(second).SelectionRing.Owner.Parent);
         Assert.Equal(16f, shown.Sprite!.WorldSize.Y * shown.Transform.LossyScale.Y, 3);
     }
 

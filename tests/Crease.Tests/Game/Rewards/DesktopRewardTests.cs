@@ -50,7 +50,7 @@ public sealed class DesktopRewardTests
         play.Seconds(4f);
 
         Assert.Equal([2, 2, 0, 0, 0], play.Session.Record.BackgroundStatuses);
-        Assert.Equal(0, play.Session.Record.SelectedBackground);
+        Assert.Equal(1, play.Session.Record.SelectedBackground);
         Assert.Same(backgrounds[1].Picture, play.Session.Screens.Backgrounds.SceneBackground.Sprite);
         Assert.False(play.Shown("BGGetUI"));
         Assert.True(play.Shown("UISettleNotUnlock"));

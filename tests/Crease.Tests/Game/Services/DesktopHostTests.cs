@@ -83,10 +83,14 @@ public sealed class DesktopHostTests
         var scene = VideoScene.Open(run);
         var second = 0;
 
+        Assert.True(run.Session.Host.HasVideoAd);
         scene.Click(RequestPath);
         scene.Seconds(1f);
+        // A caller that asks first is told no video can be had now.
+        Assert.False(run.Session.Host.HasVideoAd);
         run.Session.Host.ShowVideoAd(() => second++);
         scene.Seconds(4f);
+        Assert.True(run.Session.Host.HasVideoAd);
 
         Assert.Equal(1, scene.Rewards);
         Assert.Equal(0, second);
@@ -101,6 +105,7 @@ public sealed class DesktopHostTests
         run.Prepare(HostKind.Desktop);
         var rewards = 0;
 
+        Assert.False(run.Session.Host.HasVideoAd);
         run.Session.Host.ShowVideoAd(() => rewards++);
         for (var i = 0; i < 4 * 60; i++)
         {
@@ -135,17 +140,18 @@ public sealed class DesktopHostTests
         run.Prepare(HostKind.Desktop);
         var capture = new PatternCapture(6, 4);
         run.Engine.ScreenCapture = capture;
-        var shared = 0;
+        var shared = new List<string>();
 
-        run.Session.Host.Share(() => shared++);
-        run.Session.Host.Share(() => shared++);
+        run.Session.Host.Share(shared.Add, () => Assert.Fail("the share failed"));
+        run.Session.Host.Share(shared.Add, () => Assert.Fail("the share failed"));
         run.Engine.BeginFrame(1f / 60f, 1f);
-        Assert.Equal(0, shared);
+        Assert.Empty(shared);
         run.Engine.EndFrame();
 
-        Assert.Equal(2, shared);
         var files = Directory.GetFiles(Path.Combine(run.DataFolder, ScreenShare.FolderName), "*.png");
         Assert.Equal(2, files.Length);
+        // Each success is told the file it wrote.
+        Assert.Equal(files.Order(), shared.Order());
         foreach (var file in files)
         {
             var image = ImageResult.FromMemory(File.ReadAllBytes(file), ColorComponents.RedGreenBlueAlpha);
@@ -157,19 +163,20 @@ public sealed class DesktopHostTests
     }
 
     [Fact]
-    public void A_share_whose_folder_cannot_be_written_logs_one_line_and_calls_nothing()
+    public void A_share_whose_folder_cannot_be_written_logs_one_line_and_calls_only_the_failure()
     {
         using var run = new GameRun(onDisk: true);
         run.Prepare(HostKind.Desktop);
         // A file where the folder should be makes the folder impossible to create.
         File.WriteAllText(Path.Combine(run.DataFolder, ScreenShare.FolderName), "in the way");
         var shared = 0;
+        var failed = 0;
 
-        run.Session.Host.Share(() => shared++);
+        run.Session.Host.Share(_ => shared++, () => failed++);
         run.Engine.Step();
         run.Engine.Step();
 
-        Assert.Equal(0, shared);
+        Assert.Equal((0, 1), (shared, failed));
         Assert.Equal(0, run.Engine.ExceptionCount);
         var failures = run.Lines().Where(l => l.StartsWith(ScreenShare.FailedLine, StringComparison.Ordinal)).ToArray();
         Assert.Single(failures);
@@ -195,6 +202,8 @@ public sealed class DesktopHostTests
             wait 2.5
             expect-log 激励视频已关闭，看完：True
             click MainUI/btn_Share
+            wait 0.4
+            click shareUI/btn_ShareConfirm
             frames 2
             expect-log 分享成功
             """;

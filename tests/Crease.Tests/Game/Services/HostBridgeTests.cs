@@ -18,12 +18,13 @@ public sealed class HostBridgeTests
         var shared = 0;
         var before = run.Engine.LogSink.Lines.Count;
 
+        Assert.False(bridge.HasVideoAd);
         bridge.ShowVideoAd(() => rewarded++);
         bridge.ShowInterAd(true);
         bridge.StartRecord();
         bridge.StartRecord();
         bridge.EndRecord();
-        bridge.Share(() => shared++);
+        bridge.Share(_ => shared++, () => shared++);
         // Longer than any simulated video, so a late reward would show.
         for (var i = 0; i < 4 * 60; i++)
         {

@@ -75,7 +75,7 @@ public sealed class HomeScreenTests
     }
 
     [Fact]
-    public void ThePlaceholderButtonsOnlyLogAndTheSubjectSetReturnsHome()
+    public void ThePlaceholderButtonOnlyLogsAndTheSubjectSetReturnsHome()
     {
         using var play = new PlayRun("{\"gameLoop\":1,\"money\":40}", startPlaying: false);
         play.Seconds(1.6f);
@@ -83,10 +83,8 @@ public sealed class HomeScreenTests
         play.Seconds(1.2f);
         var saved = play.Engine.Prefs.GetString(PlayerRecord.DataName);
 
-        play.Click("UImain/btn_Addmoney");
         play.Click("UImain/btn_Setting");
-        play.Click("UImain/btn_Back");
-        Assert.True(play.Logged("添加金币") && play.Logged("打开设置"));
+        Assert.True(play.Logged("打开设置"));
         Assert.Equal(40, play.Session.Record.Coins);
         Assert.Equal("40", play.Session.Screens.Home.CoinsText.Value);
         Assert.True(play.Shown("UImain"));
