@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Crease.Game.Core;
+using Crease.Game.Languages;
 using Crease.Platform.Interface;
 using Crease.Platform.Rendering;
 using Crease.Platform.Scenes;
@@ -16,9 +17,6 @@ namespace Crease.Game.Ui;
 /// </summary>
 public sealed class LevelHud : GameComponent
 {
-    public const string SpecialCaption = "特殊关卡";
-    public const string LevelCaption = "关卡 ";
-
     /// <summary>Seconds each way of the black fade between levels.</summary>
     public const float FadeSeconds = 0.3f;
 
@@ -64,10 +62,17 @@ public sealed class LevelHud : GameComponent
     public BackgroundProgress Progress => progress ??= new BackgroundProgress(Session, this);
 
     /// <summary>"特殊关卡" while a special level is played, otherwise "关卡 " and the level counted from 1.</summary>
-    public void UpdateLevelText() =>
-        CaptionText.Value = Session.Special.InSpecialLevel
-            ? SpecialCaption
-            : LevelCaption + (Session.Record.Level + 1).ToString(CultureInfo.InvariantCulture);
+    public void UpdateLevelText()
+    {
+        if (Session.Special.InSpecialLevel)
+        {
+            CaptionLabel.Show(CaptionText, Captions.SpecialLevel);
+        }
+        else
+        {
+            CaptionLabel.Show(CaptionText, Captions.LevelNumber, Session.Record.Level + 1);
+        }
+    }
 
     /// <summary>Removes the victory presentation and the settlement dialogs, and rebuilds the progress area.</summary>
     public void CloseVictory()
