@@ -1,4 +1,5 @@
 using Crease.Game.Core;
+using Crease.Game.Languages;
 using Crease.Game.Play;
 using Crease.Game.Scenes;
 using Crease.Game.Services;
@@ -9,21 +10,29 @@ namespace Crease.Game;
 /// <summary>Starts a run of the game on an engine.</summary>
 public static class CreaseGame
 {
-    /// <summary>Launches with the settings file's defaults and the process environment's overrides.</summary>
-    public static void Launch(Engine engine, HostKind host)
+    /// <summary>
+    /// Launches with the settings file's defaults and the process environment's overrides;
+    /// <paramref name="language"/>, when given, replaces the stored language and is stored.
+    /// </summary>
+    public static void Launch(Engine engine, HostKind host, Language? language = null)
     {
-        Launch(engine, host, GameSettings.Load(engine.Resources, Environment.GetEnvironmentVariable, engine.Log));
+        Launch(engine, host, GameSettings.Load(engine.Resources, Environment.GetEnvironmentVariable, engine.Log), language);
     }
 
     /// <summary>
     /// Makes the run's session (settings, host service, event tracker, player record), hands it to
     /// the engine's components and loads the authored scene, whose creation steps run before this returns.
     /// </summary>
-    public static void Launch(Engine engine, HostKind host, GameSettings settings)
+    public static void Launch(Engine engine, HostKind host, GameSettings settings, Language? language = null)
     {
         // The level catalogue is the launch's longest read; it need not wait for the scene.
         LevelCatalogue.BeginLoad(engine.Resources);
-        PrepareRun(engine, host, settings);
+        var session = PrepareRun(engine, host, settings);
+        if (language is { } chosen)
+        {
+            session.UseLanguage(chosen);
+        }
+
         engine.Scene.Load(CreaseScene.Build);
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Crease.Game.Languages;
 using Crease.Game.Services;
 
 namespace Crease.Desktop.Cli;
@@ -8,7 +9,7 @@ public sealed class CommandLineOptions
 {
     public const string Usage =
         "usage: crease [--headless] [--data-dir DIR] [--content DIR] [--script FILE|-] " +
-        "[--host detached|desktop] [--seed N] [--frames N] [--screenshot FILE]";
+        "[--host detached|desktop] [--seed N] [--frames N] [--screenshot FILE] [--language zh|en]";
 
     public bool Headless { get; private set; }
 
@@ -24,6 +25,9 @@ public sealed class CommandLineOptions
     public int? Seed { get; private set; }
 
     public int? Frames { get; private set; }
+
+    /// <summary>The captions' language for this run, stored as the player's choice; null keeps the stored one.</summary>
+    public Language? Language { get; private set; }
 
     /// <summary>PNG file for the last drawn frame of the game view, written as the window run ends.</summary>
     public string? ScreenshotPath { get; private set; }
@@ -76,6 +80,18 @@ public sealed class CommandLineOptions
                     break;
                 case "--frames":
                     options.Frames = Integer(arg, Value(), 0, ref error);
+                    break;
+                case "--language":
+                    var code = Value();
+                    if (code is not null && LanguageNames.TryParse(code, out var language))
+                    {
+                        options.Language = language;
+                    }
+                    else
+                    {
+                        error ??= $"--language takes zh or en, not '{code}'";
+                    }
+
                     break;
                 case "--screenshot":
                     options.ScreenshotPath = Value() ?? Missing(arg, ref error);

@@ -1,6 +1,7 @@
 using Crease.Desktop.Audio;
 using Crease.Desktop.Headless;
 using Crease.Desktop.Window;
+using Crease.Game.Languages;
 using Crease.Game.Services;
 using Crease.Platform;
 using Crease.Platform.Content;
@@ -21,8 +22,9 @@ public static class CreaseProgram
     /// <summary>Set to 1 (or true), a failing step ends the run instead of being logged and survived.</summary>
     public const string FatalExceptionsVariable = "CREASE_FATAL_EXCEPTIONS";
 
+    /// <param name="launch">Starts the game on the engine with the chosen host and, when given, language.</param>
     /// <param name="environment">Reads the process environment (<see cref="FatalExceptionsVariable"/>, the display).</param>
-    public static int Run(string[] args, Action<Engine, HostKind> launch, TextWriter stderr, TextReader stdin, Func<string, string?> environment)
+    public static int Run(string[] args, Action<Engine, HostKind, Language?> launch, TextWriter stderr, TextReader stdin, Func<string, string?> environment)
     {
         var options = CommandLineOptions.Parse(args, out var error);
         if (error is not null)
@@ -83,14 +85,14 @@ public static class CreaseProgram
             var runner = commands is null ? null : new ScriptRunner(engine, commands);
             if (options.Headless)
             {
-                launch(engine, options.Host);
+                launch(engine, options.Host, options.Language);
                 new HeadlessHost(engine, runner, options.Frames).Run(signals);
             }
             else
             {
                 WindowHost.Run(engine, new WindowRunOptions
                 {
-                    Launch = e => launch(e, options.Host),
+                    Launch = e => launch(e, options.Host, options.Language),
                     Script = runner,
                     FrameLimit = options.Frames,
                     ScreenshotPath = options.ScreenshotPath,

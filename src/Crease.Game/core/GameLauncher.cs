@@ -1,4 +1,5 @@
 using System.Globalization;
+using Crease.Game.Languages;
 using Crease.Game.Rewards;
 using Crease.Platform.Scenes;
 
@@ -6,7 +7,8 @@ namespace Crease.Game.Core;
 
 /// <summary>
 /// Entry of the game's logic. Created before every other component, it loads the player record
-/// (once a run, however often the scene is built) and starts the host bridge and the event tracker; it reports the start and length of the run
+/// (once a run, however often the scene is built), captions the screens in the session's language
+/// and starts the host bridge and the event tracker; it reports the start and length of the run
 /// and saves a last time at quit.
 /// </summary>
 [ExecutionOrder(-1000)]
@@ -27,6 +29,12 @@ public sealed class GameLauncher : GameComponent
         {
             Session.Record.Reset();
             Session.SaveNow();
+        }
+
+        // The screens were built in Chinese.
+        if (Session.Language != Language.Chinese)
+        {
+            Session.ShowCaptions();
         }
 
         Session.Host.Init();

@@ -1,3 +1,4 @@
+using Crease.Game.Languages;
 using Crease.Game.Play;
 using Crease.Game.Services;
 using Crease.Game.Special;
@@ -20,6 +21,7 @@ public sealed class GameSession
     private SoundPlayer? audio;
     private SpecialLevelController? specialLevels;
     private bool saveRequested;
+    private bool languageSaveRequested;
 
     public GameSession(Engine engine, GameSettings settings, IHostService hostService)
     {
@@ -29,6 +31,7 @@ public sealed class GameSession
         Tracker = new EventTracker();
         Tracker.AttachTo(engine, settings);
         Record = new PlayerRecord(engine.Prefs, engine.Log);
+        Language = LanguagePreference.Read(engine.Prefs, engine.Log);
         engine.FrameEnding += WriteRecordIfChanged;
     }
 
@@ -47,6 +50,9 @@ public sealed class GameSession
 
     public SpecialLevelState Special { get; } = new();
 
+    /// <summary>The language every caption is shown in: the stored choice, or Chinese.</summary>
+    public Language Language { get; private set; }
+
     /// <summary>The level on screen and its fold moves.</summary>
     public LevelController LevelController => Live(ref levelController);
 
@@ -59,6 +65,31 @@ public sealed class GameSession
     public SoundPlayer Audio => Live(ref audio);
 
     public SpecialLevelController SpecialLevels => Live(ref specialLevels);
+
+    /// <summary>
+    /// Shows every caption of the scene, shown or hidden, in <paramref name="language"/> from now
+    /// on, and stores the choice (written at the end of the frame). Log lines, events and stored
+    /// values stay as they are.
+    /// </summary>
+    public void UseLanguage(Language language)
+    {
+        Language = language;
+        languageSaveRequested |= LanguagePreference.Write(Engine.Prefs, language);
+        ShowCaptions();
+    }
+
+    /// <summary>Writes every caption label of the scene in the session's language.</summary>
+    internal void ShowCaptions() =>
+        Engine.Scene.Walk(o =>
+        {
+            foreach (var component in o.Components)
+            {
+                if (component is CaptionLabel label)
+                {
+                    label.Render(Language);
+                }
+            }
+        });
 
     /// <summary>Asks for the record to be written at the end of this frame, with the special levels' live records.</summary>
     public void RequestSave() => saveRequested = true;
@@ -81,6 +112,12 @@ public sealed class GameSession
         {
             SaveNow();
         }
+        else if (languageSaveRequested)
+        {
+            Engine.Prefs.Save();
+        }
+
+        languageSaveRequested = false;
     }
 
     /// <summary>The scene's one live component of type <typeparamref name="T"/>, found once and again after it is destroyed.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Crease.Game.Languages;
 using Crease.Game.Rewards;
 using Crease.Game.Ui;
 using Crease.Platform.Interface;
@@ -52,7 +53,7 @@ public static class BackgroundScreenBuilder
         var panel = UiKit.Picture(screen, "BGSelectUI", "ui/panel-large", new Vector2(0f, -280f), catchesPointer: true).Owner;
         ui.Panel = panel;
         var ribbon = UiKit.Picture(panel, "Title", "ui/ribbon", new Vector2(0f, 630f));
-        UiKit.Label(ribbon.Owner, "Text", "背景", 64f, new Vector2(0f, 16f), new Vector2(500f, 100f), UiKit.OnButton);
+        UiKit.Label(ribbon.Owner, "Text", Captions.Backgrounds, 64f, new Vector2(0f, 16f), new Vector2(500f, 100f), UiKit.OnButton);
 
         ui.LockedMaterial = new Material("BGLocked") { Color = new Color(0.58f, 0.56f, 0.55f, 1f) };
         ui.UnknownThumbnail = screen.Scene.Engine.Resources.LoadSprite("ui/thumb-question");
@@ -74,7 +75,7 @@ public static class BackgroundScreenBuilder
         badge.SetActive(false);
         ui.NewBadgeTemplate = badge;
 
-        UiKit.Label(panel, "Hint", "过关解锁新背景，看视频即可领取", 42f, new Vector2(0f, -400f), new Vector2(820f, 70f));
-        UiKit.Label(panel, "CloseHint", "点击空白处关闭", 38f, new Vector2(0f, -480f), new Vector2(820f, 60f));
+        UiKit.Label(panel, "Hint", Captions.BackgroundsHint, 42f, new Vector2(0f, -400f), new Vector2(820f, 70f));
+        UiKit.Label(panel, "CloseHint", Captions.TapOutsideToClose, 38f, new Vector2(0f, -480f), new Vector2(820f, 60f));
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Crease.Game.Languages;
 using Crease.Game.Rewards;
 using Crease.Game.Ui;
 using Crease.Platform.Interface;
@@ -20,7 +21,7 @@ public static class CollectionBuilder
         var screen = UiKit.Fill(canvas, "CollectionUI", Color.Clear).Owner;
         var panel = UiKit.Picture(screen, "Panel", "ui/panel-large", PanelCentre, catchesPointer: true).Owner;
         var ribbon = UiKit.Picture(panel, "Title", "ui/ribbon", new Vector2(0f, 700f));
-        UiKit.Label(ribbon.Owner, "Text", "收藏", 64f, new Vector2(0f, 16f), new Vector2(500f, 100f), UiKit.OnButton);
+        UiKit.Label(ribbon.Owner, "Text", Captions.Collection, 64f, new Vector2(0f, 16f), new Vector2(500f, 100f), UiKit.OnButton);
 
         var ui = screen.AddComponent<CollectionScreen>();
         ui.BackButton = UiKit.SpriteButton(screen, "btn_Back", "ui/btn-back", new Vector2(110f, -150f), anchor: new Vector2(0f, 1f));

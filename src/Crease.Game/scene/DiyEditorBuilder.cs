@@ -1,5 +1,6 @@
 using System.Numerics;
 using Crease.Game.Diy;
+using Crease.Game.Languages;
 using Crease.Game.Ui;
 using Crease.Platform.Interface;
 using Crease.Platform.Rendering;
@@ -27,11 +28,11 @@ public static class DiyEditorBuilder
         ScreenKeys.On(screen, editor.BackButton);
         editor.HistoryButton = UiKit.SpriteButton(screen, "btn_history", "ui/btn-history", new Vector2(-110f, -150f), anchor: new Vector2(1f, 1f));
         var plate = UiKit.Picture(screen, "Title", "ui/plate", new Vector2(0f, -150f), UiKit.Top);
-        UiKit.Label(plate.Owner, "Text", "DIY 工坊", 56f, new Vector2(0f, 4f), new Vector2(380f, 90f));
+        UiKit.Label(plate.Owner, "Text", Captions.Workshop, 56f, new Vector2(0f, 4f), new Vector2(380f, 90f));
 
         BuildPreview(screen, editor);
-        editor.PaperTab = Tab(screen, "btn_paperChange", "ui/tab-paper", "纸张", -160f);
-        editor.PatternTab = Tab(screen, "btn_imgChange", "ui/tab-pattern", "图案", 160f);
+        editor.PaperTab = Tab(screen, "btn_paperChange", "ui/tab-paper", Captions.Paper, -160f);
+        editor.PatternTab = Tab(screen, "btn_imgChange", "ui/tab-pattern", Captions.Pattern, 160f);
         BuildGrid(screen, editor);
 
         var dots = UiKit.Node(screen, "guidIndex", new Vector2(0f, -626f), new Vector2(840f, 40f));
@@ -42,7 +43,7 @@ public static class DiyEditorBuilder
         editor.CurrentDot = canvas.Scene.Engine.Resources.LoadSprite("ui/dot-current");
         editor.OtherDot = canvas.Scene.Engine.Resources.LoadSprite("ui/dot-other");
 
-        editor.FinishButton = UiKit.SpriteButton(screen, "btn_Achieve", "ui/btn-primary", new Vector2(0f, -770f), "完成", 56f);
+        editor.FinishButton = UiKit.SpriteButton(screen, "btn_Achieve", "ui/btn-primary", new Vector2(0f, -770f), Captions.Done, 56f);
         screen.SetActive(false);
         return editor;
     }
@@ -69,7 +70,7 @@ public static class DiyEditorBuilder
     }
 
     /// <summary>A tab: child 0 its selected look, child 1 its unselected look, the label right of the icon.</summary>
-    private static Button Tab(SceneObject screen, string name, string art, string caption, float x)
+    private static Button Tab(SceneObject screen, string name, string art, Caption caption, float x)
     {
         var tab = UiKit.Node(screen, name, new Vector2(x, 66f), new Vector2(300f, 112f));
         var face = tab.AddComponent<Image>();

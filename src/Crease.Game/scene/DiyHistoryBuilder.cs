@@ -1,5 +1,6 @@
 using System.Numerics;
 using Crease.Game.Diy;
+using Crease.Game.Languages;
 using Crease.Game.Ui;
 using Crease.Platform.Interface;
 using Crease.Platform.Rendering;
@@ -23,7 +24,7 @@ public static class DiyHistoryBuilder
         var history = screen.AddComponent<WorkshopHistory>();
         var panel = UiKit.Picture(screen, "Panel", "ui/panel-large", new Vector2(0f, -60f), catchesPointer: true).Owner;
         var ribbon = UiKit.Picture(panel, "Title", "ui/ribbon", new Vector2(0f, 700f));
-        UiKit.Label(ribbon.Owner, "Text", "我的作品", 64f, new Vector2(0f, 16f), new Vector2(500f, 100f), UiKit.OnButton);
+        UiKit.Label(ribbon.Owner, "Text", Captions.MyCreations, 64f, new Vector2(0f, 16f), new Vector2(500f, 100f), UiKit.OnButton);
 
         var group = UiKit.Node(screen, "ImgGroup", new Vector2(0f, -60f), new Vector2(840f, 1140f));
         history.Slots = group.Transform;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Crease.Game.Diy;
+using Crease.Game.Languages;
 using Crease.Game.Ui;
 using Crease.Platform.Interface;
 using Crease.Platform.Rendering;
@@ -12,13 +13,13 @@ public static class DiyScreensBuilder
 {
     public static WorkshopEntry BuildEntry(SceneObject canvas, WorkshopEditor editor)
     {
-        var panel = Panel(canvas, "UIStartDIY", "DIY 工坊", out var screen);
+        var panel = Panel(canvas, "UIStartDIY", Captions.Workshop, out var screen);
         UiKit.Picture(panel, "Icon", "ui/icon-diy", new Vector2(0f, 190f));
-        UiKit.Label(panel, "Body", "选一张纸，配一个图案，\n做出你自己的折纸。", 46f, new Vector2(0f, 10f), new Vector2(720f, 160f));
+        UiKit.Label(panel, "Body", Captions.WorkshopIntro, 46f, new Vector2(0f, 10f), new Vector2(720f, 160f));
         var entry = screen.AddComponent<WorkshopEntry>();
         entry.Editor = editor;
-        entry.StartButton = VideoButton(panel, "btn_start", "开始创作", -200f);
-        entry.BackButton = UiKit.SpriteButton(panel, "btn_back", "ui/btn-secondary", new Vector2(0f, -370f), "返回", 54f);
+        entry.StartButton = VideoButton(panel, "btn_start", Captions.StartCreating, -200f);
+        entry.BackButton = UiKit.SpriteButton(panel, "btn_back", "ui/btn-secondary", new Vector2(0f, -370f), Captions.Back, 54f);
         ScreenKeys.On(screen, entry.BackButton, entry.StartButton);
         screen.SetActive(false);
         return entry;
@@ -26,19 +27,19 @@ public static class DiyScreensBuilder
 
     public static WorkshopCompletion BuildCompletion(SceneObject canvas)
     {
-        var panel = Panel(canvas, "UIDiyAchieve", "完成啦", out var screen);
+        var panel = Panel(canvas, "UIDiyAchieve", Captions.AllDone, out var screen);
         UiKit.Picture(panel, "Icon", "ui/icon-finish", new Vector2(0f, 190f));
-        UiKit.Label(panel, "Body", "你的作品已经收进历史，\n随时可以回来看看。", 46f, new Vector2(0f, 10f), new Vector2(720f, 160f));
+        UiKit.Label(panel, "Body", Captions.CreationSaved, 46f, new Vector2(0f, 10f), new Vector2(720f, 160f));
         var completion = screen.AddComponent<WorkshopCompletion>();
-        completion.AnotherButton = VideoButton(panel, "_continue", "再做一个", -200f);
-        completion.HomeButton = UiKit.SpriteButton(panel, "_back", "ui/btn-secondary", new Vector2(0f, -370f), "回到首页", 54f);
+        completion.AnotherButton = VideoButton(panel, "_continue", Captions.MakeAnother, -200f);
+        completion.HomeButton = UiKit.SpriteButton(panel, "_back", "ui/btn-secondary", new Vector2(0f, -370f), Captions.BackHome, 54f);
         ScreenKeys.On(screen, completion.HomeButton, completion.AnotherButton);
         screen.SetActive(false);
         return completion;
     }
 
     /// <summary>A dimmed full-screen object with a titled medium panel; returns the panel.</summary>
-    private static SceneObject Panel(SceneObject canvas, string name, string title, out SceneObject screen)
+    private static SceneObject Panel(SceneObject canvas, string name, Caption title, out SceneObject screen)
     {
         screen = UiKit.Stretched(canvas, name);
         UiKit.Fill(screen, "Mask", new Color(0.2f, 0.16f, 0.13f, 0.45f));
@@ -49,7 +50,7 @@ public static class DiyScreensBuilder
     }
 
     /// <summary>A rewarded-video button; its caption sits right of the film badge.</summary>
-    private static Button VideoButton(SceneObject panel, string name, string caption, float y)
+    private static Button VideoButton(SceneObject panel, string name, Caption caption, float y)
     {
         var button = UiKit.SpriteButton(panel, name, "ui/btn-video", new Vector2(0f, y), caption, 54f);
         button.Owner.FindChild("Text")!.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(40f, 10f);

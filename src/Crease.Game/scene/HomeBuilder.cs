@@ -1,4 +1,5 @@
 using System.Numerics;
+using Crease.Game.Languages;
 using Crease.Game.Ui;
 using Crease.Platform.Interface;
 using Crease.Platform.Rendering;
@@ -28,14 +29,14 @@ public static class HomeBuilder
         home.btn_Setting = UiKit.SpriteButton(screen, "btn_Setting", "ui/btn-settings", new Vector2(-110f, -110f), anchor: new Vector2(1f, 1f));
 
         var ribbon = UiKit.Picture(screen, "Title", "ui/ribbon", new Vector2(0f, 560f));
-        UiKit.Label(ribbon.Owner, "Text", "Crease 折纸", 68f, new Vector2(0f, 16f), new Vector2(560f, 100f), UiKit.OnButton);
+        UiKit.Label(ribbon.Owner, "Text", Captions.GameTitle, 68f, new Vector2(0f, 16f), new Vector2(560f, 100f), UiKit.OnButton);
 
-        home.btn_StartGame = UiKit.SpriteButton(screen, "btn_StartGame", "ui/btn-primary", new Vector2(0f, 250f), "开始游戏", 62f);
-        home.btn_SpecialLevel = Tile(screen, "btn_SpecialLevel", "ui/tile-special", new Vector2(-150f, -40f), "特殊关卡");
-        home.btn_DIY = Tile(screen, "btn_DIY", "ui/tile-diy", new Vector2(150f, -40f), "DIY");
-        home.btn_Achievement = Tile(screen, "btn_Achievement", "ui/tile-collection", new Vector2(-150f, -340f), "收藏");
-        home.btn_BgUnlock = Tile(screen, "btn_BgUnlock", "ui/tile-backgrounds", new Vector2(150f, -340f), "背景");
-        home.btn_SubjectSet = UiKit.SpriteButton(screen, "btn_SubjectSet", "ui/btn-secondary", new Vector2(0f, -640f), "主题", 56f);
+        home.btn_StartGame = UiKit.SpriteButton(screen, "btn_StartGame", "ui/btn-primary", new Vector2(0f, 250f), Captions.Play, 62f);
+        home.btn_SpecialLevel = Tile(screen, "btn_SpecialLevel", "ui/tile-special", new Vector2(-150f, -40f), Captions.SpecialLevelsTile);
+        home.btn_DIY = Tile(screen, "btn_DIY", "ui/tile-diy", new Vector2(150f, -40f), Captions.WorkshopTile);
+        home.btn_Achievement = Tile(screen, "btn_Achievement", "ui/tile-collection", new Vector2(-150f, -340f), Captions.CollectionTile);
+        home.btn_BgUnlock = Tile(screen, "btn_BgUnlock", "ui/tile-backgrounds", new Vector2(150f, -340f), Captions.BackgroundsTile);
+        home.btn_SubjectSet = UiKit.SpriteButton(screen, "btn_SubjectSet", "ui/btn-secondary", new Vector2(0f, -640f), Captions.Themes, 56f);
         ScreenKeys.On(screen, back: null).Escape = home.AskToQuit;
 
         var subjectSet = BuildSubjectSet(canvas);
@@ -51,10 +52,10 @@ public static class HomeBuilder
         UiKit.Fill(screen, "Mask", new Color(0.2f, 0.16f, 0.13f, 0.45f));
         // The card is centred, so its parts sit on the dialog itself: direct children, as scripts address them.
         UiKit.Picture(screen, "Card", "ui/panel-small", Vector2.Zero, catchesPointer: true);
-        UiKit.Label(screen, "Title", "退出游戏？", 64f, new Vector2(0f, 90f), new Vector2(600f, 110f));
+        UiKit.Label(screen, "Title", Captions.QuitQuestion, 64f, new Vector2(0f, 90f), new Vector2(600f, 110f));
         var dialog = screen.AddComponent<QuitDialog>();
-        dialog.QuitButton = UiKit.SpriteButton(screen, "btn_Quit", "ui/btn-primary-small", new Vector2(170f, -110f), "退出", 48f);
-        dialog.CancelButton = UiKit.SpriteButton(screen, "btn_Cancel", "ui/btn-secondary-small", new Vector2(-170f, -110f), "取消", 48f);
+        dialog.QuitButton = UiKit.SpriteButton(screen, "btn_Quit", "ui/btn-primary-small", new Vector2(170f, -110f), Captions.Quit, 48f);
+        dialog.CancelButton = UiKit.SpriteButton(screen, "btn_Cancel", "ui/btn-secondary-small", new Vector2(-170f, -110f), Captions.Cancel, 48f);
         dialog.QuitButton.OnClick.AddListener(dialog.Quit);
         dialog.CancelButton.OnClick.AddListener(dialog.Hide);
         ScreenKeys.On(screen, dialog.CancelButton, dialog.QuitButton);
@@ -62,11 +63,11 @@ public static class HomeBuilder
         return dialog;
     }
 
-    /// <summary>A home tile: the caption sits in the tile's light lower band.</summary>
-    private static Button Tile(SceneObject screen, string name, string sprite, Vector2 position, string caption)
+    /// <summary>A home tile: the caption fills the tile's light lower band, 180 × 48 with round ends.</summary>
+    private static Button Tile(SceneObject screen, string name, string sprite, Vector2 position, Caption caption)
     {
         var tile = UiKit.SpriteButton(screen, name, sprite, position);
-        UiKit.Label(tile.Owner, "Text", caption, 40f, new Vector2(0f, -62f), new Vector2(220f, 56f));
+        UiKit.Label(tile.Owner, "Text", caption, 40f, new Vector2(0f, -62f), new Vector2(164f, 48f));
         return tile;
     }
 
@@ -76,12 +77,12 @@ public static class HomeBuilder
         UiKit.Fill(screen, "Mask", new Color(0.2f, 0.16f, 0.13f, 0.45f));
         var panel = UiKit.Picture(screen, "Panel", "ui/panel-medium", Vector2.Zero, catchesPointer: true).Owner;
         var ribbon = UiKit.Picture(panel, "Title", "ui/ribbon", new Vector2(0f, 440f));
-        UiKit.Label(ribbon.Owner, "Text", "主题", 64f, new Vector2(0f, 16f), new Vector2(500f, 100f), UiKit.OnButton);
+        UiKit.Label(ribbon.Owner, "Text", Captions.Themes, 64f, new Vector2(0f, 16f), new Vector2(500f, 100f), UiKit.OnButton);
         UiKit.Picture(panel, "Icon", "ui/icon-pattern", new Vector2(0f, 170f));
-        UiKit.Label(panel, "Body", "新的折纸主题正在制作中。\n看一段视频，为上新加把劲！", 46f, new Vector2(0f, -20f), new Vector2(720f, 200f));
+        UiKit.Label(panel, "Body", Captions.ThemesComing, 46f, new Vector2(0f, -20f), new Vector2(720f, 200f));
         var subject = screen.AddComponent<SubjectSetScreen>();
-        subject.btn_Expedite = UiKit.SpriteButton(panel, "btn_Expedite", "ui/btn-video", new Vector2(0f, -220f), "加速上新", 54f);
-        subject.btn_Back = UiKit.SpriteButton(panel, "btn_Back", "ui/btn-secondary", new Vector2(0f, -380f), "返回", 54f);
+        subject.btn_Expedite = UiKit.SpriteButton(panel, "btn_Expedite", "ui/btn-video", new Vector2(0f, -220f), Captions.SpeedUpThemes, 54f);
+        subject.btn_Back = UiKit.SpriteButton(panel, "btn_Back", "ui/btn-secondary", new Vector2(0f, -380f), Captions.Back, 54f);
         ScreenKeys.On(screen, subject.btn_Back, subject.btn_Expedite);
         screen.SetActive(false);
         return subject;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Crease.Game.Languages;
 using Crease.Game.Ui;
 using Crease.Platform.Interface;
 using Crease.Platform.Rendering;
@@ -45,7 +46,7 @@ public static class HudBuilder
 
         var next = UiKit.Node(hud, "nextLevelUI", new Vector2(0f, 400f), new Vector2(520f, 150f), UiKit.Bottom);
         ui.NextLevelPanel = next;
-        var nextButton = UiKit.SpriteButton(next, "nextLevelButton", "ui/btn-primary", Vector2.Zero, "下一关", 60f);
+        var nextButton = UiKit.SpriteButton(next, "nextLevelButton", "ui/btn-primary", Vector2.Zero, Captions.NextLevel, 60f);
         nextButton.OnClick.AddListener(ui.OnNextLevelButtonPressed);
         // Shown over the won level: Esc still goes home, as on the HUD beneath.
         ScreenKeys.On(next, ui.HomeButton, nextButton);
@@ -65,8 +66,8 @@ public static class HudBuilder
         ui.StartButton.OnClick.AddListener(ui.OnStartButtonPressed);
         // The splash is no dialog: it takes no key, and keeps them off the home screen beneath.
         ScreenKeys.On(launcher, back: null);
-        UiKit.Label(splash.Owner, "Title", "Crease 折纸", 76f, new Vector2(0f, -390f), new Vector2(600f, 120f), UiKit.OnButton, anchor: UiKit.Top);
-        UiKit.Label(splash.Owner, "Caption", "轻点任意处开始", 56f, new Vector2(0f, 170f), new Vector2(900f, 100f), anchor: UiKit.Bottom);
+        UiKit.Label(splash.Owner, "Title", Captions.GameTitle, 76f, new Vector2(0f, -390f), new Vector2(600f, 120f), UiKit.OnButton, anchor: UiKit.Top);
+        UiKit.Label(splash.Owner, "Caption", Captions.TapToStart, 56f, new Vector2(0f, 170f), new Vector2(900f, 100f), anchor: UiKit.Bottom);
 
         // The masks only dim: they never take the pointer, even while black.
         ui.FadeMask = UiKit.Fill(canvas, "maskPanel", Color.Clear, catchesPointer: false);
@@ -101,17 +102,17 @@ public static class HudBuilder
         ui.ShareMask = UiKit.Fill(hud, "shareMaskPanel", new Color(0f, 0f, 0f, 0.55f));
         var share = UiKit.Picture(hud, "shareUI", "ui/panel-medium", Vector2.Zero, catchesPointer: true).Owner;
         ui.SharePanel = share;
-        UiKit.Label(share, "Title", "分享", 64f, new Vector2(0f, 380f), new Vector2(600f, 100f));
+        UiKit.Label(share, "Title", Captions.Share, 64f, new Vector2(0f, 380f), new Vector2(600f, 100f));
         ui.SnapshotImage = UiKit.Node(share, "screenShotImage", new Vector2(0f, 40f), new Vector2(270f, 480f)).AddComponent<Image>();
         ui.SnapshotImage.RaycastTarget = false;
-        var confirm = UiKit.SpriteButton(share, "btn_ShareConfirm", "ui/btn-primary-small", new Vector2(170f, -360f), "分享", 48f);
+        var confirm = UiKit.SpriteButton(share, "btn_ShareConfirm", "ui/btn-primary-small", new Vector2(170f, -360f), Captions.Share, 48f);
         confirm.OnClick.AddListener(ui.OnShareUIButtonPressed);
-        var cancel = UiKit.SpriteButton(share, "btn_ShareCancel", "ui/btn-secondary-small", new Vector2(-170f, -360f), "取消", 48f);
+        var cancel = UiKit.SpriteButton(share, "btn_ShareCancel", "ui/btn-secondary-small", new Vector2(-170f, -360f), Captions.Cancel, 48f);
         cancel.OnClick.AddListener(ui.OnShareCancelButtonPressed);
         ScreenKeys.On(share, cancel, confirm);
 
         var success = UiKit.Picture(hud, "ShareSuccessUI", "ui/plate", new Vector2(0f, 300f)).Owner;
-        UiKit.Label(success, "Text", "分享成功", 52f, new Vector2(0f, 6f), new Vector2(400f, 100f));
+        UiKit.Label(success, "Text", Captions.Shared, 52f, new Vector2(0f, 6f), new Vector2(400f, 100f));
         ui.ShareSuccessNote = success;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Crease.Game.Languages;
 using Crease.Game.Rewards;
 using Crease.Game.Ui;
 using Crease.Platform.Interface;
@@ -47,8 +48,8 @@ public static class SettlementBuilder
 
         // The video button's label sits right of its film badge.
         ui.VideoButton = UiKit.SpriteButton(dialog, "btn_GetDoubleAward", "ui/btn-video", CardCentre + new Vector2(0f, -290f));
-        UiKit.Label(ui.VideoButton.Owner, "Text", "5倍领取", 52f, new Vector2(55f, 10f), new Vector2(340f, 105f), UiKit.OnButton);
-        ui.TakeButton = UiKit.SpriteButton(dialog, "btn_GetAward", "ui/btn-primary", CardCentre + new Vector2(0f, -445f), "领取", 56f);
+        UiKit.Label(ui.VideoButton.Owner, "Text", Captions.ClaimFiveTimes, 52f, new Vector2(55f, 10f), new Vector2(340f, 105f), UiKit.OnButton);
+        ui.TakeButton = UiKit.SpriteButton(dialog, "btn_GetAward", "ui/btn-primary", CardCentre + new Vector2(0f, -445f), Captions.Claim, 56f);
         // No close control: Esc leaves the way that asks for no video, as Enter does.
         ScreenKeys.On(dialog, ui.TakeButton, ui.TakeButton);
         return dialog;
@@ -60,7 +61,7 @@ public static class SettlementBuilder
         Card(dialog, "ui/settle-plain");
         var ui = dialog.AddComponent<PlainWinDialog>();
         (ui.Light, ui.Picture) = Picture(dialog);
-        ui.ContinueButton = UiKit.SpriteButton(dialog, "btn_SelectLevel", "ui/btn-primary", CardCentre + new Vector2(0f, -330f), "继续", 56f);
+        ui.ContinueButton = UiKit.SpriteButton(dialog, "btn_SelectLevel", "ui/btn-primary", CardCentre + new Vector2(0f, -330f), Captions.Continue, 56f);
         ScreenKeys.On(dialog, ui.ContinueButton, ui.ContinueButton);
         return dialog;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Crease.Game.Languages;
 using Crease.Game.Special;
 using Crease.Game.Ui;
 using Crease.Platform.Rendering;
@@ -14,11 +15,11 @@ public static class SpecialDialogsBuilder
 {
     // Each title sits where its card leaves room: on the stars card's own ribbon, in the
     // envelope's flap, on a plate between the gift's bow and its window.
-    private static readonly (string Name, string Art, string Title, float TitleY, bool OnPlate, bool Light)[] Dialogs =
+    private static readonly (string Name, string Art, Caption Title, float TitleY, bool OnPlate, bool Light)[] Dialogs =
     [
-        ("UISpecialDialogStars", "ui/offer-stars", "特殊关卡来啦", 444f, false, true),
-        ("UISpecialDialogEnvelope", "ui/offer-envelope", "一封关卡邀请", 385f, false, false),
-        ("UISpecialDialogGift", "ui/offer-gift", "神秘关卡礼物", 262f, true, false),
+        ("UISpecialDialogStars", "ui/offer-stars", Captions.OfferStars, 444f, false, true),
+        ("UISpecialDialogEnvelope", "ui/offer-envelope", Captions.OfferEnvelope, 385f, false, false),
+        ("UISpecialDialogGift", "ui/offer-gift", Captions.OfferGift, 262f, true, false),
     ];
 
     // The art's picture window is centred 20 px above the card's middle; the play button sits at 840 of 1040.
@@ -53,7 +54,7 @@ public static class SpecialDialogsBuilder
         component.Icon.RaycastTarget = false;
 
         var buttons = UiKit.Stretched(dialog, "Buttons");
-        var play = UiKit.SpriteButton(buttons, "btn_Play", "ui/btn-video", new Vector2(0f, -320f), "去挑战", 56f);
+        var play = UiKit.SpriteButton(buttons, "btn_Play", "ui/btn-video", new Vector2(0f, -320f), Captions.TakeItOn, 56f);
         play.Owner.FindChild("Text")!.GetComponent<Platform.Interface.RectTransform>()!.AnchoredPosition = new Vector2(40f, 10f);
         var close = UiKit.SpriteButton(buttons, "btn_Close", "ui/btn-close", new Vector2(380f, 420f));
         ScreenKeys.On(dialog, close, play);

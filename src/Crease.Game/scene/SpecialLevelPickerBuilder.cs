@@ -1,4 +1,5 @@
 using System.Numerics;
+using Crease.Game.Languages;
 using Crease.Game.Special;
 using Crease.Game.Ui;
 using Crease.Platform.Interface;
@@ -31,7 +32,7 @@ public static class SpecialLevelPickerBuilder
         var screen = UiKit.Fill(canvas, ObjectName, Color.Clear).Owner;
         var panel = UiKit.Picture(screen, "Panel", "ui/panel-large", PanelCentre).Owner;
         var ribbon = UiKit.Picture(panel, "Title", "ui/ribbon", new Vector2(0f, 700f));
-        UiKit.Label(ribbon.Owner, "Text", "特殊关卡", 64f, new Vector2(0f, 16f), new Vector2(500f, 100f), UiKit.OnButton);
+        UiKit.Label(ribbon.Owner, "Text", Captions.SpecialLevels, 64f, new Vector2(0f, 16f), new Vector2(500f, 100f), UiKit.OnButton);
 
         var picker = screen.AddComponent<SpecialLevelPicker>();
         picker.Back = UiKit.SpriteButton(screen, "Back", "ui/btn-back", new Vector2(110f, -110f), anchor: new Vector2(0f, 1f));

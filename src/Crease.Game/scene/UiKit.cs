@@ -1,4 +1,5 @@
 using System.Numerics;
+using Crease.Game.Languages;
 using Crease.Platform.Interface;
 using Crease.Platform.Rendering;
 using Crease.Platform.Scenes;
@@ -78,12 +79,20 @@ public static class UiKit
         return text;
     }
 
+    /// <summary>A label showing <paramref name="caption"/>, re-captioned when the language changes.</summary>
+    public static Text Label(SceneObject parent, string name, Caption caption, float fontSize, Vector2 position, Vector2 size, Color? color = null, TextAnchor alignment = TextAnchor.MiddleCenter, Vector2? anchor = null)
+    {
+        var text = Label(parent, name, caption.Chinese, fontSize, position, size, color, alignment, anchor);
+        CaptionLabel.Attach(text, caption);
+        return text;
+    }
+
     /// <summary>
     /// A button drawn by <paramref name="sprite"/> at its own size. A caption, when given, is
     /// centred on the button's face, which sits a little above the image's middle (the lower part
     /// of every button image is its lip and shadow).
     /// </summary>
-    public static Button SpriteButton(SceneObject parent, string name, string sprite, Vector2 position, string? caption = null, float fontSize = 52f, Color? captionColor = null, Vector2? anchor = null)
+    public static Button SpriteButton(SceneObject parent, string name, string sprite, Vector2 position, Caption? caption = null, float fontSize = 52f, Color? captionColor = null, Vector2? anchor = null)
     {
         var image = Picture(parent, name, sprite, position, anchor, catchesPointer: true);
         var button = image.Owner.AddComponent<Button>();

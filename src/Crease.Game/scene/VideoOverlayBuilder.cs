@@ -1,4 +1,5 @@
 using System.Numerics;
+using Crease.Game.Languages;
 using Crease.Game.Services;
 using Crease.Game.Ui;
 using Crease.Platform.Rendering;
@@ -28,7 +29,7 @@ public static class VideoOverlayBuilder
         var panel = UiKit.Picture(root, "Panel", "ui/panel-medium", Vector2.Zero, catchesPointer: true).Owner;
         player.Parts.Add(panel);
         var ribbon = UiKit.Picture(panel, "Ribbon", "ui/ribbon", new Vector2(0f, 400f)).Owner;
-        UiKit.Label(ribbon, "Title", "视频广告", 64f, new Vector2(0f, 16f), new Vector2(520f, 100f), UiKit.OnButton);
+        UiKit.Label(ribbon, "Title", Captions.VideoTitle, 64f, new Vector2(0f, 16f), new Vector2(520f, 100f), UiKit.OnButton);
 
         // The countdown sits in the frame's picture window, which is a little above the frame's middle.
         var screen = UiKit.Picture(panel, "Screen", "ui/slot-frame", new Vector2(0f, 150f)).Owner;
@@ -42,10 +43,10 @@ public static class VideoOverlayBuilder
             player.ProgressSegments.Add(segment);
         }
 
-        UiKit.Label(panel, "Caption", "看完视频可领取", 52f, new Vector2(0f, -190f), new Vector2(700f, 90f));
+        UiKit.Label(panel, "Caption", Captions.WatchToClaim, 52f, new Vector2(0f, -190f), new Vector2(700f, 90f));
 
         // On the panel's lower part, yet a direct child of the overlay so its path stays short.
-        var close = UiKit.SpriteButton(root, "btn_Close", "ui/btn-secondary-small", new Vector2(0f, -350f), "关闭", 48f);
+        var close = UiKit.SpriteButton(root, "btn_Close", "ui/btn-secondary-small", new Vector2(0f, -350f), Captions.Close, 48f);
         close.OnClick.AddListener(player.OnCloseButtonPressed);
         // Closing early grants nothing, as the close button says.
         ScreenKeys.On(root, close).ShownWhen = () => player.IsPlaying;

@@ -1,4 +1,5 @@
 using Crease.Game.Core;
+using Crease.Game.Languages;
 using System.Collections;
 using System.Globalization;
 using Crease.Game.Play;
@@ -119,7 +120,7 @@ public sealed class HomeScreen : GameComponent
         }
         else
         {
-            Session.Screens.Toast.Show(NoticeCaptions.NoVideo);
+            Session.Screens.Toast.Show(Captions.NoVideo);
         }
     }
 

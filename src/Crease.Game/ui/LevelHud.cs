@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Crease.Game.Core;
 using Crease.Game.Services;
+using Crease.Game.Languages;
 using Crease.Platform.Interface;
 using Crease.Platform.Rendering;
 using Crease.Platform.Scenes;
@@ -18,9 +19,6 @@ namespace Crease.Game.Ui;
 /// </summary>
 public sealed class LevelHud : GameComponent
 {
-    public const string SpecialCaption = "特殊关卡";
-    public const string LevelCaption = "关卡 ";
-
     /// <summary>Seconds each way of the black fade between levels.</summary>
     public const float FadeSeconds = 0.3f;
 
@@ -79,10 +77,17 @@ public sealed class LevelHud : GameComponent
     public BackgroundProgress Progress => progress ??= new BackgroundProgress(Session, this);
 
     /// <summary>"特殊关卡" while a special level is played, otherwise "关卡 " and the level counted from 1.</summary>
-    public void UpdateLevelText() =>
-        CaptionText.Value = Session.Special.InSpecialLevel
-            ? SpecialCaption
-            : LevelCaption + (Session.Record.Level + 1).ToString(CultureInfo.InvariantCulture);
+    public void UpdateLevelText()
+    {
+        if (Session.Special.InSpecialLevel)
+        {
+            CaptionLabel.Show(CaptionText, Captions.SpecialLevel);
+        }
+        else
+        {
+            CaptionLabel.Show(CaptionText, Captions.LevelNumber, Session.Record.Level + 1);
+        }
+    }
 
     /// <summary>Removes the victory presentation and the settlement dialogs, and rebuilds the progress area.</summary>
     public void CloseVictory()
@@ -161,10 +166,10 @@ public sealed class LevelHud : GameComponent
     }
 
     /// <summary>The picture was shared: a note says where it went.</summary>
-    public void OnShareSucceed(string where) => Session.Screens.Toast.Show(NoticeCaptions.SavedTo + ShortPath.Of(where, SharedPathLength));
+    public void OnShareSucceed(string where) => Session.Screens.Toast.Show(Captions.SavedTo, ShortPath.Of(where, SharedPathLength));
 
     /// <summary>The picture could not be shared: a note says so (the log has said why).</summary>
-    public void OnShareFailed() => Session.Screens.Toast.Show(NoticeCaptions.NotSaved);
+    public void OnShareFailed() => Session.Screens.Toast.Show(Captions.NotSaved);
 
     public void OnShareCancelButtonPressed() => shareClosing = StartSequence(ShareUIClose());
 

@@ -1,5 +1,6 @@
+using Crease.Game.Core;
+using Crease.Game.Languages;
 using Crease.Platform.Interface;
-using Crease.Platform.Scenes;
 
 namespace Crease.Game.Ui;
 
@@ -9,7 +10,7 @@ namespace Crease.Game.Ui;
 /// own frame updates, not by tweens, so nothing is left running when it hides or a newer note
 /// replaces it. The object is shown only while a note is.
 /// </summary>
-public sealed class Toast : Component
+public sealed class Toast : GameComponent
 {
     public const float FadeSeconds = 0.25f;
 
@@ -18,7 +19,7 @@ public sealed class Toast : Component
     /// <summary>From the note's first frame to its hiding.</summary>
     public const float TotalSeconds = FadeSeconds + HoldSeconds + FadeSeconds;
 
-    /// <summary>Starts the log line of each note, so a run's log tells what the player was told.</summary>
+    /// <summary>Starts the log line of each note, so a run's log tells what the player was told (in Chinese, whatever the language shown).</summary>
     public const string LogPrefix = "提示：";
 
     /// <summary>The plate behind the words; drawn in its own colours, faded by alpha.</summary>
@@ -34,11 +35,11 @@ public sealed class Toast : Component
     /// <summary>How opaque the note is now, 0 to 1.</summary>
     public float Opacity { get; private set; }
 
-    /// <summary>Shows <paramref name="text"/>; a note already up is replaced where its fade stands, without fading out first.</summary>
-    public void Show(string text)
+    /// <summary>Shows <paramref name="caption"/> filled with <paramref name="arguments"/>; a note already up is replaced where its fade stands, without fading out first.</summary>
+    public void Show(Caption caption, params object[] arguments)
     {
-        Message.Value = text;
-        Log.Info(LogPrefix + text);
+        CaptionLabel.Show(Message, caption, arguments);
+        Log.Info(LogPrefix + caption.Format(Language.Chinese, arguments));
         shownFor = Owner.ActiveSelf ? Opacity * FadeSeconds : 0f;
         Owner.SetActive(true);
         Apply();

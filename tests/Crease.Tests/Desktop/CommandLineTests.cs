@@ -1,4 +1,5 @@
 using Crease.Desktop.Cli;
+using Crease.Game.Languages;
 using Crease.Game.Services;
 
 namespace Crease.Tests.Desktop;
@@ -9,7 +10,7 @@ public class CommandLineTests
     public void EveryOptionIsRead()
     {
         var options = CommandLineOptions.Parse(
-            ["--headless", "--data-dir", "D", "--content", "C", "--script", "-", "--host", "detached", "--seed", "-5", "--frames", "10"],
+            ["--headless", "--data-dir", "D", "--content", "C", "--script", "-", "--host", "detached", "--seed", "-5", "--frames", "10", "--language", "en"],
             out var error);
         Assert.Null(error);
         Assert.True(options.Headless);
@@ -17,7 +18,9 @@ public class CommandLineTests
         Assert.Equal(HostKind.Detached, options.Host);
         Assert.Equal(-5, options.Seed);
         Assert.Equal(10, options.Frames);
+        Assert.Equal(Language.English, options.Language);
         Assert.Equal(HostKind.Desktop, CommandLineOptions.Parse([], out _).Host);
+        Assert.Null(CommandLineOptions.Parse([], out _).Language);
     }
 
     [Theory]
@@ -26,6 +29,8 @@ public class CommandLineTests
     [InlineData("--host phone", "--host takes detached or desktop, not 'phone'")]
     [InlineData("--frames -1", "--frames takes a whole number of 0 or more")]
     [InlineData("--seed x", "--seed takes a whole number")]
+    [InlineData("--language fr", "--language takes zh or en, not 'fr'")]
+    [InlineData("--language", "--language takes zh or en, not ''")]
     public void BadArgumentsAreNamed(string line, string expected)
     {
         CommandLineOptions.Parse(line.Split(' '), out var error);

@@ -1,4 +1,5 @@
 using Crease.Desktop.Cli;
+using Crease.Game.Languages;
 using Crease.Game.Services;
 using Crease.Platform;
 using Crease.Platform.Scenes;
@@ -68,7 +69,7 @@ public sealed class FatalExceptionsTests : IDisposable
         return (status, stderr.ToString());
     }
 
-    private static void Launch(Engine engine, HostKind host) =>
+    private static void Launch(Engine engine, HostKind host, Language? language) =>
         engine.Scene.Load(scene =>
         {
             scene.CreateObject("broken").AddComponent<FailsOnThirdUpdate>();

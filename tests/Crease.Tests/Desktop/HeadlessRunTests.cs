@@ -81,6 +81,7 @@ public sealed class HeadlessRunTests : IDisposable
     [InlineData("--frames")]
     [InlineData("--host phone")]
     [InlineData("--nonsense")]
+    [InlineData("--language EN")]
     public void BadArgumentsExitWithStatusTwoAndTheUsage(string args)
     {
         var result = CreaseProcess.Run(null, ["--data-dir", data.Path, .. args.Split(' ')]);

@@ -1,5 +1,6 @@
 using Crease.Game.Core;
 using System.Numerics;
+using Crease.Game.Languages;
 using Crease.Game.Scenes;
 using Crease.Game.Services;
 using Crease.Platform;
@@ -275,7 +276,7 @@ public sealed class DesktopHostTests
             {
                 var canvas = Canvas.Create(built).Owner;
                 // Below the panel, so only the backdrop lies over it.
-                var button = UiKit.SpriteButton(canvas, "Request", "ui/btn-primary", new Vector2(0f, -750f), "看");
+                var button = UiKit.SpriteButton(canvas, "Request", "ui/btn-primary", new Vector2(0f, -750f), new Caption("看", "Watch"));
                 button.OnClick.AddListener(() =>
                 {
                     scene.Requests++;

@@ -1,3 +1,4 @@
+using Crease.Game.Languages;
 using Crease.Game.Services;
 using Crease.Game.Ui;
 using Crease.Tests.Support;
@@ -10,6 +11,9 @@ namespace Crease.Game.Tests;
 /// </summary>
 public sealed class ShareRunTests : IDisposable
 {
+    // The note before the shortened path, as the Chinese caption shows it.
+    private const string SavedTo = "已保存到 ";
+
     private const string ToSharePanel = """
         wait 1.6
         click startButton
@@ -30,13 +34,13 @@ public sealed class ShareRunTests : IDisposable
     [InlineData("key enter")]
     public void Sharing_from_the_panel_writes_the_picture_and_a_note_names_the_file(string confirm)
     {
-        var result = Run(ToSharePanel + confirm + "\nframes 2\nexpect-log 分享成功\nexpect-log " + Toast.LogPrefix + NoticeCaptions.SavedTo);
+        var result = Run(ToSharePanel + confirm + "\nframes 2\nexpect-log 分享成功\nexpect-log " + Toast.LogPrefix + SavedTo);
 
         Assert.True(result.ExitCode == 0, result.Stderr + result.Stdout);
         var path = Assert.Single(Directory.GetFiles(Path.Combine(data.Path, ScreenShare.FolderName), "*.png"));
         var note = Assert.Single(Notes(result.Stdout));
         // The note cuts the folder short and keeps the file's name whole; the log has the whole path.
-        Assert.Equal(NoticeCaptions.SavedTo + ShortPath.Ellipsis + "/" + Path.GetFileName(path), note);
+        Assert.Equal(SavedTo + ShortPath.Ellipsis + "/" + Path.GetFileName(path), note);
         Assert.Contains(ScreenShare.SavedLine + path + "\n", result.Stdout);
     }
 
@@ -46,10 +50,10 @@ public sealed class ShareRunTests : IDisposable
         // A file where the folder should be makes the folder impossible to create.
         File.WriteAllText(data.File(ScreenShare.FolderName), "in the way");
 
-        var result = Run(ToSharePanel + "click shareUI/btn_ShareConfirm\nframes 2\nexpect-log " + Toast.LogPrefix + NoticeCaptions.NotSaved);
+        var result = Run(ToSharePanel + "click shareUI/btn_ShareConfirm\nframes 2\nexpect-log " + Toast.LogPrefix + Captions.NotSaved.Chinese);
 
         Assert.True(result.ExitCode == 0, result.Stderr + result.Stdout);
-        Assert.Equal([NoticeCaptions.NotSaved], Notes(result.Stdout));
+        Assert.Equal([Captions.NotSaved.Chinese], Notes(result.Stdout));
         var why = Assert.Single(result.Stdout.Split('\n'), l => l.Contains(ScreenShare.FailedLine + "：", StringComparison.Ordinal));
         Assert.True(why.Length > ScreenShare.FailedLine.Length + 20, why);
         Assert.DoesNotContain(ScreenShare.SharedLine, result.Stdout);

@@ -1,3 +1,4 @@
+using Crease.Game.Languages;
 using Crease.Game.Ui;
 
 namespace Crease.Game.Tests;
@@ -16,7 +17,7 @@ public sealed class ToastTests
         using var play = new PlayRun(startPlaying: false);
         var toast = play.Session.Screens.Toast;
 
-        toast.Show("笔记");
+        toast.Show(new Caption("笔记", "Note"));
         play.Frames(frames);
 
         Assert.True(toast.Owner.ActiveSelf);
@@ -34,10 +35,10 @@ public sealed class ToastTests
     {
         using var play = new PlayRun(startPlaying: false);
         var toast = play.Session.Screens.Toast;
-        toast.Show("旧");
+        toast.Show(new Caption("旧", "Old"));
         play.Frames(141);
 
-        toast.Show("新");
+        toast.Show(new Caption("新", "New"));
         Assert.Equal("新", toast.Message.Value);
         Assert.Equal(0.6f, toast.Opacity, 3);
         play.Frames(10);
@@ -49,6 +50,19 @@ public sealed class ToastTests
         play.Frames(2);
         Assert.False(toast.Owner.ActiveSelf);
         Assert.Equal([Toast.LogPrefix + "旧", Toast.LogPrefix + "新"], play.Run.Lines().Where(l => l.StartsWith(Toast.LogPrefix, StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void In_English_a_note_shows_English_and_still_logs_its_Chinese()
+    {
+        using var play = new PlayRun(startPlaying: false);
+        play.Session.UseLanguage(Language.English);
+        var toast = play.Session.Screens.Toast;
+
+        toast.Show(Captions.SavedTo, "…/a.png");
+
+        Assert.Equal("Saved to …/a.png", toast.Message.Value);
+        Assert.Contains(Toast.LogPrefix + "已保存到 …/a.png", play.Run.Lines());
     }
 
     [Theory]
