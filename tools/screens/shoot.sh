@@ -29,6 +29,10 @@ wait 0.5"
   "quit|{\"gameLoop\":1,\"money\":260}|$home
 key escape
 wait 0.5"
+  "settings|{\"gameLoop\":1,\"money\":260}|$home
+click UImain/btn_Setting
+click UISettings/btn_Sound
+wait 0.5"
   "settlement|{\"gameLoop\":1,\"level\":11}|$play
 solve
 wait 2"

@@ -29,6 +29,7 @@ public sealed class GameLauncher : GameComponent
             Session.SaveNow();
         }
 
+        Session.Preferences.ApplyAtLaunch();
         Session.Host.Init();
         Session.Tracker.Init(Session.Settings.AppId, "engine", "platform", "cversion", "channel");
 

@@ -29,6 +29,7 @@ public sealed class GameSession
         Tracker = new EventTracker();
         Tracker.AttachTo(engine, settings);
         Record = new PlayerRecord(engine.Prefs, engine.Log);
+        Preferences = new PlayerPreferences(this);
         engine.FrameEnding += WriteRecordIfChanged;
     }
 
@@ -42,6 +43,9 @@ public sealed class GameSession
     public EventTracker Tracker { get; }
 
     public PlayerRecord Record { get; }
+
+    /// <summary>The player's settings: music, sound effects, full screen.</summary>
+    public PlayerPreferences Preferences { get; }
 
     public PlayState Play { get; } = new();
 
@@ -77,6 +81,7 @@ public sealed class GameSession
 
     private void WriteRecordIfChanged()
     {
+        Preferences.FollowDisplay();
         if (saveRequested || Record.HasChanges)
         {
             SaveNow();

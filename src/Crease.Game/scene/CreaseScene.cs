@@ -71,6 +71,7 @@ public static class CreaseScene
         manager.Workshop = BuildWorkshop(canvas);
         manager.Settlements.AddRange(SettlementBuilder.Build(canvas));
         manager.OfferDialogs = SpecialDialogsBuilder.Build(canvas);
+        manager.Settings = SettingsBuilder.Build(canvas);
         VideoOverlayBuilder.Build(canvas);
         HudBuilder.BuildOverlays(canvas, manager.Hud);
     }

@@ -98,7 +98,7 @@ public sealed class HomeScreen : GameComponent
         Session.Navigation.OpenBackgrounds();
     }
 
-    public void OpenSettings() => Log.Info("打开设置");
+    public void OpenSettings() => Session.Screens.Settings.Open();
 
     public void Addmoney() => Log.Info("添加金币");
 

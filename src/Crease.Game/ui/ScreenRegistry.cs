@@ -36,4 +36,7 @@ public sealed class ScreenRegistry : Component
 
     /// <summary>The workshop's entry screen; its <c>_divmain</c> is the editor.</summary>
     public WorkshopEntry Workshop = null!;
+
+    /// <summary>The settings panel, over home and the level alike.</summary>
+    public SettingsPanel Settings = null!;
 }

@@ -24,4 +24,7 @@ internal enum UiIcon
     Pattern,
     Lock,
     Question,
+    Music,
+    Sound,
+    FullScreen,
 }

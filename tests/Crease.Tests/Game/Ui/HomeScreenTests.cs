@@ -84,9 +84,8 @@ public sealed class HomeScreenTests
         var saved = play.Engine.Prefs.GetString(PlayerRecord.DataName);
 
         play.Click("UImain/btn_Addmoney");
-        play.Click("UImain/btn_Setting");
         play.Click("UImain/btn_Back");
-        Assert.True(play.Logged("添加金币") && play.Logged("打开设置"));
+        Assert.True(play.Logged("添加金币"));
         Assert.Equal(40, play.Session.Record.Coins);
         Assert.Equal("40", play.Session.Screens.Home.CoinsText.Value);
         Assert.True(play.Shown("UImain"));
