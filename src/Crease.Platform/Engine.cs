@@ -105,6 +105,9 @@ public sealed class Engine : IDisposable
 
     public OrthographicCamera Camera { get; }
 
+    /// <summary>What the game wants of the window: full screen or not.</summary>
+    public DisplayState Display { get; } = new();
+
     /// <summary>The host replaces this with a capture of its drawn frame.</summary>
     public IScreenCapture ScreenCapture { get; set; }
 

@@ -35,6 +35,10 @@ wait 0.5"
   "share|{\"gameLoop\":1,\"level\":11,\"money\":260,\"currentBGLock\":2}|$play
 click MainUI/btn_Share
 wait 0.6"
+  "settings|{\"gameLoop\":1,\"money\":260}|$home
+click UImain/btn_Setting
+click UISettings/btn_Sound
+wait 0.5"
   "settlement|{\"gameLoop\":1,\"level\":11}|$play
 solve
 wait 2"

@@ -154,13 +154,15 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
             }
 
             options.Probe?.FrameStarting(engine);
-            // A script owns the game's input; F11 stays the window's.
+            // A script owns the game's input; F11 stays the window's, and flips what the game
+            // wants, so the game's settings show it.
             if (keys!.NextFrame(engine.Keyboard, IsActive, feedGame: options.Script is null))
             {
-                // The back buffer follows the new size before this frame is drawn.
-                fullScreen.Toggle();
-                resized = true;
+                engine.Display.FullScreen = !engine.Display.FullScreen;
             }
+
+            // The back buffer follows the new size before this frame is drawn.
+            resized |= fullScreen.Follow(engine.Display.FullScreen);
 
             FollowWindowSize();
             view = GameView.Fit(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);

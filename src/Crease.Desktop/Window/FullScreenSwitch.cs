@@ -2,13 +2,22 @@ using Microsoft.Xna.Framework;
 
 namespace Crease.Desktop.Window;
 
-/// <summary>F11's borderless full screen: into it, and back to the window's size from before, every time.</summary>
+/// <summary>
+/// Borderless full screen as the game wants it (the engine's display, which F11 flips too): into
+/// it, and back to the window's size from before, every time.
+/// </summary>
 internal sealed class FullScreenSwitch(GraphicsDeviceManager graphics, GameWindow window)
 {
     private Point windowedSize = new(graphics.PreferredBackBufferWidth, graphics.PreferredBackBufferHeight);
 
-    public void Toggle()
+    /// <summary>Goes into or out of full screen when <paramref name="wanted"/> differs from the window; true when it changed.</summary>
+    public bool Follow(bool wanted)
     {
+        if (graphics.IsFullScreen == wanted)
+        {
+            return false;
+        }
+
         if (graphics.IsFullScreen)
         {
             // The back buffer has followed the full screen, and leaving it sizes the window by the
@@ -22,5 +31,6 @@ internal sealed class FullScreenSwitch(GraphicsDeviceManager graphics, GameWindo
         }
 
         graphics.ToggleFullScreen();
+        return true;
     }
 }

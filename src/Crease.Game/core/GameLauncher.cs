@@ -31,6 +31,7 @@ public sealed class GameLauncher : GameComponent
             Session.SaveNow();
         }
 
+        Session.Preferences.ApplyAtLaunch();
         // The screens were built in Chinese.
         if (Session.Language != Language.Chinese)
         {

@@ -32,6 +32,7 @@ public sealed class GameSession
         Tracker.AttachTo(engine, settings);
         Record = new PlayerRecord(engine.Prefs, engine.Log);
         Language = LanguagePreference.Read(engine.Prefs, engine.Log);
+        Preferences = new PlayerPreferences(this);
         engine.FrameEnding += WriteRecordIfChanged;
     }
 
@@ -45,6 +46,9 @@ public sealed class GameSession
     public EventTracker Tracker { get; }
 
     public PlayerRecord Record { get; }
+
+    /// <summary>The player's settings: music, sound effects, full screen.</summary>
+    public PlayerPreferences Preferences { get; }
 
     public PlayState Play { get; } = new();
 
@@ -108,6 +112,7 @@ public sealed class GameSession
 
     private void WriteRecordIfChanged()
     {
+        Preferences.FollowDisplay();
         if (saveRequested || Record.HasChanges)
         {
             SaveNow();

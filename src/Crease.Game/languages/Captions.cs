@@ -86,4 +86,14 @@ public static class Captions
     public static readonly Caption NoVideo = new("暂时没有视频", "No video right now");
     public static readonly Caption SavedTo = new("已保存到 {0}", "Saved to {0}");
     public static readonly Caption NotSaved = new("图片未能保存", "The picture could not be saved");
+
+    // The settings panel (UISettings). The language's own name is shown in the language itself.
+    public static readonly Caption Settings = new("设置", "Settings");
+    public static readonly Caption Music = new("音乐", "Music");
+    public static readonly Caption Sounds = new("音效", "Sounds");
+    public static readonly Caption FullScreen = new("全屏", "Full screen");
+    public static readonly Caption LanguageRow = new("语言", "Language");
+    public static readonly Caption LanguageName = new("中文", "English");
+    public static readonly Caption On = new("开", "On");
+    public static readonly Caption Off = new("关", "Off");
 }

@@ -73,6 +73,7 @@ public static class CreaseScene
         manager.Settlements.AddRange(SettlementBuilder.Build(canvas));
         manager.Home.CoinOffer.Settlement = manager.Settlements[0].GetComponent<CoinsDialog>()!;
         manager.OfferDialogs = SpecialDialogsBuilder.Build(canvas);
+        manager.Settings = SettingsBuilder.Build(canvas);
         VideoOverlayBuilder.Build(canvas);
         manager.Toast = ToastBuilder.Build(canvas);
         HudBuilder.BuildOverlays(canvas, manager.Hud);

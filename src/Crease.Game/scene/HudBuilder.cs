@@ -28,6 +28,7 @@ public static class HudBuilder
         var ui = hud.AddComponent<LevelHud>();
 
         ui.HomeButton = UiKit.SpriteButton(hud, "btn_ToMain", "ui/btn-home", new Vector2(110f, -150f), anchor: TopLeft);
+        UiKit.SpriteButton(hud, "btn_Setting", "ui/btn-settings", new Vector2(-110f, -150f), anchor: TopRight).OnClick.AddListener(ui.OnSettingsButtonPressed);
         var plate = UiKit.Picture(hud, "LevelPlate", "ui/plate", new Vector2(0f, -150f), UiKit.Top);
         ui.CaptionText = UiKit.Label(plate.Owner, "levelText", "", 60f, new Vector2(0f, 6f), new Vector2(400f, 100f));
         BuildProgress(hud, ui);

@@ -103,7 +103,7 @@ public sealed class HomeScreen : GameComponent
         Session.Navigation.OpenBackgrounds();
     }
 
-    public void OpenSettings() => Log.Info("打开设置");
+    public void OpenSettings() => Session.Screens.Settings.Open();
 
     /// <summary>The + beside the balance: offers coins for a video, or says that no video can be shown.</summary>
     public void Addmoney()

@@ -177,6 +177,9 @@ public sealed class LevelHud : GameComponent
 
     public void OnCollectionButtonPressed() => Session.Screens.Collection.Open();
 
+    /// <summary>The gear: the settings panel opens over the level, which waits beneath it.</summary>
+    public void OnSettingsButtonPressed() => Session.Screens.Settings.Open();
+
     protected override void Start()
     {
         Victory.Cancel();

@@ -39,4 +39,7 @@ public sealed class ScreenRegistry : Component
 
     /// <summary>The short note over every screen.</summary>
     public Toast Toast = null!;
+
+    /// <summary>The settings panel, over home and the level alike.</summary>
+    public SettingsPanel Settings = null!;
 }

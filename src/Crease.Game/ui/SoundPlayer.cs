@@ -10,8 +10,8 @@ namespace Crease.Game.Ui;
 /// <summary>
 /// Plays the game's sounds by clip position: the looping music from the first frame on, and
 /// effects that gameplay asks for. Every effect is a one-shot on the one effect source, so
-/// effects overlap and the source list never grows past one. Reached through
-/// the session.
+/// effects overlap and the source list never grows past one. The player's settings can turn
+/// the music and the effects off and on again at any time. Reached through the session.
 /// </summary>
 public sealed class SoundPlayer : Component
 {
@@ -25,13 +25,67 @@ public sealed class SoundPlayer : Component
 
     public AudioSource? MusicSource;
 
-    /// <summary>Plays <paramref name="sound"/> as an effect; a position outside the clips is logged and ignored.</summary>
+    private bool musicOn = true;
+    private bool effectsOn = true;
+
+    /// <summary>Whether the music plays: turned off it stops at once, turned on it starts again from its beginning.</summary>
+    public bool MusicOn
+    {
+        get => musicOn;
+        set
+        {
+            if (musicOn == value)
+            {
+                return;
+            }
+
+            musicOn = value;
+            if (MusicSource is not { Clip: not null } music)
+            {
+                // Not started yet (or there is no music): the first frame plays it or not.
+                return;
+            }
+
+            if (value)
+            {
+                music.Play();
+            }
+            else
+            {
+                music.Stop();
+            }
+        }
+    }
+
+    /// <summary>Whether effects sound: turned off, those still sounding stop and new ones are not played.</summary>
+    public bool EffectsOn
+    {
+        get => effectsOn;
+        set
+        {
+            effectsOn = value;
+            if (!value)
+            {
+                foreach (var source in EffectSources)
+                {
+                    source.Stop();
+                }
+            }
+        }
+    }
+
+    /// <summary>Plays <paramref name="sound"/> as an effect, unless effects are off; a position outside the clips is logged and ignored.</summary>
     public void PlayClip(SoundClip sound)
     {
         var position = (int)sound;
         if (Bank is null || position < 0 || position >= Bank.Clips.Count)
         {
             Log.Error(RangeError);
+            return;
+        }
+
+        if (!effectsOn)
+        {
             return;
         }
 
@@ -106,7 +160,10 @@ public sealed class SoundPlayer : Component
         if (Bank is not null && Bank.Clips.Count > (int)SoundClip.Music)
         {
             music.Clip = Bank.Clips[(int)SoundClip.Music];
-            music.Play();
+            if (musicOn)
+            {
+                music.Play();
+            }
         }
     }
 }

@@ -45,6 +45,15 @@ public sealed class AudioSource : Component
         }
     }
 
+    /// <summary>Silences every sound of this source at once; the clip stays in its slot.</summary>
+    public void Stop()
+    {
+        if (channel >= 0)
+        {
+            Engine.Audio.Stop(channel);
+        }
+    }
+
     protected internal override void Awake()
     {
         if (PlayOnAwake && Enabled)
@@ -53,13 +62,7 @@ public sealed class AudioSource : Component
         }
     }
 
-    protected internal override void OnDisable()
-    {
-        if (channel >= 0)
-        {
-            Engine.Audio.Stop(channel);
-        }
-    }
+    protected internal override void OnDisable() => Stop();
 
     protected internal override void OnDestroy()
     {

@@ -13,6 +13,7 @@ internal static class InterfaceCatalogue
         sprites.AddRange(DialogRecipes.All());
         sprites.AddRange(MarkRecipes.All());
         sprites.AddRange(EffectRecipes.All());
+        sprites.AddRange(SettingsRecipes.All());
         foreach (var icon in Enum.GetValues<UiIcon>())
         {
             var glyph = icon;

@@ -24,4 +24,8 @@ internal enum UiIcon
     Pattern,
     Lock,
     Question,
+    Music,
+    Sound,
+    FullScreen,
+    Language,
 }

@@ -174,6 +174,37 @@ internal static class UiIcons
                 canvas.DrawPath(path, line);
                 canvas.DrawCircle(51, 83, 7.5f, fill);
                 break;
+            case UiIcon.Music:
+                // Two beamed quavers.
+                canvas.DrawLine(42, 70, 42, 26, line);
+                canvas.DrawLine(76, 62, 76, 18, line);
+                line.StrokeWidth = Weight * 1.4f;
+                canvas.DrawLine(42, 24, 76, 16, line);
+                canvas.DrawOval(new SKPoint(32, 72), new SKSize(12, 9.5f), fill);
+                canvas.DrawOval(new SKPoint(66, 64), new SKSize(12, 9.5f), fill);
+                break;
+            case UiIcon.Sound:
+                Poly(path, true, 16, 40, 32, 40, 50, 22, 50, 78, 32, 60, 16, 60);
+                canvas.DrawPath(path, solid);
+                canvas.DrawArc(SKRect.Create(38, 34, 32, 32), -50, 100, false, line);
+                canvas.DrawArc(SKRect.Create(22, 18, 64, 64), -50, 100, false, line);
+                break;
+            case UiIcon.FullScreen:
+                foreach (var (x, y, dx, dy) in new[] { (18f, 18f, 1f, 1f), (82f, 18f, -1f, 1f), (82f, 82f, -1f, -1f), (18f, 82f, 1f, -1f) })
+                {
+                    path.Reset();
+                    Poly(path, false, x, y + 22 * dy, x, y, x + 22 * dx, y);
+                    canvas.DrawPath(path, line);
+                }
+
+                break;
+            case UiIcon.Language:
+                // A globe: its rim, a meridian and the equator, in a lighter line so they stay apart.
+                line.StrokeWidth = Weight * 0.75f;
+                canvas.DrawCircle(50, 50, 34, line);
+                canvas.DrawOval(new SKPoint(50, 50), new SKSize(14, 34), line);
+                canvas.DrawLine(16, 50, 84, 50, line);
+                break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(icon), icon, "no such glyph");
         }

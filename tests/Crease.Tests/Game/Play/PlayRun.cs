@@ -16,10 +16,11 @@ internal sealed class PlayRun : IDisposable
     /// <summary>A player past the first pass, so no hint starts on its own.</summary>
     public const string ReturningPlayer = "{\"gameLoop\":1}";
 
-    public PlayRun(string? storedRecord = ReturningPlayer, string? content = null, HostKind host = HostKind.Detached, bool startPlaying = true)
+    /// <param name="onDisk">Keep the preferences in a data folder of their own, so a test can read what reached the disk.</param>
+    public PlayRun(string? storedRecord = ReturningPlayer, string? content = null, HostKind host = HostKind.Detached, bool startPlaying = true, bool onDisk = false)
     {
         Http = new FakeTextHttp();
-        Run = new GameRun(Http, content: content);
+        Run = new GameRun(Http, onDisk: onDisk, content: content);
         if (storedRecord is not null)
         {
             Run.Engine.Prefs.SetString(PlayerRecord.DataName, storedRecord);

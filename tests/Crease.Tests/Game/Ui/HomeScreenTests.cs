@@ -75,19 +75,13 @@ public sealed class HomeScreenTests
     }
 
     [Fact]
-    public void ThePlaceholderButtonOnlyLogsAndTheSubjectSetReturnsHome()
+    public void TheSubjectSetAsksForAVideoWithoutSavingAndReturnsHome()
     {
         using var play = new PlayRun("{\"gameLoop\":1,\"money\":40}", startPlaying: false);
         play.Seconds(1.6f);
         play.Click("startButton");
         play.Seconds(1.2f);
         var saved = play.Engine.Prefs.GetString(PlayerRecord.DataName);
-
-        play.Click("UImain/btn_Setting");
-        Assert.True(play.Logged("打开设置"));
-        Assert.Equal(40, play.Session.Record.Coins);
-        Assert.Equal("40", play.Session.Screens.Home.CoinsText.Value);
-        Assert.True(play.Shown("UImain"));
 
         play.Click("UImain/btn_SubjectSet");
         Assert.False(play.Shown("UImain"));

@@ -47,6 +47,8 @@ public sealed class KeyboardPlayRunTests : IDisposable
     [InlineData("wait 1.5\nclick MainUI/btn_Collection\nwait 0.5\nkey ctrl+z\nkey backspace\nwait 1\nclick CollectionUI/btn_Back", false)]
     [InlineData("wait 1.5\nclick MainUI/btn_Background\nwait 0.5\nkey ctrl+z\nwait 1\nkey escape", false)]
     [InlineData("wait 1.5\nclick MainUI/btn_Collection\nwait 0.5\nkey escape\nwait 0.5\nkey ctrl+z", true)]
+    [InlineData("wait 1.5\nclick MainUI/btn_Setting\nwait 0.3\nkey ctrl+z\nkey backspace\nwait 1\nkey escape", false)]
+    [InlineData("wait 1.5\nclick MainUI/btn_Setting\nwait 0.3\nkey escape\nwait 0.3\nkey ctrl+z", true)]
     public void The_undo_keys_take_back_the_latest_fold_only_where_a_tap_on_its_flap_would(string keys, bool takenBack)
     {
         var result = Run(IntoTheLevel + FoldRightFlap + keys + "\nwait 1.5\n" + FoldRightFlap + "wait 1.5");

@@ -35,6 +35,7 @@ public sealed class KeyboardScreensRunTests : IDisposable
     [InlineData("click UImain/btn_Achievement\nwait 0.5\nkey escape\nwait 0.5")]
     [InlineData("click UImain/btn_BgUnlock\nwait 0.5\nkey escape\nwait 0.5")]
     [InlineData("click UImain/btn_DIY\nwait 0.3\nkey escape\nwait 0.3")]
+    [InlineData("click UImain/btn_Setting\nwait 0.3\nkey enter\nkey escape\nexpect-log 关闭设置")]
     [InlineData("key escape\nframes 2\nclick UIQuitDialog/btn_Cancel")]
     [InlineData("key escape\nframes 2\nkey escape")]
     public void Esc_closes_the_screen_on_top_and_home_takes_taps_again(string steps)
