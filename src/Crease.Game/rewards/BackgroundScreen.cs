@@ -8,6 +8,7 @@ using Crease.Platform.Interface;
 using Crease.Platform.Rendering;
 using Crease.Platform.Scenes;
 using Crease.Platform.Sequences;
+using Crease.Platform.Tweens;
 
 namespace Crease.Game.Rewards;
 
@@ -132,13 +133,18 @@ public sealed class BackgroundScreen : GameComponent
         }
     }
 
-    /// <summary>Opens the selection panel; folding taps are ignored while it is open.</summary>
+    /// <summary>
+    /// Opens the selection panel over its backdrop, the selected background, which covers the
+    /// home screen or the level and its HUD whole; folding taps are ignored while it is open.
+    /// </summary>
     public void OpenPanel()
     {
         RefreshButtons();
         var control = Session.LevelController;
         operableBeforePanel = control.AcceptsTaps;
         control.AcceptsTaps = false;
+        PanelBackdrop.Owner.SetActive(true);
+        Panel.SetActive(true);
         SlidePanel(PanelShownPosition);
         OffPanelCloser.Owner.SetActive(true);
     }
@@ -184,7 +190,8 @@ public sealed class BackgroundScreen : GameComponent
         var control = Session.LevelController;
         control.AcceptsTaps = control.AcceptsTaps || operableBeforePanel;
         OffPanelCloser.Owner.SetActive(false);
-        SlidePanel(PanelHiddenPosition);
+        // Twelve units down its top would still show above the bottom edge: once there it is put away.
+        SlidePanel(PanelHiddenPosition).OnComplete(PutPanelAway);
     }
 
     protected override void Start()
@@ -192,6 +199,7 @@ public sealed class BackgroundScreen : GameComponent
         Catalogue = BackgroundCatalogue.Load(Engine.Resources);
         PanelShownPosition = Panel.Transform.Position;
         Panel.Transform.Position = PanelHiddenPosition;
+        PutPanelAway();
         RefreshButtons();
         ShowBackground(Session.Record.SelectedBackground);
         StartSequence(PlaceSelectedRingLater());
@@ -221,10 +229,12 @@ public sealed class BackgroundScreen : GameComponent
         HomeBackdrop.Sprite = sprite;
     }
 
-    private void SlidePanel(Vector3 to)
+    private Tween SlidePanel(Vector3 to)
     {
         // A newer slide replaces one still running, so quick open-close ends where the last call asked.
         Engine.Tweens.Kill(Panel.Transform);
-        Engine.Tweens.Move(Panel.Transform, to, PanelSlideSeconds);
+        return Engine.Tweens.Move(Panel.Transform, to, PanelSlideSeconds);
     }
+
+    private void PutPanelAway() => Panel.SetActive(false);
 }

@@ -56,10 +56,15 @@ public sealed class CollectionScreen : GameComponent, IScrollHandler
     /// <summary>Open, or sliding in: from <see cref="Open"/> until <see cref="Close"/>.</summary>
     public bool IsOpen { get; private set; }
 
-    /// <summary>Slides the panel in; folding taps are ignored while it is open.</summary>
+    /// <summary>
+    /// Slides the panel in over the menu backdrop, which covers the HUD and the level whole (a
+    /// stale caption or the HUD's buttons never show round the panel); folding taps are ignored
+    /// while it is open.
+    /// </summary>
     public void Open()
     {
         IsOpen = true;
+        Session.Navigation.ShowBackdrop();
         Session.LevelController.AcceptsTaps = false;
         Slide(ShownPosition, Ease.OutBack);
     }

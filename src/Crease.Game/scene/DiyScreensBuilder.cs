@@ -10,13 +10,20 @@ namespace Crease.Game.Scenes;
 /// <summary>The workshop's entry screen and its completion screen: small panels over the editor.</summary>
 public static class DiyScreensBuilder
 {
+    // The creation's frame fills the panel between its ribbon and its caption.
+    private const float CreationScale = 1.05f;
+
     public static WorkshopEntry BuildEntry(SceneObject canvas, WorkshopEditor editor)
     {
         var panel = Panel(canvas, "UIStartDIY", "DIY 工坊", out var screen);
+        // The editor is already active underneath: the selected background covers it whole, under the dim.
+        var backdrop = UiKit.Fill(screen, "Backdrop", Color.White);
+        backdrop.Owner.SetSiblingIndex(0);
         UiKit.Picture(panel, "Icon", "ui/icon-diy", new Vector2(0f, 190f));
         UiKit.Label(panel, "Body", "选一张纸，配一个图案，\n做出你自己的折纸。", 46f, new Vector2(0f, 10f), new Vector2(720f, 160f));
         var entry = screen.AddComponent<WorkshopEntry>();
         entry.Editor = editor;
+        entry.Backdrop = backdrop;
         entry.StartButton = VideoButton(panel, "btn_start", "开始创作", -200f);
         entry.BackButton = UiKit.SpriteButton(panel, "btn_back", "ui/btn-secondary", new Vector2(0f, -370f), "返回", 54f);
         ScreenKeys.On(screen, entry.BackButton, entry.StartButton);
@@ -27,9 +34,9 @@ public static class DiyScreensBuilder
     public static WorkshopCompletion BuildCompletion(SceneObject canvas)
     {
         var panel = Panel(canvas, "UIDiyAchieve", "完成啦", out var screen);
-        UiKit.Picture(panel, "Icon", "ui/icon-finish", new Vector2(0f, 190f));
-        UiKit.Label(panel, "Body", "你的作品已经收进历史，\n随时可以回来看看。", 46f, new Vector2(0f, 10f), new Vector2(720f, 160f));
         var completion = screen.AddComponent<WorkshopCompletion>();
+        (_, completion.Paper, completion.Pattern) = CreationSlotBuilder.Build(panel, "Creation", new Vector2(0f, 180f), CreationScale);
+        UiKit.Label(panel, "Body", "你的作品已经收进历史，\n随时可以回来看看。", 46f, new Vector2(0f, -50f), new Vector2(720f, 140f));
         completion.AnotherButton = VideoButton(panel, "_continue", "再做一个", -200f);
         completion.HomeButton = UiKit.SpriteButton(panel, "_back", "ui/btn-secondary", new Vector2(0f, -370f), "回到首页", 54f);
         ScreenKeys.On(screen, completion.HomeButton, completion.AnotherButton);

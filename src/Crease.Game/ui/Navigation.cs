@@ -62,19 +62,25 @@ public sealed class Navigation : GameComponent
         }
     }
 
+    /// <summary>From home: the collection slides in over the menu backdrop, which stays shown under it.</summary>
     public void OpenCollection()
     {
         Session.RequestSave();
-        Screens.Hud.OnCollectionButtonPressed();
         CloseHome();
+        Screens.Hud.OnCollectionButtonPressed();
     }
 
+    /// <summary>Home again, or, over a level, the level uncovered as the panel slides away.</summary>
     public void CloseCollection()
     {
         Session.RequestSave();
         if (!Control.IsPlaying)
         {
             OpenHome();
+        }
+        else
+        {
+            HideBackdrop();
         }
     }
 
@@ -111,7 +117,6 @@ public sealed class Navigation : GameComponent
     {
         Session.RequestSave();
         CloseHome();
-        Screens.Backgrounds.PanelBackdrop.Owner.SetActive(true);
         Screens.Backgrounds.OpenPanel();
     }
 
