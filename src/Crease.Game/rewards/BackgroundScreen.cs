@@ -184,13 +184,13 @@ public sealed class BackgroundScreen : GameComponent
     /// <summary>Closes the panel and gives the level its taps back (or returns home when no level is played).</summary>
     public void ClosePanel()
     {
-        PanelBackdrop.Owner.SetActive(false);
         Session.Navigation.CloseBackgrounds();
         // A fold that ended while the panel was open has already set this itself.
         var control = Session.LevelController;
         control.AcceptsTaps = control.AcceptsTaps || operableBeforePanel;
         OffPanelCloser.Owner.SetActive(false);
-        // Twelve units down its top would still show above the bottom edge: once there it is put away.
+        // It slides out over its backdrop; twelve units down its top would still show above the
+        // bottom edge, so once there it is put away with the backdrop.
         SlidePanel(PanelHiddenPosition).OnComplete(PutPanelAway);
     }
 
@@ -236,5 +236,9 @@ public sealed class BackgroundScreen : GameComponent
         return Engine.Tweens.Move(Panel.Transform, to, PanelSlideSeconds);
     }
 
-    private void PutPanelAway() => Panel.SetActive(false);
+    private void PutPanelAway()
+    {
+        Panel.SetActive(false);
+        PanelBackdrop.Owner.SetActive(false);
+    }
 }

@@ -14,7 +14,7 @@ namespace Crease.Game.Scenes;
 /// </summary>
 public static class BackgroundPopupBuilder
 {
-    private static readonly Vector2 PictureCentre = new(0f, 150f);
+    private static readonly Vector2 PictureCentre = new(0f, 165f);
 
     // The rays fade out at their rim; at this scale the rim lies inside the card.
     private const float RaysScale = 0.55f;
@@ -40,7 +40,7 @@ public static class BackgroundPopupBuilder
         UiKit.Label(top.Owner, "Text", "新背景", 64f, new Vector2(0f, 16f), new Vector2(500f, 100f), UiKit.OnButton);
         ui.TopBar = top.Transform;
 
-        var bottom = UiKit.Node(popup, "BGGetBottom", new Vector2(0f, -230f), new Vector2(640f, 460f));
+        var bottom = UiKit.Node(popup, "BGGetBottom", new Vector2(0f, -245f), new Vector2(640f, 460f));
         ui.BottomBar = bottom.Transform;
         UiKit.Label(bottom, "Caption", "看一段视频，领取这张新背景", 46f, new Vector2(0f, 170f), new Vector2(640f, 80f));
         var claim = UiKit.SpriteButton(bottom, "btn_GetBG", "ui/btn-video", new Vector2(0f, 20f));

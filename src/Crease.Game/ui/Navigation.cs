@@ -70,7 +70,6 @@ public sealed class Navigation : GameComponent
         Screens.Hud.OnCollectionButtonPressed();
     }
 
-    /// <summary>Home again, or, over a level, the level uncovered as the panel slides away.</summary>
     public void CloseCollection()
     {
         Session.RequestSave();
@@ -78,7 +77,12 @@ public sealed class Navigation : GameComponent
         {
             OpenHome();
         }
-        else
+    }
+
+    /// <summary>A panel closed over a level has slid out: the menu backdrop goes, unless the player went home meanwhile.</summary>
+    public void UncoverLevel()
+    {
+        if (Control.IsPlaying)
         {
             HideBackdrop();
         }

@@ -52,6 +52,8 @@ public sealed class ScreenCoverTests
         AssertInside(View, WorldRect(Object(play, card)), card);
 
         Press(play, Key.Escape);
+        // Over a level the card slides away over the backdrop, not over the HUD; then the level shows.
+        Assert.Equal(inLevel, backdrop.ActiveInHierarchy && !play.Shown("UImain"));
         play.Seconds(0.5f);
 
         if (inLevel)
