@@ -25,9 +25,8 @@ public sealed class WorkshopChoiceGrid
     /// <summary>The slots the scene gives the grid: a page of choices.</summary>
     public const int SlotsPerPage = 6;
 
-    private static readonly Color Highlight = new(0f, 0f, 0f, 0.3f);
-
     private readonly Transform slots;
+    private readonly Transform selectionRing;
     private readonly Transform dotRow;
     private readonly Sprite currentDot;
     private readonly Sprite otherDot;
@@ -48,10 +47,12 @@ public sealed class WorkshopChoiceGrid
 
     /// <param name="slots">the choice slots; their count is the page size</param>
     /// <param name="dotRow">the holder of the page dots</param>
-    public WorkshopChoiceGrid(Transform slots, Transform dotRow, Sprite currentDot, Sprite otherDot, DebugLog log, Action<int> onPaper, Action<int> onPattern)
+    /// <param name="selectionRing">the ring that goes round the chosen slot</param>
+    public WorkshopChoiceGrid(Transform slots, Transform dotRow, Transform selectionRing, Sprite currentDot, Sprite otherDot, DebugLog log, Action<int> onPaper, Action<int> onPattern)
     {
         this.slots = slots;
         this.dotRow = dotRow;
+        this.selectionRing = selectionRing;
         this.currentDot = currentDot;
         this.otherDot = otherDot;
         this.log = log;
@@ -187,10 +188,13 @@ public sealed class WorkshopChoiceGrid
         PointerTriggers.Attach(StopWatching, target, EventTriggerType.PointerUp);
     }
 
+    /// <summary>Puts the ring round slot <paramref name="slot"/>: the choice made reads as chosen, the others stay as they are.</summary>
     public void HighlightSlot(int slot)
     {
-        ClearHighlight();
-        slots.Owner.GetChild(slot).GetComponent<Image>()!.Color = Highlight;
+        var ring = selectionRing.Owner;
+        ring.SetParent(slots.Owner.GetChild(slot));
+        selectionRing.LocalPosition = Vector3.Zero;
+        ring.SetActive(true);
     }
 
     private void PressDown(Vector2 pointer)
@@ -264,12 +268,5 @@ public sealed class WorkshopChoiceGrid
         rect.SizeDelta = new Vector2(sprite.Rect.Width * fit, sprite.Rect.Height * fit);
     }
 
-    private void ClearHighlight()
-    {
-        var children = slots.Owner.Children;
-        for (var k = 0; k < children.Count; k++)
-        {
-            children[k].GetComponent<Image>()!.Color = Color.White;
-        }
-    }
+    private void ClearHighlight() => selectionRing.Owner.SetActive(false);
 }

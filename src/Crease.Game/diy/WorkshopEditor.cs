@@ -56,6 +56,9 @@ public sealed class WorkshopEditor : GameComponent, IScrollHandler
     /// <summary>The page dots.</summary>
     public Transform DotRow = null!;
 
+    /// <summary>The ring round the slot of the latest choice; hidden while the page shows none.</summary>
+    public Transform SelectionRing = null!;
+
     public Sprite CurrentDot = null!;
     public Sprite OtherDot = null!;
 
@@ -137,7 +140,7 @@ public sealed class WorkshopEditor : GameComponent, IScrollHandler
         PaperTab.OnClick.AddListener(ShowPapers);
         PatternTab.OnClick.AddListener(ShowPatterns);
         layout = DiyLayoutLines.Decode([.. LayoutLines]);
-        Grid = new WorkshopChoiceGrid(Slots, DotRow, CurrentDot, OtherDot, Log, ChoosePaper, ChoosePattern);
+        Grid = new WorkshopChoiceGrid(Slots, DotRow, SelectionRing, CurrentDot, OtherDot, Log, ChoosePaper, ChoosePattern);
         Creations = new WorkshopCreations(Session.Record, Engine.Prefs, Log);
     }
 
@@ -263,7 +266,7 @@ public sealed class WorkshopEditor : GameComponent, IScrollHandler
     private void RecordCreation()
     {
         Creations.Add(ChosenPaper, ChosenPattern);
-        Completion.Show();
+        Completion.Show(Papers[ChosenPaper], Patterns[ChosenPattern]);
         Hide();
     }
 

@@ -13,7 +13,14 @@ public sealed class WorkshopEntry : GameComponent
     public Button StartButton = null!;
     public WorkshopEditor Editor = null!;
 
-    public void Show() => Owner.SetActive(true);
+    /// <summary>The selected background, over the editor beneath until the workshop starts.</summary>
+    public Image Backdrop = null!;
+
+    public void Show()
+    {
+        Backdrop.Sprite = Session.Screens.MenuBackdrop.Owner.GetComponent<Image>()!.Sprite;
+        Owner.SetActive(true);
+    }
 
     public void Hide() => Owner.SetActive(false);
 

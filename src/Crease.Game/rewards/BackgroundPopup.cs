@@ -20,6 +20,9 @@ public sealed class BackgroundPopup : GameComponent
     public const float ThumbnailGrowSeconds = 0.5f;
     public const float MaskFadeSeconds = 0.3f;
 
+    /// <summary>The card's scale as it starts to pop up.</summary>
+    public const float CardStartScale = 0.85f;
+
     /// <summary>The rays turn half a turn in this many seconds, forever.</summary>
     public const float RaysHalfTurnSeconds = 10f;
 
@@ -31,6 +34,9 @@ public sealed class BackgroundPopup : GameComponent
     public SceneObject Window = null!;
 
     public Image Mask = null!;
+
+    /// <summary>The opaque card the popup's content sits on; it pops up as the bars slide in.</summary>
+    public Transform Card = null!;
 
     public Transform TopBar = null!;
 
@@ -56,6 +62,9 @@ public sealed class BackgroundPopup : GameComponent
         Engine.Tweens.Move(TopBar, topRest, BarsSlideSeconds).SetEase(Ease.OutBack);
         BottomBar.Position = bottomRest - new Vector3(0f, BottomDrop, 0f);
         Engine.Tweens.Move(BottomBar, bottomRest, BarsSlideSeconds).SetEase(Ease.OutBack);
+
+        Card.LocalScale = new Vector3(CardStartScale, CardStartScale, 1f);
+        Engine.Tweens.Scale(Card, 1f, BarsSlideSeconds).SetEase(Ease.OutBack);
 
         Thumbnail.Sprite = Screen.Catalogue.Entries[Offered].Thumbnail;
         Thumbnail.SetNativeSize();

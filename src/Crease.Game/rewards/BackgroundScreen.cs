@@ -8,6 +8,7 @@ using Crease.Platform.Interface;
 using Crease.Platform.Rendering;
 using Crease.Platform.Scenes;
 using Crease.Platform.Sequences;
+using Crease.Platform.Tweens;
 
 namespace Crease.Game.Rewards;
 
@@ -132,13 +133,18 @@ public sealed class BackgroundScreen : GameComponent
         }
     }
 
-    /// <summary>Opens the selection panel; folding taps are ignored while it is open.</summary>
+    /// <summary>
+    /// Opens the selection panel over its backdrop, the selected background, which covers the
+    /// home screen or the level and its HUD whole; folding taps are ignored while it is open.
+    /// </summary>
     public void OpenPanel()
     {
         RefreshButtons();
         var control = Session.LevelController;
         operableBeforePanel = control.AcceptsTaps;
         control.AcceptsTaps = false;
+        PanelBackdrop.Owner.SetActive(true);
+        Panel.SetActive(true);
         SlidePanel(PanelShownPosition);
         OffPanelCloser.Owner.SetActive(true);
     }
@@ -182,13 +188,14 @@ public sealed class BackgroundScreen : GameComponent
     /// <summary>Closes the panel and gives the level its taps back (or returns home when no level is played).</summary>
     public void ClosePanel()
     {
-        PanelBackdrop.Owner.SetActive(false);
         Session.Navigation.CloseBackgrounds();
         // A fold that ended while the panel was open has already set this itself.
         var control = Session.LevelController;
         control.AcceptsTaps = control.AcceptsTaps || operableBeforePanel;
         OffPanelCloser.Owner.SetActive(false);
-        SlidePanel(PanelHiddenPosition);
+        // It slides out over its backdrop; twelve units down its top would still show above the
+        // bottom edge, so once there it is put away with the backdrop.
+        SlidePanel(PanelHiddenPosition).OnComplete(PutPanelAway);
     }
 
     protected override void Start()
@@ -196,6 +203,7 @@ public sealed class BackgroundScreen : GameComponent
         Catalogue = BackgroundCatalogue.Load(Engine.Resources);
         PanelShownPosition = Panel.Transform.Position;
         Panel.Transform.Position = PanelHiddenPosition;
+        PutPanelAway();
         RefreshButtons();
         ShowBackground(Session.Record.SelectedBackground);
         StartSequence(PlaceSelectedRingLater());
@@ -225,10 +233,16 @@ public sealed class BackgroundScreen : GameComponent
         HomeBackdrop.Sprite = sprite;
     }
 
-    private void SlidePanel(Vector3 to)
+    private Tween SlidePanel(Vector3 to)
     {
         // A newer slide replaces one still running, so quick open-close ends where the last call asked.
         Engine.Tweens.Kill(Panel.Transform);
-        Engine.Tweens.Move(Panel.Transform, to, PanelSlideSeconds);
+        return Engine.Tweens.Move(Panel.Transform, to, PanelSlideSeconds);
+    }
+
+    private void PutPanelAway()
+    {
+        Panel.SetActive(false);
+        PanelBackdrop.Owner.SetActive(false);
     }
 }

@@ -56,20 +56,25 @@ public sealed class CollectionScreen : GameComponent, IScrollHandler
     /// <summary>Open, or sliding in: from <see cref="Open"/> until <see cref="Close"/>.</summary>
     public bool IsOpen { get; private set; }
 
-    /// <summary>Slides the panel in; folding taps are ignored while it is open.</summary>
+    /// <summary>
+    /// Slides the panel in over the menu backdrop, which covers the HUD and the level whole (a
+    /// stale caption or the HUD's buttons never show round the panel); folding taps are ignored
+    /// while it is open.
+    /// </summary>
     public void Open()
     {
         IsOpen = true;
+        Session.Navigation.ShowBackdrop();
         Session.LevelController.AcceptsTaps = false;
         Slide(ShownPosition, Ease.OutBack);
     }
 
-    /// <summary>Slides the panel out and gives the level its taps back.</summary>
+    /// <summary>Slides the panel out, over the backdrop until it is gone, and gives the level its taps back.</summary>
     public void Close()
     {
         IsOpen = false;
         Session.Navigation.CloseCollection();
-        Slide(HiddenPosition, Ease.InBack);
+        Slide(HiddenPosition, Ease.InBack).OnComplete(Session.Navigation.UncoverLevel);
         Session.LevelController.AcceptsTaps = true;
     }
 
@@ -122,11 +127,11 @@ public sealed class CollectionScreen : GameComponent, IScrollHandler
 
     private static Image Picture(SceneObject cell) => cell.GetChild(1).GetComponent<Image>()!;
 
-    private void Slide(Vector3 goal, Ease ease)
+    private Tween Slide(Vector3 goal, Ease ease)
     {
         // A press during the other slide takes over from where the panel is.
         Engine.Tweens.Kill(Transform);
-        Engine.Tweens.Move(Transform, goal, SlideSeconds).SetEase(ease);
+        return Engine.Tweens.Move(Transform, goal, SlideSeconds).SetEase(ease);
     }
 
     private void BuildCells()

@@ -10,11 +10,14 @@ namespace Crease.Game.Scenes;
 
 /// <summary>
 /// The background selection panel, its backdrop and the earned-background popup. The panel is a
-/// sheet rising from the bottom edge: hidden twelve units lower it lies wholly below the view.
+/// card that rises into the middle of the view, clear of its edges, over the backdrop.
 /// </summary>
 public static class BackgroundScreenBuilder
 {
     public const int ButtonCount = 5;
+
+    // Where the collection's panel sits, so the two menu cards share one place.
+    private static readonly Vector2 PanelCentre = new(0f, -60f);
 
     // Two rows, three over two, 290 apart so the ring clears the panel edge.
     private static readonly Vector2[] ButtonPositions =
@@ -50,7 +53,7 @@ public static class BackgroundScreenBuilder
 
     private static void BuildPanel(SceneObject screen, BackgroundScreen ui)
     {
-        var panel = UiKit.Picture(screen, "BGSelectUI", "ui/panel-large", new Vector2(0f, -280f), catchesPointer: true).Owner;
+        var panel = UiKit.Picture(screen, "BGSelectUI", "ui/panel-large", PanelCentre, catchesPointer: true).Owner;
         ui.Panel = panel;
         var ribbon = UiKit.Picture(panel, "Title", "ui/ribbon", new Vector2(0f, 630f));
         UiKit.Label(ribbon.Owner, "Text", Captions.Backgrounds, 64f, new Vector2(0f, 16f), new Vector2(500f, 100f), UiKit.OnButton);

@@ -99,5 +99,10 @@ public static class DiyEditorBuilder
             var window = slot.GetComponent<RectTransform>()!.SizeDelta.X - 2f * WorkshopChoiceGrid.SlotMargin;
             Empty(slot, "Choice", new Vector2(window, window)).RectTransform!.AnchoredPosition = new Vector2(0f, 10f);
         }
+
+        // Parked on the first slot until a choice puts it round its own; never one of the grid's children.
+        var ring = UiKit.Picture(grid.GetChild(0), "SelectedRing", "ui/ring-slot", Vector2.Zero).Owner;
+        ring.SetActive(false);
+        editor.SelectionRing = ring.Transform;
     }
 }

@@ -3,7 +3,6 @@ using Crease.Game.Diy;
 using Crease.Game.Languages;
 using Crease.Game.Ui;
 using Crease.Platform.Interface;
-using Crease.Platform.Rendering;
 using Crease.Platform.Scenes;
 
 namespace Crease.Game.Scenes;
@@ -12,11 +11,6 @@ namespace Crease.Game.Scenes;
 public static class DiyHistoryBuilder
 {
     private const float SlotScale = 1.25f;
-
-    // The paper fills the frame's 224-pixel window in height; the pattern sits at its centre
-    // at the size a 400-pixel pattern has over a 600 × 800 paper shown this small.
-    private static readonly Vector2 PaperInSlot = new(168f, 224f);
-    private static readonly Vector2 PatternInSlot = new(112f, 112f);
 
     public static WorkshopHistory Build(SceneObject canvas)
     {
@@ -31,10 +25,7 @@ public static class DiyHistoryBuilder
         for (var k = 0; k < WorkshopHistory.SlotsPerPage; k++)
         {
             var position = new Vector2((k % 2 == 0 ? -1f : 1f) * 190f, 385f - k / 2 * 370f);
-            var slot = UiKit.Picture(group, "Slot" + k, "ui/slot-frame", position).Owner;
-            slot.Transform.LocalScale = new Vector3(SlotScale, SlotScale, 1f);
-            var paper = Empty(slot, "Paper", PaperInSlot, new Vector2(0f, 10f));
-            Empty(paper.Owner, "Pattern", PatternInSlot, Vector2.Zero);
+            CreationSlotBuilder.Build(group, "Slot" + k, position, SlotScale);
         }
 
         var dots = UiKit.Node(screen, "IndexGroup", new Vector2(0f, -690f), new Vector2(840f, 40f));
@@ -49,13 +40,5 @@ public static class DiyHistoryBuilder
         ScreenKeys.On(screen, history.BackButton);
         screen.SetActive(false);
         return history;
-    }
-
-    private static Image Empty(SceneObject parent, string name, Vector2 size, Vector2 position)
-    {
-        var image = UiKit.Node(parent, name, position, size).AddComponent<Image>();
-        image.Color = Color.Clear;
-        image.RaycastTarget = false;
-        return image;
     }
 }

@@ -11,13 +11,20 @@ namespace Crease.Game.Scenes;
 /// <summary>The workshop's entry screen and its completion screen: small panels over the editor.</summary>
 public static class DiyScreensBuilder
 {
+    // The creation's frame fills the panel between its ribbon and its caption.
+    private const float CreationScale = 1.05f;
+
     public static WorkshopEntry BuildEntry(SceneObject canvas, WorkshopEditor editor)
     {
         var panel = Panel(canvas, "UIStartDIY", Captions.Workshop, out var screen);
+        // The editor is already active underneath: the selected background covers it whole, under the dim.
+        var backdrop = UiKit.Fill(screen, "Backdrop", Color.White);
+        backdrop.Owner.SetSiblingIndex(0);
         UiKit.Picture(panel, "Icon", "ui/icon-diy", new Vector2(0f, 190f));
         UiKit.Label(panel, "Body", Captions.WorkshopIntro, 46f, new Vector2(0f, 10f), new Vector2(720f, 160f));
         var entry = screen.AddComponent<WorkshopEntry>();
         entry.Editor = editor;
+        entry.Backdrop = backdrop;
         entry.StartButton = VideoButton(panel, "btn_start", Captions.StartCreating, -200f);
         entry.BackButton = UiKit.SpriteButton(panel, "btn_back", "ui/btn-secondary", new Vector2(0f, -370f), Captions.Back, 54f);
         ScreenKeys.On(screen, entry.BackButton, entry.StartButton);
@@ -28,9 +35,9 @@ public static class DiyScreensBuilder
     public static WorkshopCompletion BuildCompletion(SceneObject canvas)
     {
         var panel = Panel(canvas, "UIDiyAchieve", Captions.AllDone, out var screen);
-        UiKit.Picture(panel, "Icon", "ui/icon-finish", new Vector2(0f, 190f));
-        UiKit.Label(panel, "Body", Captions.CreationSaved, 46f, new Vector2(0f, 10f), new Vector2(720f, 160f));
         var completion = screen.AddComponent<WorkshopCompletion>();
+        (_, completion.Paper, completion.Pattern) = CreationSlotBuilder.Build(panel, "Creation", new Vector2(0f, 180f), CreationScale);
+        UiKit.Label(panel, "Body", Captions.CreationSaved, 46f, new Vector2(0f, -50f), new Vector2(720f, 140f));
         completion.AnotherButton = VideoButton(panel, "_continue", Captions.MakeAnother, -200f);
         completion.HomeButton = UiKit.SpriteButton(panel, "_back", "ui/btn-secondary", new Vector2(0f, -370f), Captions.BackHome, 54f);
         ScreenKeys.On(screen, completion.HomeButton, completion.AnotherButton);

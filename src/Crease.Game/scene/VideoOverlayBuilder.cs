@@ -13,6 +13,9 @@ public static class VideoOverlayBuilder
     private const int Segments = 6;
     private const float SegmentPitch = 104f;
 
+    // A deep tone of the house ink, the dark of a screen showing a video.
+    private static readonly Color Dark = new(0.19f, 0.15f, 0.13f, 1f);
+
     public static void Build(SceneObject canvas)
     {
         var root = UiKit.Stretched(canvas, nameof(VideoAdPlayer));
@@ -22,8 +25,9 @@ public static class VideoOverlayBuilder
         player.SegmentEmpty = resources.LoadSprite("ui/progress-empty");
 
         // The backdrop takes the pointer, so nothing under the video can be pressed while it runs.
-        var backdrop = UiKit.Fill(root, "Backdrop", Color.White);
-        backdrop.Sprite = resources.LoadSprite("ui/mask-dark");
+        // It is opaque, as a video is: a dim would let the card of the screen that asked for the
+        // video, its ribbon or its medal show round this one.
+        var backdrop = UiKit.Fill(root, "Backdrop", Dark);
         player.Parts.Add(backdrop.Owner);
 
         var panel = UiKit.Picture(root, "Panel", "ui/panel-medium", Vector2.Zero, catchesPointer: true).Owner;

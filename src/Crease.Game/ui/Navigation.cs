@@ -62,11 +62,12 @@ public sealed class Navigation : GameComponent
         }
     }
 
+    /// <summary>From home: the collection slides in over the menu backdrop, which stays shown under it.</summary>
     public void OpenCollection()
     {
         Session.RequestSave();
-        Screens.Hud.OnCollectionButtonPressed();
         CloseHome();
+        Screens.Hud.OnCollectionButtonPressed();
     }
 
     public void CloseCollection()
@@ -75,6 +76,15 @@ public sealed class Navigation : GameComponent
         if (!Control.IsPlaying)
         {
             OpenHome();
+        }
+    }
+
+    /// <summary>A panel closed over a level has slid out: the menu backdrop goes, unless the player went home meanwhile.</summary>
+    public void UncoverLevel()
+    {
+        if (Control.IsPlaying)
+        {
+            HideBackdrop();
         }
     }
 
@@ -111,7 +121,6 @@ public sealed class Navigation : GameComponent
     {
         Session.RequestSave();
         CloseHome();
-        Screens.Backgrounds.PanelBackdrop.Owner.SetActive(true);
         Screens.Backgrounds.OpenPanel();
     }
 

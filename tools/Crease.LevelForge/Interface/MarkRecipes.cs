@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Crease.LevelForge.Interface;
 
-/// <summary>Small marks: page dots, badges, coin, lock, the selection ring, the progress bar's pieces and the question-mark thumbnail.</summary>
+/// <summary>Small marks: page dots, badges, coin, lock, the selection rings, the progress bar's pieces and the question-mark thumbnail.</summary>
 internal static class MarkRecipes
 {
     public static IEnumerable<UiSprite> All()
@@ -55,6 +55,17 @@ internal static class MarkRecipes
             UiPaint.Stroke(c, ring, UiPalette.CoralDeep, 10);
             UiPaint.Stroke(c, ring, UiPalette.PaperLight.WithAlpha(200), 3);
             using var star = UiPaint.Star(262, 38, 22, 9, 4);
+            UiPaint.Shadow(c, star, 2, 2);
+            UiPaint.Fill(c, star, UiPalette.Butter, UiPalette.ButterDeep);
+        });
+        yield return new UiSprite("ring-slot", 300, 312, "ring round the chosen 264 × 276 slot of the workshop's grid", c =>
+        {
+            // The slot's card sits 18 in from each side; the ring hugs it a little outside its edge.
+            using var ring = UiPaint.RoundRect(new SKRect(14, 10, 286, 294), 42);
+            UiPaint.Stroke(c, ring, UiPalette.Coral.WithAlpha(110), 24);
+            UiPaint.Stroke(c, ring, UiPalette.CoralDeep, 12);
+            UiPaint.Stroke(c, ring, UiPalette.PaperLight.WithAlpha(200), 3);
+            using var star = UiPaint.Star(264, 30, 22, 9, 4);
             UiPaint.Shadow(c, star, 2, 2);
             UiPaint.Fill(c, star, UiPalette.Butter, UiPalette.ButterDeep);
         });

@@ -57,11 +57,18 @@ public sealed class EditorPagingTests(ElevenPapers content) : IClassFixture<Elev
         using var run = Enter();
         run.Choose(background: false, 0);
         run.Choose(background: true, 2);
-        Assert.Equal(0.3f, Frame(run, 2).Color.A, 3);
+        // The choice is marked by the ring round its slot; no frame is darkened, which would read as disabled.
+        var ring = run.Editor.SelectionRing.Owner;
+        Assert.True(ring.ActiveInHierarchy);
+        Assert.Same(run.Editor.Slots.Owner.GetChild(2), ring.Parent);
+        for (var k = 0; k < run.Editor.Slots.Owner.ChildCount; k++)
+        {
+            Assert.Equal(Platform.Rendering.Color.White, Frame(run, k).Color);
+        }
 
         run.Drag("UIDIY/dragScope", -30f, 0f);
 
-        Assert.Equal(1f, Frame(run, 2).Color.A);
+        Assert.False(ring.ActiveInHierarchy);
         Assert.True(run.Editor.PaperChosen && run.Editor.PatternChosen);
         Assert.Equal(2, run.Editor.ChosenPaper);
         Assert.True(run.Play.Shown("UIDIY/btn_Achieve"));

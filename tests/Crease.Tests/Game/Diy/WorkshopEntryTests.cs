@@ -1,4 +1,5 @@
 using Crease.Game.Core;
+using Crease.Game.Diy;
 using Crease.Game.Services;
 using Crease.Game.Ui;
 
@@ -56,7 +57,7 @@ public sealed class WorkshopEntryTests
         var editor = play.Session.Screens.Workshop.Editor;
         editor.PaperChosen = true;
         editor.PatternChosen = true;
-        editor.Completion.Show();
+        ShowCompletion(play);
         play.Engine.Prefs.DeleteKey(PlayerRecord.DataName);
 
         play.Click("UIDiyAchieve/Panel/_continue");
@@ -75,7 +76,7 @@ public sealed class WorkshopEntryTests
         using var play = AtHome(HostKind.Detached);
         var editor = play.Session.Screens.Workshop.Editor;
         editor.PaperChosen = true;
-        editor.Completion.Show();
+        ShowCompletion(play);
         play.Engine.Prefs.DeleteKey(PlayerRecord.DataName);
 
         play.Click("UIDiyAchieve/Panel/_back");
@@ -84,5 +85,11 @@ public sealed class WorkshopEntryTests
         Assert.False(play.Shown("UIDiyAchieve"));
         Assert.True(play.Shown("UImain"));
         Assert.False(editor.PaperChosen);
+    }
+
+    private static void ShowCompletion(PlayRun play)
+    {
+        var resources = play.Engine.Resources;
+        play.Session.Screens.Workshop.Editor.Completion.Show(resources.LoadAllSprites(WorkshopEditor.PaperFolder)[0], resources.LoadAllSprites(WorkshopEditor.PatternFolder)[0]);
     }
 }

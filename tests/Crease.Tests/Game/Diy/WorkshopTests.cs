@@ -2,6 +2,7 @@ using Crease.Game.Core;
 using System.Numerics;
 using Crease.Game.Diy;
 using Crease.Game.Services;
+using Crease.Platform.Rendering;
 
 namespace Crease.Game.Tests;
 
@@ -56,6 +57,23 @@ public sealed class WorkshopTests
         Assert.Equal(["0_1_1"], again.Session.Record.CreationLines);
         again.EnterEditor();
         Assert.True(again.Play.Logged("DIv有数据1"));
+    }
+
+    [Fact]
+    public void TheCompletionScreenShowsTheCreationJustMade()
+    {
+        using var run = new WorkshopRun();
+        run.EnterEditor();
+        run.Choose(background: true, 3);
+        run.Choose(background: false, 2);
+        run.Play.Click("UIDIY/btn_Achieve");
+        run.Play.Seconds(4f);
+
+        var completion = run.Editor.Completion;
+        Assert.True(completion.Paper.Owner.ActiveInHierarchy && completion.Pattern.Owner.ActiveInHierarchy);
+        Assert.Same(run.Editor.Papers[3], completion.Paper.Sprite);
+        Assert.Same(run.Editor.Patterns[2], completion.Pattern.Sprite);
+        Assert.Equal((Color.White, Color.White), (completion.Paper.Color, completion.Pattern.Color));
     }
 
     [Theory]
