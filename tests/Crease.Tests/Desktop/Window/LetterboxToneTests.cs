@@ -17,7 +17,7 @@ public sealed class LetterboxToneTests
     public static (byte R, byte G, byte B) Expected(int index)
     {
         var picture = DecodedImage.Read(Path.Combine(ResourceStore.DefaultRoot, "backgrounds", $"bg{index}.png"));
-        var tone = BackdropTone.Of(picture.Rgba);
+        var tone = BackdropTone.Deepen(picture.Mean());
         return (tone.R, tone.G, tone.B);
     }
 
