@@ -12,7 +12,7 @@ namespace Crease.Game.Scenes;
 /// </summary>
 public static class FingerShape
 {
-    public const int HandSortingOrder = 50;
+    private const int HandSortingOrder = 50;
 
     /// <summary>Where the shadow falls from the hand, in world units: a little right and down.</summary>
     public static readonly Vector3 ShadowOffset = new(0.04f, -0.07f, 0f);
