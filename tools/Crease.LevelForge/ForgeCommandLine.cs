@@ -56,7 +56,7 @@ public static class ForgeCommandLine
         return report.ExitCode;
     }
 
-    /// <summary>Writes the generated content: levels and their pictures from the recipes, sounds, backgrounds, the workshop's sprites and the interface art.</summary>
+    /// <summary>Writes the generated content: levels and their pictures from the recipes, sounds, backgrounds, the workshop's sprites, the interface art, and the icons in the packaging folder beside it.</summary>
     private static int Generate(string folder, TextWriter stdout, TextWriter stderr)
     {
         var recipes = ContentPaths.RecipeFile();
@@ -71,7 +71,8 @@ public static class ForgeCommandLine
             Task.Run(() => Sound.SoundGenerator.Generate(folder)),
             Task.Run(() => Art.BackgroundGenerator.Generate(folder)),
             Task.Run(() => Art.DiySpriteGenerator.Generate(folder)),
-            Task.Run(() => Interface.InterfaceArtGenerator.Generate(folder)));
+            Task.Run(() => Interface.InterfaceArtGenerator.Generate(folder)),
+            Task.Run(() => Packaging.PackagingArtGenerator.Generate(Packaging.PackagingArtGenerator.FolderBeside(folder))));
         List<Levels.GeneratedLevel> levels;
         try
         {
@@ -102,7 +103,7 @@ public static class ForgeCommandLine
             stdout.WriteLine($"{level.Name}: {level.Lines} line(s), {orders.Accepted.Count} of {orders.Permutations} orders accepted, {orders.Rejected.Count} rejected, {orders.Idle} with an idle fold, {orders.Unplayable} untappable ({level.Motif})");
         }
 
-        stdout.WriteLine($"generated {levels.Count} levels, sounds, backgrounds, workshop sprites and interface art into {folder} in {clock.Elapsed.TotalSeconds:F1} s");
+        stdout.WriteLine($"generated {levels.Count} levels, sounds, backgrounds, workshop sprites and interface art into {folder}, and the icons into {Packaging.PackagingArtGenerator.FolderBeside(folder)}, in {clock.Elapsed.TotalSeconds:F1} s");
         return 0;
     }
 

@@ -1,4 +1,5 @@
 using Crease.Platform.Content;
+using Microsoft.Xna.Framework;
 using StbImageSharp;
 
 namespace Crease.Desktop.Drawing;
@@ -24,6 +25,38 @@ public sealed record DecodedImage(int Width, int Height, byte[] Rgba)
         {
             throw new ContentException(path, "cannot be read as an image: " + e.Message, e);
         }
+    }
+
+    /// <summary>Samples a side of the grid <see cref="Mean"/> reads: enough for a picture's overall tone.</summary>
+    public const int MeanSamples = 64;
+
+    /// <summary>
+    /// The picture's mean colour, each pixel weighted by its alpha, straight and opaque; read from
+    /// a grid of at most <see cref="MeanSamples"/> × <see cref="MeanSamples"/> pixels, so it costs
+    /// the same for any size. Fully transparent pictures give black.
+    /// </summary>
+    public Color Mean()
+    {
+        // The middle of each cell of an even grid, so both halves of the picture weigh alike.
+        var columns = Math.Min(Width, MeanSamples);
+        var rows = Math.Min(Height, MeanSamples);
+        long red = 0, green = 0, blue = 0, alpha = 0;
+        for (var row = 0; row < rows; row++)
+        {
+            var y = (int)((row + 0.5) * Height / rows);
+            for (var column = 0; column < columns; column++)
+            {
+                var x = (int)((column + 0.5) * Width / columns);
+                var i = (y * Width + x) * 4;
+                red += Rgba[i];
+                green += Rgba[i + 1];
+                blue += Rgba[i + 2];
+                alpha += Rgba[i + 3];
+            }
+        }
+
+        // Premultiplied sums over the alpha sum: the straight colour of what shows.
+        return alpha == 0 ? Color.Black : new Color((int)(red * 255 / alpha), (int)(green * 255 / alpha), (int)(blue * 255 / alpha));
     }
 
     /// <summary>A copy of straight-alpha RGBA bytes with each colour multiplied by its alpha.</summary>

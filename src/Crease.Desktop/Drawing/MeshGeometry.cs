@@ -5,11 +5,12 @@ namespace Crease.Desktop.Drawing;
 
 /// <summary>
 /// A mesh through its full world transform, so a piece turning over a line shows foreshortened
-/// and lands mirrored; the view drops depth, and both faces of every triangle are drawn.
+/// and lands mirrored; the view drops depth, and both faces of every triangle are drawn. With a
+/// feather width, its outline gets a <see cref="MeshFeather"/> strip that smooths slanted edges.
 /// </summary>
 public static class MeshGeometry
 {
-    public static void Add(WorldBatch batch, MeshRenderer renderer)
+    public static void Add(WorldBatch batch, MeshRenderer renderer, MeshOutline outline, float feather)
     {
         var meshVertices = renderer.Vertices;
         var triangles = renderer.Triangles;
@@ -25,7 +26,8 @@ public static class MeshGeometry
         var color = DrawColors.Premultiplied(renderer.Color, material.Color);
         var toWorld = renderer.Transform.LocalToWorld;
 
-        var first = batch.Reserve(key, meshVertices.Length, triangles.Length);
+        var strip = feather > 0f ? MeshFeather.Room(outline) : default;
+        var first = batch.Reserve(key, meshVertices.Length + strip.Vertices, triangles.Length + strip.Indices);
         for (var i = 0; i < meshVertices.Length; i++)
         {
             var world = System.Numerics.Vector3.Transform(meshVertices[i], toWorld);
@@ -37,6 +39,11 @@ public static class MeshGeometry
         for (var i = 0; i < triangles.Length; i += 3)
         {
             batch.AddTriangle(first + triangles[i], first + triangles[i + 1], first + triangles[i + 2]);
+        }
+
+        if (feather > 0f)
+        {
+            MeshFeather.Add(batch, first, outline, feather);
         }
     }
 }

@@ -9,7 +9,8 @@ namespace Crease.Desktop.Drawing;
 /// Uploads each engine texture once: content images by file path, in-memory pixels (screen
 /// captures) per texture object, dropped with it. Alpha is premultiplied before upload. Images
 /// decoded ahead of time (while the window opened) are taken as they are. A texture with neither
-/// source draws as flat white.
+/// source draws as flat white. Each content image's mean colour is kept from its pixels as they
+/// are uploaded.
 /// </summary>
 public sealed class TextureCache : ITextureSource, IDisposable
 {
@@ -17,6 +18,7 @@ public sealed class TextureCache : ITextureSource, IDisposable
     private readonly Dictionary<string, Texture2D> files = new(StringComparer.Ordinal);
     private readonly ConditionalWeakTable<EngineTexture, Texture2D> memory = new();
     private readonly Dictionary<string, DecodedImage> decoded = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Color> means = new(StringComparer.Ordinal);
 
     public TextureCache(GraphicsDevice device)
     {
@@ -63,6 +65,20 @@ public sealed class TextureCache : ITextureSource, IDisposable
         return White;
     }
 
+    /// <summary>The mean colour (<see cref="DecodedImage.Mean"/>) of a content image, uploading it first if need be; false for a texture made in memory.</summary>
+    public bool TryMean(EngineTexture texture, out Color mean)
+    {
+        mean = default;
+        if (texture.FilePath is not { } path)
+        {
+            return false;
+        }
+
+        Resolve(texture);
+        mean = means[path];
+        return true;
+    }
+
     public void Dispose()
     {
         foreach (var texture in files.Values)
@@ -82,12 +98,12 @@ public sealed class TextureCache : ITextureSource, IDisposable
 
     private Texture2D Load(string path)
     {
-        if (decoded.Remove(path, out var image))
+        if (!decoded.Remove(path, out var image))
         {
-            return Upload(image.Width, image.Height, image.Rgba);
+            image = DecodedImage.Read(path);
         }
 
-        image = DecodedImage.Read(path);
+        means[path] = image.Mean();
         return Upload(image.Width, image.Height, image.Rgba);
     }
 

@@ -48,6 +48,12 @@ public sealed class WorldBatch
         return vertexCount;
     }
 
+    /// <summary>Index the next vertex added takes.</summary>
+    public int VertexCount => vertexCount;
+
+    /// <summary>A vertex added since the last flush.</summary>
+    public VertexPositionColorTexture VertexAt(int index) => vertices[index];
+
     public void AddVertex(Vector3 position, Color color, Vector2 uv) =>
         vertices[vertexCount++] = new VertexPositionColorTexture(position, color, uv);
 

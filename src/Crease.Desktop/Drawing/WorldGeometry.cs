@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Crease.Platform.Rendering;
 using Crease.Platform.Scenes;
 
@@ -13,7 +14,11 @@ public sealed class WorldGeometry
     private readonly DrawOrder order = new();
     private readonly List<Renderer> renderers = new();
 
-    public void Build(Scene scene, WorldBatch batch)
+    // A mesh's outline follows its triangle list, which a new mesh replaces whole.
+    private readonly ConditionalWeakTable<int[], MeshOutline> outlines = new();
+
+    /// <param name="feather">Width of the smoothing strip along mesh outlines in world units (a view pixel); 0 for none.</param>
+    public void Build(Scene scene, WorldBatch batch, float feather)
     {
         order.CollectRenderers(scene, renderers);
         for (var i = 0; i < renderers.Count; i++)
@@ -21,7 +26,7 @@ public sealed class WorldGeometry
             switch (renderers[i])
             {
                 case MeshRenderer mesh:
-                    MeshGeometry.Add(batch, mesh);
+                    MeshGeometry.Add(batch, mesh, outlines.GetValue(mesh.Triangles, MeshOutline.Of), feather);
                     break;
                 case SpriteRenderer sprite:
                     SpriteGeometry.Add(batch, sprite);

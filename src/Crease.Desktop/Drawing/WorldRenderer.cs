@@ -64,7 +64,8 @@ public sealed class WorldRenderer : IBatchSink, IDisposable
 
         batch.Begin(this);
         AddBackground(camera);
-        geometry.Build(scene, batch);
+        // Mesh edges are feathered over one pixel of the view.
+        geometry.Build(scene, batch, camera.UnitsPerPixel);
         batch.Flush();
     }
 

@@ -24,9 +24,6 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
     /// <summary>Game time of one frame: 60 frames a second.</summary>
     public const float FrameSeconds = 1f / 60f;
 
-    /// <summary>The bars around the game view: a deeper tone of its ground.</summary>
-    public static readonly Color Bars = new(0xC9, 0xC1, 0xB4);
-
     private static readonly TimeSpan FrameTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60);
 
     private readonly Engine engine;
@@ -37,6 +34,7 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
     private readonly FullScreenSwitch fullScreen;
     private TextureCache? textures;
     private WorldRenderer? world;
+    private BackdropTone? bars;
     private InterfaceRenderer? interfaceRenderer;
     private WindowScreenCapture? capture;
     private GameView view = GameView.Fit(StartWidth, StartHeight);
@@ -97,10 +95,11 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
         DisplayWatch?.Watch(Window.Handle);
         // The window was made at MonoGame's default size and resized to ours; software GL learns
         // a drawable's new size only at a buffer swap, so swap once before the first real frame.
-        GraphicsDevice.Clear(Bars);
+        GraphicsDevice.Clear(BackdropTone.Plain);
         GraphicsDevice.Present();
         textures = new TextureCache(GraphicsDevice);
         world = new WorldRenderer(GraphicsDevice, textures);
+        bars = new BackdropTone(textures);
         try
         {
             // Time the main thread would spend waiting for the launch goes to compiling the drawing.
@@ -202,7 +201,8 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
         {
             var device = GraphicsDevice;
             device.Viewport = new Microsoft.Xna.Framework.Graphics.Viewport(0, 0, device.PresentationParameters.BackBufferWidth, device.PresentationParameters.BackBufferHeight);
-            device.Clear(Bars);
+            // The bars around the view: a deeper tone of the picture it stands on.
+            device.Clear(bars!.For(engine.Camera.Backdrop));
             device.Viewport = new Microsoft.Xna.Framework.Graphics.Viewport(view.X, view.Y, view.Width, view.Height);
             world!.Draw(engine.Scene, engine.Camera);
             interfaceRenderer!.Draw(engine.Scene, ViewTransform.WorldToViewPixels(engine.Camera));

@@ -222,7 +222,7 @@ public sealed class BackgroundScreen : GameComponent
         SelectionRing.LocalScale = Vector3.One;
     }
 
-    /// <summary>Shows background <paramref name="index"/> in the scene and on both interface images.</summary>
+    /// <summary>Shows background <paramref name="index"/> in the scene and on both interface images, and makes it the view's backdrop.</summary>
     private void ShowBackground(int index)
     {
         var sprite = Catalogue.Entries[index].Picture;
@@ -231,6 +231,7 @@ public sealed class BackgroundScreen : GameComponent
         SceneBackground.Transform.LocalScale = new Vector3(2f * Engine.Camera.HalfHeight / sprite.WorldSize.Y);
         PanelBackdrop.Sprite = sprite;
         HomeBackdrop.Sprite = sprite;
+        Engine.Camera.Backdrop = sprite;
     }
 
     private Tween SlidePanel(Vector3 to)

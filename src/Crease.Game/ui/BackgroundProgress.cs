@@ -7,7 +7,7 @@ namespace Crease.Game.Ui;
 
 /// <summary>
 /// The HUD's background progress area: the icons of the last earned background and of the one
-/// being earned, and a bar of one segment per win that background takes, plus a first one.
+/// being earned, and a bar of one segment per win that background takes, plus a hidden first one.
 /// </summary>
 public sealed class BackgroundProgress
 {
@@ -25,13 +25,22 @@ public sealed class BackgroundProgress
         backgrounds = BackgroundCatalogue.Load(session.Engine.Resources);
     }
 
-    /// <summary>Colours the segments after the first: the wins counted so far green, the rest grey.</summary>
+    /// <summary>
+    /// Colours the segments after the first: the wins counted so far green, the rest grey. The
+    /// first is only the template new segments are copied from; it stays in the bar hidden, so
+    /// the bar shows one segment per win to earn and marks none before it is won.
+    /// </summary>
     public void Colour()
     {
         var bar = hud.ProgressBar.Owner;
-        for (var i = 1; i < bar.ChildCount; i++)
+        for (var i = 0; i < bar.ChildCount; i++)
         {
-            bar.GetChild(i).GetComponent<Image>()!.Color = i <= session.Record.BackgroundProgress ? DoneColor : PendingColor;
+            var segment = bar.GetChild(i);
+            segment.SetActive(i > 0);
+            if (i > 0)
+            {
+                segment.GetComponent<Image>()!.Color = i <= session.Record.BackgroundProgress ? DoneColor : PendingColor;
+            }
         }
     }
 

@@ -15,6 +15,12 @@ public sealed class OrthographicCamera
     /// <summary>Size of the game view in pixels (the letterboxed 9:16 area in a window).</summary>
     public Vector2 ScreenSize { get; set; } = new(1080, 1920);
 
+    /// <summary>
+    /// The picture the whole view stands on (the game's background), if any. A host that shows
+    /// the view inside a larger window fills the area around it with a deeper tone of this picture.
+    /// </summary>
+    public Sprite? Backdrop { get; set; }
+
     public float HalfWidth => HalfHeight * ScreenSize.X / ScreenSize.Y;
 
     /// <summary>World units per screen pixel.</summary>

@@ -2,12 +2,16 @@ using SkiaSharp;
 
 namespace Crease.LevelForge.Interface;
 
-/// <summary>Light and masks: the sun rays and light burst that turn behind rewards, the dark mask and the white flash.</summary>
+/// <summary>The hint's hand, and light and masks: the sun rays and light burst that turn behind rewards, the dark mask and the white flash.</summary>
 internal static class EffectRecipes
 {
     public static IEnumerable<UiSprite> All()
     {
-        yield return FingerArt.Sprite();
+        foreach (var hand in HintHandArt.Sprites())
+        {
+            yield return hand;
+        }
+
         yield return new UiSprite("sun-rays", 900, 900, "rays turning behind the earned background (pivot centre)", c => Rays(c, 900, 18, UiPalette.Lighter(UiPalette.Butter, 0.4f), 170));
         yield return new UiSprite("light-burst", 760, 760, "light turning behind the settled picture (pivot centre)", LightBurst);
         yield return new UiSprite("mask-dark", 270, 480, "soft dark backdrop behind dialogs; stretch to 1080 × 1920", c => Mask(c, new SKColor(52, 40, 32, 120), new SKColor(52, 40, 32, 185)));

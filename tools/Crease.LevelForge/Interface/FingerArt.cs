@@ -3,35 +3,35 @@ using SkiaSharp;
 namespace Crease.LevelForge.Interface;
 
 /// <summary>
-/// The hint finger: a soft cartoon hand pointing up and a little to the left, drawn upright and
-/// then tilted. The pivot is the fingertip, so the finger's position is the point it touches.
+/// The cartoon pointing hand, drawn in a 200 × 240 design frame with the index finger straight
+/// up and its tip at <see cref="TipUpright"/>. The splash shows it tilted; the hint shows it small
+/// and turned by the game (<see cref="HintHandArt"/>).
 /// </summary>
 internal static class FingerArt
 {
-    public const int Width = 200;
-    public const int Height = 240;
+    /// <summary>The top of the index finger in the design frame.</summary>
+    public static readonly SKPoint TipUpright = new(80, 12);
 
     private const float Tilt = -18f;
-    private static readonly SKPoint TipUpright = new(80, 12);
 
-    /// <summary>Where the fingertip lands in the image, in pixels from the top-left.</summary>
-    public static SKPoint Tip => Matrix().MapPoint(TipUpright);
+    /// <summary>Where the splash's tilted fingertip lands in the design frame, in pixels from the top-left.</summary>
+    public static SKPoint Tip => SplashTilt().MapPoint(TipUpright);
 
-    public static UiSprite Sprite() => new("finger", Width, Height, "hint finger; its pivot is the fingertip", Draw)
-    {
-        PivotX = Tip.X / Width,
-        PivotY = 1 - Tip.Y / Height,
-    };
-
-    private static SKMatrix Matrix() => SKMatrix.CreateRotationDegrees(Tilt, 112, 140);
-
+    /// <summary>The splash's hand: tilted up and to the left, with its shadow.</summary>
     public static void Draw(SKCanvas canvas)
     {
         canvas.Save();
-        canvas.SetMatrix(canvas.TotalMatrix.PreConcat(Matrix()));
+        canvas.SetMatrix(canvas.TotalMatrix.PreConcat(SplashTilt()));
         using var hand = Hand();
         UiPaint.Shadow(canvas, hand, 8, 7);
-        UiPaint.Fill(canvas, hand, UiPalette.PaperLight, UiPalette.Lighter(UiPalette.Butter, 0.45f));
+        DrawHand(canvas, hand, UiPalette.PaperLight, UiPalette.Lighter(UiPalette.Butter, 0.45f));
+        canvas.Restore();
+    }
+
+    /// <summary>The hand's fill, ink, creases, nail and cuff over <paramref name="hand"/>, in the design frame.</summary>
+    public static void DrawHand(SKCanvas canvas, SKPath hand, SKColor top, SKColor bottom)
+    {
+        UiPaint.Fill(canvas, hand, top, bottom);
         UiPaint.Stroke(canvas, hand, UiPalette.Ink, 6);
 
         using var crease = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 4, StrokeCap = SKStrokeCap.Round, Color = UiPalette.InkSoft };
@@ -41,13 +41,16 @@ internal static class FingerArt
         using var nail = UiPaint.RoundRect(new SKRect(68, 22, 92, 44), 10);
         UiPaint.Fill(canvas, nail, UiPalette.Rose.WithAlpha(170));
 
-        using var cuff = UiPaint.RoundRect(new SKRect(58, 196, 164, 232), 14);
+        using var cuff = Cuff();
         UiPaint.Fill(canvas, cuff, UiPalette.Lighter(UiPalette.Sky, 0.15f), UiPalette.SkyDeep);
         UiPaint.Stroke(canvas, cuff, UiPalette.Ink, 6);
-        canvas.Restore();
     }
 
-    private static SKPath Hand()
+    /// <summary>The sleeve's cuff below the palm, in the design frame.</summary>
+    public static SKPath Cuff() => UiPaint.RoundRect(new SKRect(58, 196, 164, 232), 14);
+
+    /// <summary>The palm, fingers and thumb as one outline, in the design frame.</summary>
+    public static SKPath Hand()
     {
         using var index = UiPaint.RoundRect(new SKRect(60, 12, 100, 136), 20);
         using var palm = UiPaint.RoundRect(new SKRect(60, 98, 166, 206), 36);
@@ -66,4 +69,6 @@ internal static class FingerArt
 
         return hand;
     }
+
+    private static SKMatrix SplashTilt() => SKMatrix.CreateRotationDegrees(Tilt, 112, 140);
 }

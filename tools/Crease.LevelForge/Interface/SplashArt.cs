@@ -55,7 +55,7 @@ internal static class SplashArt
     }
 
     /// <summary>A square of paper with its top-right corner folded down, showing its back in <paramref name="back"/>.</summary>
-    private static void FoldedSquare(SKCanvas canvas, float x, float y, float size, float angle, SKColor front, float fold, SKColor? back = null)
+    public static void FoldedSquare(SKCanvas canvas, float x, float y, float size, float angle, SKColor front, float fold, SKColor? back = null)
     {
         var half = size / 2;
         var cut = size * fold;

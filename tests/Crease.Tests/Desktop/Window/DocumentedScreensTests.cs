@@ -38,7 +38,7 @@ public sealed class DocumentedScreensTests
     {
         var names = Screens().Select(row => (string)row[0]).ToHashSet();
 
-        Assert.Superset(["home", "level-hint", "settings", "collection", "background-earned", "completion"], names);
+        Assert.Superset(new HashSet<string> { "home", "level-hint", "settings", "collection", "background-earned", "completion" }, names);
     }
 
     [WindowTheory]

@@ -78,13 +78,15 @@ public sealed class OsKeyboardPlaythroughTests
 
     /// <summary>
     /// The full-screen window shows the 9:16 view as large as it fits, centred, with plain bars
-    /// beside it; the view, sampled down to the starting size, is the picture the window showed.
+    /// beside it in a deeper tone of the background; the view, sampled down to the starting size,
+    /// is the picture the window showed.
     /// </summary>
     private static void AssertFitted(Frame windowed, Frame full)
     {
         var viewWidth = full.Height * 9 / 16;
         var left = (full.Width - viewWidth) / 2;
-        var bar = (CreaseWindow.Bars.R, CreaseWindow.Bars.G, CreaseWindow.Bars.B);
+        // The record selects no background: the bars are a deeper tone of the first.
+        var bar = LetterboxToneTests.Expected(0);
         foreach (var x in new[] { 0, left - 2, left + viewWidth + 1, full.Width - 1 })
         {
             for (var y = 0; y < full.Height; y += 8)

@@ -13,7 +13,7 @@ internal sealed class RecordingSink : IBatchSink
         var sink = new RecordingSink();
         var batch = new WorldBatch();
         batch.Begin(sink);
-        new WorldGeometry().Build(scene, batch);
+        new WorldGeometry().Build(scene, batch, scene.Engine.Camera.UnitsPerPixel);
         batch.Flush();
         return sink;
     }

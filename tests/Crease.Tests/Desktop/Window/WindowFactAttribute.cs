@@ -37,6 +37,19 @@ public sealed class WindowFactAttribute : FactAttribute
         }
     }
 
+    /// <summary>The test reads the window's properties with xprop, so it is skipped without it.</summary>
+    public bool NeedsXprop
+    {
+        get => false;
+        init
+        {
+            if (value && Skip is null && TestDisplay.OnPath("xprop") is null)
+            {
+                Skip = "xprop is not installed";
+            }
+        }
+    }
+
     /// <summary>The test reads what the window shows with xwd, so it is skipped without it.</summary>
     public bool NeedsXwd
     {

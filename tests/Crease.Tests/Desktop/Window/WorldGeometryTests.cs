@@ -56,14 +56,14 @@ public sealed class WorldGeometryTests
         play.TapLine(0);
         play.Frames(2);
         batch.Begin(sink);
-        geometry.Build(play.Engine.Scene, batch);
+        geometry.Build(play.Engine.Scene, batch, play.Engine.Camera.UnitsPerPixel);
         batch.Flush();
 
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 30; i++)
         {
             batch.Begin(sink);
-            geometry.Build(play.Engine.Scene, batch);
+            geometry.Build(play.Engine.Scene, batch, play.Engine.Camera.UnitsPerPixel);
             batch.Flush();
         }
 

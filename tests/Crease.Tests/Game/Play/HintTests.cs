@@ -11,6 +11,19 @@ public sealed class HintTests
     private static void Near(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"expected {expected}, got {actual}");
 
+    /// <summary>
+    /// The hand, drawn pointing up, points its finger <paramref name="expected"/>: from the tip
+    /// at the line, so the hand lies on the flap beyond the tip. Its shadow turns with it and stays
+    /// offset downwards on the page.
+    /// </summary>
+    private static void Points(PlayRun play, Vector3 expected)
+    {
+        var hint = play.Control.Hint;
+        Near(expected, Vector3.Transform(Vector3.UnitY, hint.Hand.Rotation));
+        Near(expected, Vector3.Transform(Vector3.UnitY, hint.Shadow.Rotation));
+        Near(hint.Finger.Transform.Position + Crease.Game.Scenes.FingerShape.ShadowOffset * hint.Finger.Transform.LocalScale.X, hint.Shadow.Position);
+    }
+
     [Fact]
     public void AFirstTimePlayerIsShownTheFirstFoldAndTheFingerIsParkedAfterIt()
     {
@@ -21,6 +34,7 @@ public sealed class HintTests
         Assert.True(finger.ActiveSelf);
         // Beside the vertical line x = 1, away from the centre at x = -0.6, on the flap.
         Near(new Vector3(2f, 0f, 0f), finger.Transform.Position);
+        Points(play, -Vector3.UnitX);
 
         play.Fold(0);
 
@@ -39,6 +53,7 @@ public sealed class HintTests
         play.Control.StartSequence(play.Control.Hint.Show());
         play.Seconds(0.6f);
         Near(new Vector3(2f, 0f, 0f), play.Control.Hint.Finger.Transform.Position);
+        Points(play, -Vector3.UnitX);
 
         var refusals = play.Run.Lines().Count(l => l == "不可折叠");
         play.TapLine(1);
@@ -50,6 +65,7 @@ public sealed class HintTests
         play.Seconds(0.6f);
         // Above the horizontal line y = 1, away from the centre below it.
         Near(new Vector3(0f, 2f, 0f), play.Control.Hint.Finger.Transform.Position);
+        Points(play, -Vector3.UnitY);
         Assert.True(play.Session.Play.HintShowing);
     }
 

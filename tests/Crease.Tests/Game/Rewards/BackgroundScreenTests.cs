@@ -74,6 +74,8 @@ public sealed class BackgroundScreenTests
         Assert.Same(claimed, Screen(play).SceneBackground.Sprite);
         Assert.Same(claimed, Screen(play).HomeBackdrop.Sprite);
         Assert.Same(claimed, Screen(play).PanelBackdrop.Sprite);
+        // The window tints the bars around the view from the camera's backdrop.
+        Assert.Same(claimed, play.Engine.Camera.Backdrop);
         Assert.Same(Screen(play).Buttons[1].Owner, Screen(play).SelectionRing.Owner.Parent);
         Assert.Empty(Screen(play).NewBadges);
         Assert.False(play.Session.Screens.Hud.NewBackgroundBadge.ActiveSelf);
@@ -99,6 +101,7 @@ public sealed class BackgroundScreenTests
             Assert.Equal(1, first.Session.Record.SelectedBackground);
             Assert.Contains("\"currentSelectBG\":1", first.Engine.Prefs.GetString(PlayerRecord.DataName));
             Assert.Same(series[1].Picture, Screen(first).PanelBackdrop.Sprite);
+            Assert.Same(series[1].Picture, first.Engine.Camera.Backdrop);
             Assert.Same(Screen(first).Buttons[1].Owner, Screen(first).SelectionRing.Owner.Parent);
 
             first.Click("BGSelectUI/BGButton2");
@@ -123,6 +126,7 @@ public sealed class BackgroundScreenTests
         var shown = Screen(second).SceneBackground;
         Assert.Same(Screen(second).Catalogue.Entries[2].Picture, shown.Sprite);
         Assert.Same(Screen(second).Catalogue.Entries[2].Picture, Screen(second).HomeBackdrop.Sprite);
+        Assert.Same(Screen(second).Catalogue.Entries[2].Picture, second.Engine.Camera.Backdrop);
         Assert.Same(Screen(second).Buttons[2].Owner, Screen(second).SelectionRing.Owner.Parent);
         Assert.Equal(16f, shown.Sprite!.WorldSize.Y * shown.Transform.LossyScale.Y, 3);
     }

@@ -79,6 +79,12 @@ public sealed class HudTests
             Assert.Equal(i <= green ? BackgroundProgress.DoneColor : BackgroundProgress.PendingColor, bar.GetChild(i).GetComponent<Platform.Interface.Image>()!.Color);
         }
 
+        // The first child is the template: hidden, so what shows is one segment per win to earn,
+        // green only for the wins counted.
+        var shown = Enumerable.Range(0, bar.ChildCount).Select(bar.GetChild).Where(s => s.ActiveInHierarchy).ToList();
+        Assert.Equal(unlockNum, shown.Count);
+        Assert.Equal(green, shown.Count(s => s.GetComponent<Platform.Interface.Image>()!.Color == BackgroundProgress.DoneColor));
+
         Assert.Same(backgrounds[play.Session.Play.EarningBackground - 1].Thumbnail, hud.ProgressIcons[0].Sprite);
         Assert.Same(backgrounds[play.Session.Play.EarningBackground].Thumbnail, hud.ProgressIcons[1].Sprite);
         Assert.Equal(5 - 3 * unlockNum, bar.GetComponent<Platform.Interface.HorizontalLayoutGroup>()!.Spacing, 3);
