@@ -6,15 +6,13 @@ namespace Crease.Tests.Desktop.Window;
 [Collection(WindowCollection.Name)]
 public sealed class LanguageWindowTests
 {
-    private const string ToHome = "wait 1.6\nclick startButton\nwait 1.2\n";
-
     private static string References([System.Runtime.CompilerServices.CallerFilePath] string source = "") =>
         Path.Combine(Path.GetDirectoryName(source)!, "References");
 
     private static Frame Home(string language)
     {
         using var run = new WindowRun(WindowRun.ReturningPlayer);
-        return run.Shoot("home-" + language, ToHome, "--script", "-", "--language", language).Shot;
+        return run.Shoot("home-" + language, ScriptSteps.ToHome, "--script", "-", "--language", language).Shot;
     }
 
     [WindowFact]

@@ -10,8 +10,6 @@ namespace Crease.Game.Tests;
 /// </summary>
 public sealed class ClaimRunTests : IDisposable
 {
-    private const string ToHome = "wait 1.6\nclick startButton\nwait 1.2\n";
-
     private readonly TempFolder data = new();
 
     public void Dispose() => data.Dispose();
@@ -25,7 +23,7 @@ public sealed class ClaimRunTests : IDisposable
     {
         File.WriteAllText(data.File("prefs.json"), JsonSerializer.Serialize(new { strings = new { Data = record } }));
 
-        var result = CreaseProcess.Run(ToHome + claim + "\nwait 3.5\nexpect-log 激励视频已关闭，看完：True\nquit\n", "--headless", "--data-dir", data.Path, "--script", "-");
+        var result = CreaseProcess.Run(ScriptSteps.ToHome + claim + "\nwait 3.5\nexpect-log 激励视频已关闭，看完：True\nquit\n", "--headless", "--data-dir", data.Path, "--script", "-");
 
         Assert.True(result.ExitCode == 0, result.Stderr + result.Stdout);
         var stored = JsonDocument.Parse(File.ReadAllText(data.File("prefs.json"))).RootElement.GetProperty("strings").GetProperty("Data").GetString()!;

@@ -9,21 +9,6 @@ namespace Crease.Game.Tests;
 /// </summary>
 public sealed class HomeButtonsRunTests : IDisposable
 {
-    private const string ToHome = """
-        wait 1.6
-        click startButton
-        wait 1.2
-
-        """;
-
-    // Only a home screen on top takes this click: anything over it would take the press instead.
-    private const string HomeStillPlays = """
-
-        click UImain/btn_StartGame
-        wait 0.5
-        expect-log 按下了开始
-        """;
-
     private const int StartingCoins = 40;
 
     private readonly TempFolder data = new();
@@ -36,7 +21,7 @@ public sealed class HomeButtonsRunTests : IDisposable
     [Fact]
     public void The_back_arrow_asks_and_cancel_keeps_the_home_screen_playing()
     {
-        var result = Run(ToHome + "click UImain/btn_Back\nframes 2\nclick UIQuitDialog/btn_Cancel" + HomeStillPlays);
+        var result = Run(ScriptSteps.ToHome + "click UImain/btn_Back\nframes 2\nclick UIQuitDialog/btn_Cancel" + ScriptSteps.HomeStillPlays);
 
         Assert.True(result.ExitCode == 0, result.Stderr);
         Assert.Contains("按下了开始", result.Stdout);
@@ -46,7 +31,7 @@ public sealed class HomeButtonsRunTests : IDisposable
     public void The_back_arrow_asks_and_quit_ends_the_run_through_the_quit_path()
     {
         // Had the run gone on, the never-written line would fail the script.
-        var result = Run(ToHome + "click UImain/btn_Back\nframes 2\nclick UIQuitDialog/btn_Quit\nwait 5\nexpect-log never written");
+        var result = Run(ScriptSteps.ToHome + "click UImain/btn_Back\nframes 2\nclick UIQuitDialog/btn_Quit\nwait 5\nexpect-log never written");
 
         Assert.True(result.ExitCode == 0, result.Stderr);
         Assert.Equal("退出游戏", result.Stdout.TrimEnd().Split('\n')[^1]);
@@ -62,7 +47,7 @@ public sealed class HomeButtonsRunTests : IDisposable
     [InlineData("key escape", 0)]
     public void The_plus_offers_coins_for_a_video_and_pays_only_when_it_is_watched(string steps, int paid)
     {
-        var result = Run(ToHome + "click UImain/btn_Addmoney\nframes 2\n" + steps + HomeStillPlays);
+        var result = Run(ScriptSteps.ToHome + "click UImain/btn_Addmoney\nframes 2\n" + steps + ScriptSteps.HomeStillPlays);
 
         Assert.True(result.ExitCode == 0, result.Stderr);
         Assert.Contains("添加金币", result.Stdout);
@@ -73,7 +58,7 @@ public sealed class HomeButtonsRunTests : IDisposable
     public void Without_a_video_the_plus_says_so_in_a_note_that_leaves_taps_to_the_screen()
     {
         // The collection tile lies under the note: it opens while the note is up.
-        var result = Run(ToHome + "click UImain/btn_Addmoney\nwait 0.5\nexpect-log 提示：暂时没有视频\nclick UImain/btn_Achievement\nexpect-log 打开成就界面", "detached");
+        var result = Run(ScriptSteps.ToHome + "click UImain/btn_Addmoney\nwait 0.5\nexpect-log 提示：暂时没有视频\nclick UImain/btn_Achievement\nexpect-log 打开成就界面", "detached");
 
         Assert.True(result.ExitCode == 0, result.Stderr);
         Assert.Contains("添加金币", result.Stdout);

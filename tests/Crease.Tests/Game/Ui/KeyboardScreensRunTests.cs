@@ -10,21 +10,6 @@ namespace Crease.Game.Tests;
 /// </summary>
 public sealed class KeyboardScreensRunTests : IDisposable
 {
-    private const string ToHome = """
-        wait 1.6
-        click startButton
-        wait 1.2
-
-        """;
-
-    // Only a home screen on top takes this click: anything over it would take the press instead.
-    private const string HomeStillPlays = """
-
-        click UImain/btn_StartGame
-        wait 0.5
-        expect-log 按下了开始
-        """;
-
     private readonly TempFolder data = new();
 
     public void Dispose() => data.Dispose();
@@ -40,7 +25,7 @@ public sealed class KeyboardScreensRunTests : IDisposable
     [InlineData("key escape\nframes 2\nkey escape")]
     public void Esc_closes_the_screen_on_top_and_home_takes_taps_again(string steps)
     {
-        var result = Run(ToHome + steps + HomeStillPlays);
+        var result = Run(ScriptSteps.ToHome + steps + ScriptSteps.HomeStillPlays);
 
         // A quit ends a run early with status 0 too: the start's line shows the script played on.
         Assert.True(result.ExitCode == 0, result.Stderr);
@@ -56,7 +41,7 @@ public sealed class KeyboardScreensRunTests : IDisposable
         File.WriteAllText(data.File("prefs.json"), JsonSerializer.Serialize(new { strings = new { Data = "{\"gameLoop\":1,\"money\":70}" } }));
 
         // Had the run gone on, the never-written line would fail the script.
-        var result = Run(ToHome + "key escape\nframes 2\n" + yes + "\nwait 5\nexpect-log never written");
+        var result = Run(ScriptSteps.ToHome + "key escape\nframes 2\n" + yes + "\nwait 5\nexpect-log never written");
 
         Assert.True(result.ExitCode == 0, result.Stderr);
         var lines = result.Stdout.TrimEnd().Split('\n');
@@ -79,7 +64,7 @@ public sealed class KeyboardScreensRunTests : IDisposable
 
             """;
 
-        var result = Run(ToHome + win + take + "\nwait 1\nexpect-log Load Level 1");
+        var result = Run(ScriptSteps.ToHome + win + take + "\nwait 1\nexpect-log Load Level 1");
 
         Assert.True(result.ExitCode == 0, result.Stderr);
         Assert.Equal((30, 1), (StoredRecord().GetProperty("money").GetInt32(), StoredRecord().GetProperty("level").GetInt32()));
