@@ -13,7 +13,7 @@ public static class StartupPrograms
 {
     public const string Marker = "first frame drawn";
 
-    private const string BlankProject = """
+    internal const string BlankProject = """
         <Project Sdk="Microsoft.NET.Sdk">
           <PropertyGroup>
             <OutputType>Exe</OutputType>
@@ -105,7 +105,7 @@ public static class StartupPrograms
         return Build(folder, "GameWindow", GameProject.Replace("DESKTOP_PROJECT", desktop, StringComparison.Ordinal), GameProgram, shipped);
     }
 
-    private static string RepositoryRoot()
+    internal static string RepositoryRoot()
     {
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
         {
@@ -118,7 +118,7 @@ public static class StartupPrograms
         throw new InvalidOperationException("the benchmark does not run inside the repository: no Crease.sln above " + AppContext.BaseDirectory);
     }
 
-    private static string Build(string folder, string name, string project, string program, bool shipped)
+    internal static string Build(string folder, string name, string project, string program, bool shipped)
     {
         Directory.CreateDirectory(folder);
         File.WriteAllText(Path.Combine(folder, name + ".csproj"), project);
