@@ -122,7 +122,7 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
             Fail(e);
         }
 
-        textures.Adopt(first.Decoded);
+        textures.Adopt(first.TakeDecoded());
         interfaceRenderer = new InterfaceRenderer(GraphicsDevice, textures, first.Fonts ?? FontChain.Load(engine.Options.ContentFolder));
         capture = new WindowScreenCapture(GraphicsDevice);
         engine.ScreenCapture = capture;

@@ -41,10 +41,20 @@ public sealed class FirstFrame
     /// <summary>The bundled font chain, loaded and measured for the first frame's texts; read after <see cref="Wait"/>.</summary>
     public FontSystem? Fonts { get; private set; }
 
-    /// <summary>The first frame's images by file path, premultiplied; read after <see cref="Wait"/>.</summary>
-    public Dictionary<string, DecodedImage> Decoded { get; } = new(StringComparer.Ordinal);
+    private Dictionary<string, DecodedImage> decoded = new(StringComparer.Ordinal);
 
     public static FirstFrame Begin(Engine engine, WindowRunOptions options, Stopwatch clock) => new(engine, options, clock);
+
+    /// <summary>
+    /// The first frame's images by file path, premultiplied; call after <see cref="Wait"/>. Handed
+    /// over once, so the texture cache alone holds the pixels and drops them after the upload.
+    /// </summary>
+    public IReadOnlyDictionary<string, DecodedImage> TakeDecoded()
+    {
+        var taken = decoded;
+        decoded = new(StringComparer.Ordinal);
+        return taken;
+    }
 
     /// <summary>The worker has finished, well or not.</summary>
     public bool Done => task.IsCompleted;
@@ -151,21 +161,21 @@ public sealed class FirstFrame
             }
         }
 
-        var decoded = new ConcurrentDictionary<string, DecodedImage>(StringComparer.Ordinal);
+        var found = new ConcurrentDictionary<string, DecodedImage>(StringComparer.Ordinal);
         Parallel.ForEach(paths, path =>
         {
             try
             {
-                decoded[path] = prefetch.TryTake(path, out var early) ? early.GetAwaiter().GetResult() : DecodedImage.Read(path);
+                found[path] = prefetch.TryTake(path, out var early) ? early.GetAwaiter().GetResult() : DecodedImage.Read(path);
             }
             catch (ContentException)
             {
                 // Left for the window to read again when it draws, where the failure is reported.
             }
         });
-        foreach (var (path, image) in decoded)
+        foreach (var (path, image) in found)
         {
-            Decoded[path] = image;
+            decoded[path] = image;
         }
     }
 
