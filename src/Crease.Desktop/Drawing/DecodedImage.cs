@@ -59,6 +59,23 @@ public sealed record DecodedImage(int Width, int Height, byte[] Rgba)
         return alpha == 0 ? Color.Black : new Color((int)(red * 255 / alpha), (int)(green * 255 / alpha), (int)(blue * 255 / alpha));
     }
 
+    /// <summary>Whether every pixel is fully opaque, so nothing drawn beneath the picture shows through.</summary>
+    public bool IsOpaque() => Opaque(Rgba);
+
+    /// <summary>Whether every pixel of RGBA bytes is fully opaque.</summary>
+    public static bool Opaque(ReadOnlySpan<byte> rgba)
+    {
+        for (var i = 3; i < rgba.Length; i += 4)
+        {
+            if (rgba[i] != byte.MaxValue)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     /// <summary>A copy of straight-alpha RGBA bytes with each colour multiplied by its alpha.</summary>
     public static byte[] Premultiply(byte[] rgba)
     {

@@ -10,21 +10,26 @@ namespace Crease.Desktop.Drawing;
 /// captures) per texture object, dropped with it. Alpha is premultiplied before upload. Images
 /// decoded ahead of time (while the window opened) are taken as they are. A texture with neither
 /// source draws as flat white. Each content image's mean colour is kept from its pixels as they
-/// are uploaded.
+/// are uploaded, and which textures are wholly opaque.
 /// </summary>
 public sealed class TextureCache : ITextureSource, IDisposable
 {
+    private static readonly object Opaque = new();
+
     private readonly GraphicsDevice device;
     private readonly Dictionary<string, Texture2D> files = new(StringComparer.Ordinal);
     private readonly ConditionalWeakTable<EngineTexture, Texture2D> memory = new();
     private readonly Dictionary<string, DecodedImage> decoded = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Color> means = new(StringComparer.Ordinal);
+    // Marks, not owners: a capture's texture goes with its engine texture.
+    private readonly ConditionalWeakTable<Texture2D, object> opaque = new();
 
     public TextureCache(GraphicsDevice device)
     {
         this.device = device;
         White = new Texture2D(device, 1, 1);
         White.SetData([Color.White]);
+        opaque.Add(White, Opaque);
     }
 
     public Texture2D White { get; }
@@ -79,6 +84,8 @@ public sealed class TextureCache : ITextureSource, IDisposable
         return true;
     }
 
+    public bool IsOpaque(Texture2D texture) => opaque.TryGetValue(texture, out _);
+
     public void Dispose()
     {
         foreach (var texture in files.Values)
@@ -104,7 +111,7 @@ public sealed class TextureCache : ITextureSource, IDisposable
         }
 
         means[path] = image.Mean();
-        return Upload(image.Width, image.Height, image.Rgba);
+        return Upload(image.Width, image.Height, image.Rgba, image.IsOpaque());
     }
 
     private Texture2D Upload(EngineTexture texture, byte[] pixels)
@@ -114,13 +121,18 @@ public sealed class TextureCache : ITextureSource, IDisposable
             throw new ArgumentException($"Texture '{texture.Name}' has {pixels.Length} bytes for {texture.Width} × {texture.Height} RGBA pixels.", nameof(texture));
         }
 
-        return Upload(texture.Width, texture.Height, DecodedImage.Premultiply(pixels));
+        return Upload(texture.Width, texture.Height, DecodedImage.Premultiply(pixels), DecodedImage.Opaque(pixels));
     }
 
-    private Texture2D Upload(int width, int height, byte[] premultiplied)
+    private Texture2D Upload(int width, int height, byte[] premultiplied, bool isOpaque)
     {
         var uploaded = new Texture2D(device, width, height);
         uploaded.SetData(premultiplied);
+        if (isOpaque)
+        {
+            opaque.Add(uploaded, Opaque);
+        }
+
         return uploaded;
     }
 }

@@ -53,7 +53,7 @@ public sealed class WorldRenderer : IBatchSink, IDisposable
         };
     }
 
-    /// <summary>Clears the viewport to <see cref="Background"/> and draws every renderer of the scene.</summary>
+    /// <summary>Draws every renderer of the scene over <see cref="Background"/>, into the current viewport.</summary>
     public void Draw(Scene scene, OrthographicCamera camera)
     {
         device.DepthStencilState = DepthStencilState.None;
@@ -61,12 +61,18 @@ public sealed class WorldRenderer : IBatchSink, IDisposable
         effect.World = Matrix.Identity;
         effect.View = Matrix.CreateTranslation(-camera.Position.X, -camera.Position.Y, 0f);
         effect.Projection = Matrix.CreateOrthographicOffCenter(-camera.HalfWidth, camera.HalfWidth, -camera.HalfHeight, camera.HalfHeight, -DepthRange, DepthRange);
+        Build(scene, camera, this);
+    }
 
-        batch.Begin(this);
-        AddBackground(camera);
-        // Mesh edges are feathered over one pixel of the view.
-        geometry.Build(scene, batch, camera.UnitsPerPixel);
-        batch.Flush();
+    /// <summary>Adds what <see cref="Draw"/> would draw, and through which camera, to a fingerprint.</summary>
+    public void Fingerprint(Scene scene, OrthographicCamera camera, FingerprintSink sink)
+    {
+        var fingerprint = sink.Fingerprint;
+        fingerprint.Add(camera.Position.X);
+        fingerprint.Add(camera.Position.Y);
+        fingerprint.Add(camera.HalfWidth);
+        fingerprint.Add(camera.HalfHeight);
+        Build(scene, camera, sink);
     }
 
     public void Draw(BatchKey key, VertexPositionColorTexture[] vertices, int vertexCount, int[] indices, int indexCount)
@@ -110,6 +116,15 @@ public sealed class WorldRenderer : IBatchSink, IDisposable
     {
         effect.Dispose();
         dashes.Dispose();
+    }
+
+    private void Build(Scene scene, OrthographicCamera camera, IBatchSink sink)
+    {
+        batch.Begin(sink);
+        AddBackground(camera);
+        // Mesh edges are feathered over one pixel of the view.
+        geometry.Build(scene, batch, camera.UnitsPerPixel);
+        batch.Flush();
     }
 
     private void AddBackground(OrthographicCamera camera)

@@ -14,7 +14,8 @@ namespace Crease.Desktop.Interface;
 /// Draws the interface widgets (images, text) of the scene over the world, in hierarchy order,
 /// each clipped to the rect masks above it. Text uses one font system holding the bundled
 /// chain of faces, rasterised at the pixel size it shows at. The button under a hovering
-/// pointer is drawn lifted (<see cref="HoverLift"/>).
+/// pointer is drawn lifted (<see cref="HoverLift"/>). A frame is collected first, as a list of
+/// draws the window can compare with the last frame's, then submitted.
 /// </summary>
 public sealed class InterfaceRenderer : IDisposable
 {
@@ -53,13 +54,18 @@ public sealed class InterfaceRenderer : IDisposable
         batch = new SpriteBatch(device);
     }
 
+    /// <summary>The draws the last <see cref="Collect"/> found, in order.</summary>
+    internal InterfaceDrawList Draws { get; } = new();
+
     /// <summary>
-    /// Draws every active graphic of the scene's canvases in hierarchy order (later on top).
+    /// Finds what every active graphic of the scene's canvases draws, in hierarchy order (later on
+    /// top), for the current viewport; <see cref="Submit"/> draws it.
     /// <paramref name="worldToWindow"/> maps world points to window pixels (origin top-left, y down);
     /// interface objects have world transforms through their canvas (120 reference pixels a unit).
     /// </summary>
-    public void Draw(Scene scene, Matrix worldToWindow)
+    public void Collect(Scene scene, Matrix worldToWindow)
     {
+        Draws.Clear();
         DrawOrder.CollectGraphics(scene, graphics);
         if (graphics.Count == 0)
         {
@@ -69,7 +75,6 @@ public sealed class InterfaceRenderer : IDisposable
         var viewport = device.Viewport;
         var whole = viewport.Bounds;
         var corner = new Point(viewport.X, viewport.Y);
-        var previousScissor = device.ScissorRectangle;
         lift.Find(scene, worldToWindow, whole);
         try
         {
@@ -104,21 +109,45 @@ public sealed class InterfaceRenderer : IDisposable
                     continue;
                 }
 
-                Use(area, BlendState.AlphaBlend);
                 switch (graphic)
                 {
                     case Image image:
-                        DrawImage(image, rect, frame, 1f);
+                        AddImage(image, rect, frame, area, brightening: false);
                         if (lifted)
                         {
-                            Use(area, brighten);
-                            DrawImage(image, rect, frame, HoverLift.Brightening);
+                            AddImage(image, rect, frame, area, brightening: true);
                         }
 
                         break;
                     case Text text:
-                        DrawText(text, rect, frame);
+                        AddText(text, rect, frame, area);
                         break;
+                }
+            }
+        }
+        finally
+        {
+            graphics.Clear();
+        }
+    }
+
+    /// <summary>Draws the collected draws from <paramref name="first"/> on, each batch under its clip and blend.</summary>
+    public void Submit(int first)
+    {
+        var previousScissor = device.ScissorRectangle;
+        try
+        {
+            for (var i = first; i < Draws.Count; i++)
+            {
+                ref var draw = ref Draws[i];
+                Use(draw.Clip, draw.Brightens ? brighten : BlendState.AlphaBlend);
+                if (draw.Font is { } font)
+                {
+                    font.DrawText(batch, new StringSegment(draw.Text, draw.TextStart, draw.TextLength), draw.Position, draw.Tint, draw.Rotation, Vector2.Zero, draw.Scale);
+                }
+                else
+                {
+                    batch.Draw(draw.Texture, draw.Position, draw.Source, draw.Tint, draw.Rotation, Vector2.Zero, draw.Scale, SpriteEffects.None, 0f);
                 }
             }
         }
@@ -131,7 +160,6 @@ public sealed class InterfaceRenderer : IDisposable
             }
 
             device.ScissorRectangle = previousScissor;
-            graphics.Clear();
         }
     }
 
@@ -181,8 +209,8 @@ public sealed class InterfaceRenderer : IDisposable
         batching = true;
     }
 
-    // Draws the image in its colour times strength (1 for its own look).
-    private void DrawImage(Image image, RectTransform rect, WindowFrame frame, float strength)
+    // Adds the image in its own colour, or (brightening) the faint copy of it a lift adds on top.
+    private void AddImage(Image image, RectTransform rect, WindowFrame frame, Rectangle clip, bool brightening)
     {
         var color = Times(image.DrawnColor, image.Material);
         if (color.A <= 0f)
@@ -212,11 +240,18 @@ public sealed class InterfaceRenderer : IDisposable
         }
 
         var area = rect.Rect;
-        var scale = new Vector2(frame.ScaleX * area.Width / source.Width, frame.ScaleDown * area.Height / source.Height);
-        batch.Draw(texture, frame.Point(area.X, area.YMax), source, InterfaceColors.Premultiplied(color) * strength, frame.Rotation, Vector2.Zero, scale, SpriteEffects.None, 0f);
+        ref var draw = ref Draws.Add();
+        draw.Clip = clip;
+        draw.Brightens = brightening;
+        draw.Texture = texture;
+        draw.Source = source;
+        draw.Position = frame.Point(area.X, area.YMax);
+        draw.Tint = InterfaceColors.Premultiplied(color) * (brightening ? HoverLift.Brightening : 1f);
+        draw.Rotation = frame.Rotation;
+        draw.Scale = new Vector2(frame.ScaleX * area.Width / source.Width, frame.ScaleDown * area.Height / source.Height);
     }
 
-    private void DrawText(Text text, RectTransform rect, WindowFrame frame)
+    private void AddText(Text text, RectTransform rect, WindowFrame frame, Rectangle clip)
     {
         var color = Times(text.DrawnColor, text.Material);
         var value = text.Value;
@@ -252,7 +287,16 @@ public sealed class InterfaceRenderer : IDisposable
 
             var left = (area.Width - line.Width * perPixel) * across;
             var at = frame.Point(area.X + left, area.YMax - top - i * lineHeight);
-            font.DrawText(batch, new StringSegment(value, line.Start, line.Length), at, tint, rotation, Vector2.Zero, scale);
+            ref var draw = ref Draws.Add();
+            draw.Clip = clip;
+            draw.Font = font;
+            draw.Text = value;
+            draw.TextStart = line.Start;
+            draw.TextLength = line.Length;
+            draw.Position = at;
+            draw.Tint = tint;
+            draw.Rotation = rotation;
+            draw.Scale = scale;
         }
     }
 }

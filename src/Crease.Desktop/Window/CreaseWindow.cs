@@ -44,6 +44,15 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
     private bool resized;
     private WindowPointer? pointer;
     private WindowKeys? keys;
+    private WindowExposure? exposure;
+    private readonly FrameFingerprint fingerprint = new();
+    private readonly FingerprintSink fingerprintSink;
+    private ulong shownDigest;
+    private bool presenting;
+
+    // The last collected draw that hides the whole view (or -1), and the first draw that shows.
+    private int cover = -1;
+    private int firstShown;
 
     /// <param name="first">The game's launch and first frame, begun on a worker while this window opens.</param>
     public CreaseWindow(Engine engine, WindowRunOptions options, FirstFrame first, Stopwatch clock)
@@ -52,6 +61,7 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
         this.options = options;
         this.first = first;
         this.clock = clock;
+        fingerprintSink = new FingerprintSink(fingerprint);
         graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = StartWidth,
@@ -75,6 +85,9 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
 
     /// <summary>Engine frames begun so far.</summary>
     public int Frames { get; private set; }
+
+    /// <summary>Frames drawn and shown so far: only those that differ from the one on screen.</summary>
+    public int PresentedFrames { get; private set; }
 
     /// <summary>What ended the loop early, if anything did.</summary>
     public ExceptionDispatchInfo? Failure { get; private set; }
@@ -124,10 +137,11 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
 
         textures.Adopt(first.TakeDecoded());
         interfaceRenderer = new InterfaceRenderer(GraphicsDevice, textures, first.Fonts ?? FontChain.Load(engine.Options.ContentFolder));
-        capture = new WindowScreenCapture(GraphicsDevice);
+        capture = new WindowScreenCapture(GraphicsDevice, DrawCollected);
         engine.ScreenCapture = capture;
         keys = new WindowKeys(Window);
         pointer = new WindowPointer(Window);
+        exposure = new WindowExposure();
     }
 
     protected override void Update(GameTime gameTime)
@@ -192,6 +206,7 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
 
     protected override void Draw(GameTime gameTime)
     {
+        presenting = false;
         if (!frameBegun || Failure is not null)
         {
             return;
@@ -200,18 +215,17 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
         try
         {
             var device = GraphicsDevice;
-            device.Viewport = new Microsoft.Xna.Framework.Graphics.Viewport(0, 0, device.PresentationParameters.BackBufferWidth, device.PresentationParameters.BackBufferHeight);
-            // The bars around the view: a deeper tone of the picture it stands on.
-            device.Clear(bars!.For(engine.Camera.Backdrop));
             device.Viewport = new Microsoft.Xna.Framework.Graphics.Viewport(view.X, view.Y, view.Width, view.Height);
-            world!.Draw(engine.Scene, engine.Camera);
-            interfaceRenderer!.Draw(engine.Scene, ViewTransform.WorldToViewPixels(engine.Camera));
-            pointer!.ShowCursor(engine.Pointer.Cursor);
-            if (options.ScreenshotPath is not null)
+            interfaceRenderer!.Collect(engine.Scene, ViewTransform.WorldToViewPixels(engine.Camera));
+
+            // Whatever lies beneath a picture that hides the whole view is left out, the world too.
+            firstShown = Math.Max(0, cover = interfaceRenderer.Draws.LastCover(device.Viewport.Bounds, textures!));
+            if (exposure!.Take() || Fingerprint() != shownDigest)
             {
-                KeepFrame();
+                DrawCollected();
             }
 
+            pointer!.ShowCursor(engine.Pointer.Cursor);
             engine.EndFrame();
             frameBegun = false;
             options.Probe?.FrameDrawn(engine);
@@ -226,12 +240,22 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
         }
     }
 
+    /// <summary>A frame the same as the one on screen is not shown again: the swap would only cost.</summary>
+    protected override void EndDraw()
+    {
+        if (presenting)
+        {
+            base.EndDraw();
+        }
+    }
+
     protected override void Dispose(bool disposing)
     {
         if (disposing)
         {
             pointer?.Dispose();
             keys?.Dispose();
+            exposure?.Dispose();
             interfaceRenderer?.Dispose();
             world?.Dispose();
             textures?.Dispose();
@@ -267,6 +291,56 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
             graphics.PreferredBackBufferWidth = bounds.Width;
             graphics.PreferredBackBufferHeight = bounds.Height;
             graphics.ApplyChanges();
+        }
+    }
+
+    // What the collected frame draws, with where and on what: equal digests, equal pictures.
+    private ulong Fingerprint()
+    {
+        fingerprint.Reset();
+        var parameters = GraphicsDevice.PresentationParameters;
+        fingerprint.Add(parameters.BackBufferWidth);
+        fingerprint.Add(parameters.BackBufferHeight);
+        fingerprint.Add(view.X);
+        fingerprint.Add(view.Y);
+        fingerprint.Add(view.Width);
+        fingerprint.Add(view.Height);
+        fingerprint.Add(bars!.For(engine.Camera.Backdrop).PackedValue);
+        if (cover < 0)
+        {
+            world!.Fingerprint(engine.Scene, engine.Camera, fingerprintSink);
+        }
+
+        interfaceRenderer!.Draws.Fingerprint(firstShown, fingerprint);
+        return fingerprint.Digest;
+    }
+
+    // Draws the collected frame into the back buffer, to be shown at the end of this frame. Also
+    // called by a capture in a frame that drew nothing new, since a back buffer not drawn holds nothing.
+    private void DrawCollected()
+    {
+        if (presenting)
+        {
+            return;
+        }
+
+        var device = GraphicsDevice;
+        device.Viewport = new Microsoft.Xna.Framework.Graphics.Viewport(0, 0, device.PresentationParameters.BackBufferWidth, device.PresentationParameters.BackBufferHeight);
+        // The bars around the view: a deeper tone of the picture it stands on.
+        device.Clear(bars!.For(engine.Camera.Backdrop));
+        device.Viewport = new Microsoft.Xna.Framework.Graphics.Viewport(view.X, view.Y, view.Width, view.Height);
+        if (cover < 0)
+        {
+            world!.Draw(engine.Scene, engine.Camera);
+        }
+
+        interfaceRenderer!.Submit(firstShown);
+        presenting = true;
+        shownDigest = fingerprint.Digest;
+        PresentedFrames++;
+        if (options.ScreenshotPath is not null)
+        {
+            KeepFrame();
         }
     }
 
