@@ -36,11 +36,16 @@ public sealed class WorldRenderer : IBatchSink, IDisposable
     private readonly Texture2D dashes;
     private readonly WorldGeometry geometry = new();
     private readonly WorldBatch batch = new();
+    private readonly FrameFingerprint pieceDigest = new();
+    private readonly FingerprintSink pieceSink;
+    private ulong[] digests = new ulong[64];
+    private OrthographicCamera? camera;
 
     public WorldRenderer(GraphicsDevice device, ITextureSource textures)
     {
         this.device = device;
         this.textures = textures;
+        pieceSink = new FingerprintSink(pieceDigest);
         dashes = DashPattern.Create(device);
         effect = new BasicEffect(device)
         {
@@ -53,27 +58,67 @@ public sealed class WorldRenderer : IBatchSink, IDisposable
         };
     }
 
-    /// <summary>Draws every renderer of the scene over <see cref="Background"/>, into the current viewport.</summary>
-    public void Draw(Scene scene, OrthographicCamera camera)
+    /// <summary>Renderers of the collected frame.</summary>
+    public int Count => geometry.Count;
+
+    /// <summary>A digest of each collected renderer's geometry, in drawing order: equal digests, equal drawing.</summary>
+    public ReadOnlySpan<ulong> Digests => digests.AsSpan(0, geometry.Count);
+
+    /// <summary>A digest of the camera the collected frame is drawn through.</summary>
+    public ulong CameraDigest { get; private set; }
+
+    /// <summary>Takes the frame's renderers and camera from the scene, and the digest of each.</summary>
+    public void Collect(Scene scene, OrthographicCamera camera)
     {
+        this.camera = camera;
+        geometry.Collect(scene);
+        if (digests.Length < geometry.Count)
+        {
+            Array.Resize(ref digests, Math.Max(geometry.Count, digests.Length * 2));
+        }
+
+        for (var i = 0; i < geometry.Count; i++)
+        {
+            pieceDigest.Reset();
+            batch.Begin(pieceSink);
+            geometry.Add(batch, i, i + 1, camera.UnitsPerPixel);
+            batch.Flush();
+            digests[i] = pieceDigest.Digest;
+        }
+
+        pieceDigest.Reset();
+        pieceDigest.Add(camera.Position.X);
+        pieceDigest.Add(camera.Position.Y);
+        pieceDigest.Add(camera.HalfWidth);
+        pieceDigest.Add(camera.HalfHeight);
+        CameraDigest = pieceDigest.Digest;
+    }
+
+    /// <summary>
+    /// Draws collected renderers <paramref name="from"/> up to <paramref name="to"/> into the current
+    /// viewport; from the first, over <see cref="Background"/>.
+    /// </summary>
+    public void Draw(int from, int to)
+    {
+        var view = camera ?? throw new InvalidOperationException("no frame was collected");
         device.DepthStencilState = DepthStencilState.None;
         device.RasterizerState = RasterizerState.CullNone;
         effect.World = Matrix.Identity;
-        effect.View = Matrix.CreateTranslation(-camera.Position.X, -camera.Position.Y, 0f);
-        effect.Projection = Matrix.CreateOrthographicOffCenter(-camera.HalfWidth, camera.HalfWidth, -camera.HalfHeight, camera.HalfHeight, -DepthRange, DepthRange);
-        Build(scene, camera, this);
+        effect.View = Matrix.CreateTranslation(-view.Position.X, -view.Position.Y, 0f);
+        effect.Projection = Matrix.CreateOrthographicOffCenter(-view.HalfWidth, view.HalfWidth, -view.HalfHeight, view.HalfHeight, -DepthRange, DepthRange);
+        batch.Begin(this);
+        if (from == 0)
+        {
+            AddBackground(view);
+        }
+
+        // Mesh edges are feathered over one pixel of the view.
+        geometry.Add(batch, from, to, view.UnitsPerPixel);
+        batch.Flush();
     }
 
-    /// <summary>Adds what <see cref="Draw"/> would draw, and through which camera, to a fingerprint.</summary>
-    public void Fingerprint(Scene scene, OrthographicCamera camera, FingerprintSink sink)
-    {
-        var fingerprint = sink.Fingerprint;
-        fingerprint.Add(camera.Position.X);
-        fingerprint.Add(camera.Position.Y);
-        fingerprint.Add(camera.HalfWidth);
-        fingerprint.Add(camera.HalfHeight);
-        Build(scene, camera, sink);
-    }
+    /// <summary>Lets go of the collected frame's renderers.</summary>
+    public void Release() => geometry.Release();
 
     public void Draw(BatchKey key, VertexPositionColorTexture[] vertices, int vertexCount, int[] indices, int indexCount)
     {
@@ -116,15 +161,6 @@ public sealed class WorldRenderer : IBatchSink, IDisposable
     {
         effect.Dispose();
         dashes.Dispose();
-    }
-
-    private void Build(Scene scene, OrthographicCamera camera, IBatchSink sink)
-    {
-        batch.Begin(sink);
-        AddBackground(camera);
-        // Mesh edges are feathered over one pixel of the view.
-        geometry.Build(scene, batch, camera.UnitsPerPixel);
-        batch.Flush();
     }
 
     private void AddBackground(OrthographicCamera camera)

@@ -34,6 +34,7 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
     private readonly FullScreenSwitch fullScreen;
     private TextureCache? textures;
     private WorldRenderer? world;
+    private WorldCache? worldCache;
     private BackdropTone? bars;
     private InterfaceRenderer? interfaceRenderer;
     private WindowScreenCapture? capture;
@@ -46,7 +47,6 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
     private WindowKeys? keys;
     private WindowExposure? exposure;
     private readonly FrameFingerprint fingerprint = new();
-    private readonly FingerprintSink fingerprintSink;
     private ulong shownDigest;
     private bool presenting;
 
@@ -61,7 +61,6 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
         this.options = options;
         this.first = first;
         this.clock = clock;
-        fingerprintSink = new FingerprintSink(fingerprint);
         graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = StartWidth,
@@ -112,6 +111,7 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
         GraphicsDevice.Present();
         textures = new TextureCache(GraphicsDevice);
         world = new WorldRenderer(GraphicsDevice, textures);
+        worldCache = new WorldCache(GraphicsDevice);
         bars = new BackdropTone(textures);
         try
         {
@@ -220,6 +220,11 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
 
             // Whatever lies beneath a picture that hides the whole view is left out, the world too.
             firstShown = Math.Max(0, cover = interfaceRenderer.Draws.LastCover(device.Viewport.Bounds, textures!));
+            if (cover < 0)
+            {
+                world!.Collect(engine.Scene, engine.Camera);
+            }
+
             if (exposure!.Take() || Fingerprint() != shownDigest)
             {
                 DrawCollected();
@@ -227,6 +232,7 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
 
             pointer!.ShowCursor(engine.Pointer.Cursor);
             engine.EndFrame();
+            world!.Release();
             frameBegun = false;
             options.Probe?.FrameDrawn(engine);
             if (options.FrameLimit is { } limit && Frames >= limit)
@@ -257,6 +263,7 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
             keys?.Dispose();
             exposure?.Dispose();
             interfaceRenderer?.Dispose();
+            worldCache?.Dispose();
             world?.Dispose();
             textures?.Dispose();
         }
@@ -308,7 +315,8 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
         fingerprint.Add(bars!.For(engine.Camera.Backdrop).PackedValue);
         if (cover < 0)
         {
-            world!.Fingerprint(engine.Scene, engine.Camera, fingerprintSink);
+            fingerprint.Add(world!.CameraDigest);
+            fingerprint.Add<ulong>(world.Digests);
         }
 
         interfaceRenderer!.Draws.Fingerprint(firstShown, fingerprint);
@@ -324,6 +332,11 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
             return;
         }
 
+        if (cover < 0)
+        {
+            worldCache!.Prepare(world!, view.Width, view.Height);
+        }
+
         var device = GraphicsDevice;
         device.Viewport = new Microsoft.Xna.Framework.Graphics.Viewport(0, 0, device.PresentationParameters.BackBufferWidth, device.PresentationParameters.BackBufferHeight);
         // The bars around the view: a deeper tone of the picture it stands on.
@@ -331,7 +344,7 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
         device.Viewport = new Microsoft.Xna.Framework.Graphics.Viewport(view.X, view.Y, view.Width, view.Height);
         if (cover < 0)
         {
-            world!.Draw(engine.Scene, engine.Camera);
+            worldCache!.Draw(world!);
         }
 
         interfaceRenderer!.Submit(firstShown);
