@@ -22,8 +22,13 @@ public sealed class WorldCache(GraphicsDevice device) : IDisposable
     private int cached;
     private ulong cachedDigest;
 
+    private static readonly RasterizerState Scissored = new() { Name = "ScissoredCopy", CullMode = CullMode.None, ScissorTestEnable = true };
+
     /// <summary>Renderers drawn from the target in this frame; those after it are drawn directly.</summary>
     public int Cached => cached;
+
+    /// <summary>A digest of what the target holds: its renderers, the camera and its size.</summary>
+    public ulong CachedDigest => cachedDigest;
 
     /// <summary>
     /// Decides what this frame takes from the target, drawing it again if its part of the world
@@ -49,18 +54,19 @@ public sealed class WorldCache(GraphicsDevice device) : IDisposable
     }
 
     /// <summary>Draws the world into the current viewport: the target's part copied, the rest drawn.</summary>
-    public void Draw(WorldRenderer world)
+    /// <param name="clipped">Only inside the device's scissor rectangle.</param>
+    public void Draw(WorldRenderer world, bool clipped = false)
     {
         if (cached > 0)
         {
-            copier.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
+            copier.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, clipped ? Scissored : RasterizerState.CullNone);
             copier.Draw(target, Vector2.Zero, Color.White);
             copier.End();
         }
 
         if (cached == 0 || cached < world.Count)
         {
-            world.Draw(cached, world.Count);
+            world.Draw(cached, world.Count, clipped);
         }
     }
 

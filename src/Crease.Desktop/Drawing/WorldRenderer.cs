@@ -28,6 +28,8 @@ public sealed class WorldRenderer : IBatchSink, IDisposable
         AlphaDestinationBlend = Blend.One,
     };
 
+    private static readonly RasterizerState Scissored = new() { Name = "Scissored", CullMode = CullMode.None, ScissorTestEnable = true };
+
     private static readonly Vector3 Glow = new Vector3(1f, 0.96f, 0.84f) * 0.9f;
 
     private readonly GraphicsDevice device;
@@ -39,6 +41,7 @@ public sealed class WorldRenderer : IBatchSink, IDisposable
     private readonly FrameFingerprint pieceDigest = new();
     private readonly FingerprintSink pieceSink;
     private ulong[] digests = new ulong[64];
+    private WorldExtent[] extents = new WorldExtent[64];
     private OrthographicCamera? camera;
 
     public WorldRenderer(GraphicsDevice device, ITextureSource textures)
@@ -64,6 +67,9 @@ public sealed class WorldRenderer : IBatchSink, IDisposable
     /// <summary>A digest of each collected renderer's geometry, in drawing order: equal digests, equal drawing.</summary>
     public ReadOnlySpan<ulong> Digests => digests.AsSpan(0, geometry.Count);
 
+    /// <summary>The world area each collected renderer covers, in drawing order.</summary>
+    public ReadOnlySpan<WorldExtent> Extents => extents.AsSpan(0, geometry.Count);
+
     /// <summary>A digest of the camera the collected frame is drawn through.</summary>
     public ulong CameraDigest { get; private set; }
 
@@ -75,15 +81,17 @@ public sealed class WorldRenderer : IBatchSink, IDisposable
         if (digests.Length < geometry.Count)
         {
             Array.Resize(ref digests, Math.Max(geometry.Count, digests.Length * 2));
+            Array.Resize(ref extents, digests.Length);
         }
 
         for (var i = 0; i < geometry.Count; i++)
         {
-            pieceDigest.Reset();
+            pieceSink.Reset();
             batch.Begin(pieceSink);
             geometry.Add(batch, i, i + 1, camera.UnitsPerPixel);
             batch.Flush();
             digests[i] = pieceDigest.Digest;
+            extents[i] = pieceSink.Extent;
         }
 
         pieceDigest.Reset();
@@ -98,11 +106,12 @@ public sealed class WorldRenderer : IBatchSink, IDisposable
     /// Draws collected renderers <paramref name="from"/> up to <paramref name="to"/> into the current
     /// viewport; from the first, over <see cref="Background"/>.
     /// </summary>
-    public void Draw(int from, int to)
+    /// <param name="clipped">Only inside the device's scissor rectangle.</param>
+    public void Draw(int from, int to, bool clipped = false)
     {
         var view = camera ?? throw new InvalidOperationException("no frame was collected");
         device.DepthStencilState = DepthStencilState.None;
-        device.RasterizerState = RasterizerState.CullNone;
+        device.RasterizerState = clipped ? Scissored : RasterizerState.CullNone;
         effect.World = Matrix.Identity;
         effect.View = Matrix.CreateTranslation(-view.Position.X, -view.Position.Y, 0f);
         effect.Projection = Matrix.CreateOrthographicOffCenter(-view.HalfWidth, view.HalfWidth, -view.HalfHeight, view.HalfHeight, -DepthRange, DepthRange);

@@ -132,7 +132,8 @@ public sealed class InterfaceRenderer : IDisposable
     }
 
     /// <summary>Draws the collected draws from <paramref name="first"/> on, each batch under its clip and blend.</summary>
-    public void Submit(int first)
+    /// <param name="within">Window pixels outside which nothing is drawn; null for the whole view.</param>
+    public void Submit(int first, Rectangle? within = null)
     {
         var previousScissor = device.ScissorRectangle;
         try
@@ -140,7 +141,13 @@ public sealed class InterfaceRenderer : IDisposable
             for (var i = first; i < Draws.Count; i++)
             {
                 ref var draw = ref Draws[i];
-                Use(draw.Clip, draw.Brightens ? brighten : BlendState.AlphaBlend);
+                var clip = within is { } region ? Rectangle.Intersect(draw.Clip, region) : draw.Clip;
+                if (clip.Width <= 0 || clip.Height <= 0)
+                {
+                    continue;
+                }
+
+                Use(clip, draw.Brightens ? brighten : BlendState.AlphaBlend);
                 if (draw.Font is { } font)
                 {
                     font.DrawText(batch, new StringSegment(draw.Text, draw.TextStart, draw.TextLength), draw.Position, draw.Tint, draw.Rotation, Vector2.Zero, draw.Scale);

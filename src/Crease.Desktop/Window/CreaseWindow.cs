@@ -46,9 +46,12 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
     private WindowPointer? pointer;
     private WindowKeys? keys;
     private WindowExposure? exposure;
-    private readonly FrameFingerprint fingerprint = new();
-    private ulong shownDigest;
+    private readonly FrameChanges changes = new();
+    private SubBufferPresenter? subBuffer;
     private bool presenting;
+    private bool swapping;
+    private Rectangle? region;
+    private Point swappedSize;
 
     // The last collected draw that hides the whole view (or -1), and the first draw that shows.
     private int cover = -1;
@@ -142,6 +145,7 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
         keys = new WindowKeys(Window);
         pointer = new WindowPointer(Window);
         exposure = new WindowExposure();
+        subBuffer = SubBufferPresenter.TryCreate();
     }
 
     protected override void Update(GameTime gameTime)
@@ -225,7 +229,13 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
                 world!.Collect(engine.Scene, engine.Camera);
             }
 
-            if (exposure!.Take() || Fingerprint() != shownDigest)
+            if (exposure!.Take())
+            {
+                changes.Expose();
+            }
+
+            var backBuffer = new Point(device.PresentationParameters.BackBufferWidth, device.PresentationParameters.BackBufferHeight);
+            if (changes.Collect(view, backBuffer, bars!.For(engine.Camera.Backdrop), cover, world!, interfaceRenderer.Draws, firstShown))
             {
                 DrawCollected();
             }
@@ -246,12 +256,27 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
         }
     }
 
-    /// <summary>A frame the same as the one on screen is not shown again: the swap would only cost.</summary>
+    /// <summary>
+    /// A frame the same as the one on screen is not shown again: the swap would only cost. Where
+    /// the driver can show part of the back buffer, frames are shown that way, and the back buffer
+    /// keeps the frame for the next one to draw over; a swap is kept for a new window size.
+    /// </summary>
     protected override void EndDraw()
     {
-        if (presenting)
+        if (!presenting)
+        {
+            return;
+        }
+
+        var parameters = GraphicsDevice.PresentationParameters;
+        if (swapping)
         {
             base.EndDraw();
+            swappedSize = new Point(parameters.BackBufferWidth, parameters.BackBufferHeight);
+        }
+        else
+        {
+            subBuffer!.Show(region ?? new Rectangle(0, 0, parameters.BackBufferWidth, parameters.BackBufferHeight), parameters.BackBufferHeight);
         }
     }
 
@@ -301,28 +326,6 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
         }
     }
 
-    // What the collected frame draws, with where and on what: equal digests, equal pictures.
-    private ulong Fingerprint()
-    {
-        fingerprint.Reset();
-        var parameters = GraphicsDevice.PresentationParameters;
-        fingerprint.Add(parameters.BackBufferWidth);
-        fingerprint.Add(parameters.BackBufferHeight);
-        fingerprint.Add(view.X);
-        fingerprint.Add(view.Y);
-        fingerprint.Add(view.Width);
-        fingerprint.Add(view.Height);
-        fingerprint.Add(bars!.For(engine.Camera.Backdrop).PackedValue);
-        if (cover < 0)
-        {
-            fingerprint.Add(world!.CameraDigest);
-            fingerprint.Add<ulong>(world.Digests);
-        }
-
-        interfaceRenderer!.Draws.Fingerprint(firstShown, fingerprint);
-        return fingerprint.Digest;
-    }
-
     // Draws the collected frame into the back buffer, to be shown at the end of this frame. Also
     // called by a capture in a frame that drew nothing new, since a back buffer not drawn holds nothing.
     private void DrawCollected()
@@ -338,18 +341,33 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
         }
 
         var device = GraphicsDevice;
-        device.Viewport = new Microsoft.Xna.Framework.Graphics.Viewport(0, 0, device.PresentationParameters.BackBufferWidth, device.PresentationParameters.BackBufferHeight);
-        // The bars around the view: a deeper tone of the picture it stands on.
-        device.Clear(bars!.For(engine.Camera.Backdrop));
-        device.Viewport = new Microsoft.Xna.Framework.Graphics.Viewport(view.X, view.Y, view.Width, view.Height);
-        if (cover < 0)
+        var parameters = device.PresentationParameters;
+        swapping = subBuffer is null || swappedSize != new Point(parameters.BackBufferWidth, parameters.BackBufferHeight);
+        region = swapping || cover >= 0 ? null : changes.Region(view, engine.Camera, world!, worldCache!);
+        if (region is { } area)
         {
-            worldCache!.Draw(world!);
+            // Only the moving part's old and new places: the rest of the back buffer is the last frame.
+            device.Viewport = new Microsoft.Xna.Framework.Graphics.Viewport(view.X, view.Y, view.Width, view.Height);
+            device.ScissorRectangle = area;
+            worldCache!.Draw(world!, clipped: true);
+            interfaceRenderer!.Submit(firstShown, area);
+        }
+        else
+        {
+            device.Viewport = new Microsoft.Xna.Framework.Graphics.Viewport(0, 0, parameters.BackBufferWidth, parameters.BackBufferHeight);
+            // The bars around the view: a deeper tone of the picture it stands on.
+            device.Clear(bars!.For(engine.Camera.Backdrop));
+            device.Viewport = new Microsoft.Xna.Framework.Graphics.Viewport(view.X, view.Y, view.Width, view.Height);
+            if (cover < 0)
+            {
+                worldCache!.Draw(world!);
+            }
+
+            interfaceRenderer!.Submit(firstShown);
         }
 
-        interfaceRenderer!.Submit(firstShown);
         presenting = true;
-        shownDigest = fingerprint.Digest;
+        changes.Shown(world!, worldCache!, holds: !swapping);
         PresentedFrames++;
         if (options.ScreenshotPath is not null)
         {
