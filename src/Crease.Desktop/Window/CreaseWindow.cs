@@ -235,7 +235,7 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
             }
 
             var backBuffer = new Point(device.PresentationParameters.BackBufferWidth, device.PresentationParameters.BackBufferHeight);
-            if (changes.Collect(view, backBuffer, bars!.For(engine.Camera.Backdrop), cover, world!, interfaceRenderer.Draws, firstShown))
+            if (changes.Collect(view, backBuffer, bars!.For(engine.Camera.Backdrop), cover, world!.CameraDigest, world.Digests, interfaceRenderer.Draws, firstShown))
             {
                 DrawCollected();
             }

@@ -25,11 +25,11 @@ internal sealed class FrameChanges
     private bool exposed = true;
 
     /// <summary>
-    /// Takes the digests of the collected frame: the view and what surrounds it, the world (when
-    /// <paramref name="cover"/> does not hide it) and the interface draws from <paramref name="firstShown"/>.
-    /// Says whether it differs from the frame on screen.
+    /// Takes the digests of the collected frame: the view and what surrounds it, the world's camera
+    /// and renderers (when <paramref name="cover"/> does not hide them) and the interface draws from
+    /// <paramref name="firstShown"/>. Says whether it differs from the frame on screen.
     /// </summary>
-    public bool Collect(GameView view, Point backBuffer, Color bars, int cover, WorldRenderer world, InterfaceDrawList draws, int firstShown)
+    public bool Collect(GameView view, Point backBuffer, Color bars, int cover, ulong cameraDigest, ReadOnlySpan<ulong> worldDigests, InterfaceDrawList draws, int firstShown)
     {
         fingerprint.Reset();
         fingerprint.Add(backBuffer.X);
@@ -40,14 +40,14 @@ internal sealed class FrameChanges
         fingerprint.Add(view.Height);
         fingerprint.Add(bars.PackedValue);
         fingerprint.Add(cover);
-        fingerprint.Add(cover < 0 ? world.CameraDigest : 0UL);
+        fingerprint.Add(cover < 0 ? cameraDigest : 0UL);
         setup = fingerprint.Digest;
 
         draws.Fingerprint(firstShown, fingerprint);
         interfaceDigest = fingerprint.Digest;
         if (cover < 0)
         {
-            fingerprint.Add<ulong>(world.Digests);
+            fingerprint.Add<ulong>(worldDigests);
         }
 
         frame = fingerprint.Digest;
@@ -62,17 +62,18 @@ internal sealed class FrameChanges
     /// only when just the world's renderers beyond the cached part changed, and the back buffer
     /// still holds the last frame.
     /// </summary>
-    public Rectangle? Region(GameView view, OrthographicCamera camera, WorldRenderer world, WorldCache cache)
+    public Rectangle? Region(GameView view, OrthographicCamera camera, WorldRenderer world, WorldCache cache) =>
+        Region(view, camera, cache.Cached, cache.CachedDigest, world.Digests, world.Extents);
+
+    /// <summary>The same, from what the world's renderers draw: the first <paramref name="cached"/> taken from a target.</summary>
+    public Rectangle? Region(GameView view, OrthographicCamera camera, int cached, ulong cachedDigest, ReadOnlySpan<ulong> digests, ReadOnlySpan<WorldExtent> extents)
     {
-        var cached = cache.Cached;
         if (!backBufferHolds || exposed || setup != shownSetup || interfaceDigest != shownInterface
-            || cached == 0 || cached != shownCached || cache.CachedDigest != shownCache || world.Count != shownCount)
+            || cached == 0 || cached != shownCached || cachedDigest != shownCache || digests.Length != shownCount)
         {
             return null;
         }
 
-        var digests = world.Digests;
-        var extents = world.Extents;
         var changed = WorldExtent.Empty;
         for (var i = cached; i < digests.Length; i++)
         {
@@ -99,22 +100,26 @@ internal sealed class FrameChanges
     }
 
     /// <summary>The collected frame was drawn and shown; <paramref name="holds"/>: the back buffer still holds it.</summary>
-    public void Shown(WorldRenderer world, WorldCache cache, bool holds)
+    public void Shown(WorldRenderer world, WorldCache cache, bool holds) =>
+        Shown(cache.Cached, cache.CachedDigest, world.Digests, world.Extents, holds);
+
+    /// <summary>The same, from what the world's renderers draw.</summary>
+    public void Shown(int cached, ulong cachedDigest, ReadOnlySpan<ulong> digests, ReadOnlySpan<WorldExtent> extents, bool holds)
     {
         shownSetup = setup;
         shownInterface = interfaceDigest;
         shownFrame = frame;
-        shownCache = cache.CachedDigest;
-        shownCached = cache.Cached;
-        shownCount = world.Count;
-        if (shownDigests.Length < world.Count)
+        shownCache = cachedDigest;
+        shownCached = cached;
+        shownCount = digests.Length;
+        if (shownDigests.Length < digests.Length)
         {
-            shownDigests = new ulong[Math.Max(world.Count, shownDigests.Length * 2)];
+            shownDigests = new ulong[Math.Max(digests.Length, shownDigests.Length * 2)];
             shownExtents = new WorldExtent[shownDigests.Length];
         }
 
-        world.Digests.CopyTo(shownDigests);
-        world.Extents.CopyTo(shownExtents);
+        digests.CopyTo(shownDigests);
+        extents.CopyTo(shownExtents);
         backBufferHolds = holds;
         exposed = false;
     }
