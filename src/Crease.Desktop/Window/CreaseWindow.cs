@@ -97,7 +97,7 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
         // a drawable's new size only at a buffer swap, so swap once before the first real frame.
         GraphicsDevice.Clear(BackdropTone.Plain);
         GraphicsDevice.Present();
-        textures = new TextureCache(GraphicsDevice);
+        textures = new TextureCache(GraphicsDevice) { ViewHeight = view.Height };
         world = new WorldRenderer(GraphicsDevice, textures);
         bars = new BackdropTone(textures);
         try
@@ -166,6 +166,7 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
             FollowWindowSize();
             view = GameView.Fit(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
             engine.Camera.ScreenSize = view.Size;
+            textures!.ViewHeight = view.Height;
             capture!.View = view;
             if (options.Script is { } script)
             {
