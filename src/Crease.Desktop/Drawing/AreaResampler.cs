@@ -6,7 +6,8 @@ namespace Crease.Desktop.Drawing;
 /// Shrinks a premultiplied RGBA picture fed one row at a time from the top down, so the full-size
 /// picture never has to be held: each pixel out is the mean of the area of the picture it covers
 /// (a box filter; a source pixel on a boundary is shared by the two pixels beside it by how much
-/// of it each covers). At an exact halving this is what linear sampling of the big picture shows.
+/// of it each covers). At an exact halving this is what linear sampling of the big picture shows,
+/// and it is worked out in whole numbers, which gives the same bytes faster.
 /// </summary>
 public sealed class AreaResampler
 {
@@ -19,6 +20,7 @@ public sealed class AreaResampler
     private readonly int[] columnTo;
     private readonly float[] columnShare;
     private readonly float[] columnSpill;
+    private readonly int[]? halving;
     private float[] current;
     private float[] next;
     private int currentRow;
@@ -36,6 +38,11 @@ public sealed class AreaResampler
         across = new float[width * 4];
         current = new float[width * 4];
         next = new float[width * 4];
+        if (sourceWidth == 2 * width && sourceHeight == 2 * height)
+        {
+            halving = new int[width * 4];
+        }
+
         columnTo = new int[sourceWidth];
         columnShare = new float[sourceWidth];
         columnSpill = new float[sourceWidth];
@@ -59,6 +66,12 @@ public sealed class AreaResampler
         if (row.Length != sourceWidth * 4 || sourceRow == sourceHeight)
         {
             throw new ArgumentException($"a row of {sourceWidth} pixels was expected, {sourceHeight - sourceRow} left", nameof(row));
+        }
+
+        if (halving is not null)
+        {
+            AddHalvingRow(row, halving);
+            return;
         }
 
         Shrink(row);
@@ -86,6 +99,35 @@ public sealed class AreaResampler
         {
             Emit();
         }
+    }
+
+    // Sums each 2 × 2 block over a pair of rows; the mean rounds as the general path rounds a quarter of it.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void AddHalvingRow(ReadOnlySpan<byte> row, int[] sums)
+    {
+        if (sourceRow % 2 == 0)
+        {
+            Array.Clear(sums);
+        }
+
+        for (int to = 0, from = 0; to < sums.Length; to += 4, from += 8)
+        {
+            sums[to] += row[from] + row[from + 4];
+            sums[to + 1] += row[from + 1] + row[from + 5];
+            sums[to + 2] += row[from + 2] + row[from + 6];
+            sums[to + 3] += row[from + 3] + row[from + 7];
+        }
+
+        if (sourceRow % 2 == 1)
+        {
+            var into = pixels.AsSpan(sourceRow / 2 * width * 4, width * 4);
+            for (var i = 0; i < into.Length; i++)
+            {
+                into[i] = (byte)((sums[i] + 2) >> 2);
+            }
+        }
+
+        sourceRow++;
     }
 
     // Where source pixel `index` of `sourceLength` falls among `length` pixels out: the pixel it

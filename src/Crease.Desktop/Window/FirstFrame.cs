@@ -113,8 +113,13 @@ public sealed class FirstFrame
         var started = StartDecoding(engine);
         engine.BeginFrame(CreaseWindow.FrameSeconds, (float)clock.Elapsed.TotalSeconds);
         Begun = true;
-        DecodeImages(engine, started);
+        var decoding = DecodeImages(engine, started);
+        // The faces load and measure while the pictures decode.
         LoadFonts(engine);
+        foreach (var (path, image) in decoding.GetAwaiter().GetResult())
+        {
+            decoded[path] = image;
+        }
     }
 
     /// <summary>Loads the faces and lays out the first frame's texts, so the first draw finds its glyphs measured.</summary>
@@ -139,26 +144,27 @@ public sealed class FirstFrame
         ShownPictures.Of(engine).ToDictionary(path => path, path => Task.Run(() => DecodedImage.Read(path, StartView.Height)), StringComparer.Ordinal);
 
     /// <summary>
-    /// Takes the first frame's pictures side by side: those started before the frame began, and
-    /// any the frame itself brought on screen.
+    /// Takes the first frame's pictures side by side on workers: those started before the frame
+    /// began, and any the frame itself brought on screen (the chosen background, set by a start step).
     /// </summary>
-    private void DecodeImages(Engine engine, Dictionary<string, Task<DecodedImage>> started)
+    private static Task<ConcurrentDictionary<string, DecodedImage>> DecodeImages(Engine engine, Dictionary<string, Task<DecodedImage>> started)
     {
-        var found = new ConcurrentDictionary<string, DecodedImage>(StringComparer.Ordinal);
-        Parallel.ForEach(ShownPictures.Of(engine), path =>
+        var shown = ShownPictures.Of(engine);
+        return Task.Run(() =>
         {
-            try
+            var found = new ConcurrentDictionary<string, DecodedImage>(StringComparer.Ordinal);
+            Parallel.ForEach(shown, path =>
             {
-                found[path] = started.TryGetValue(path, out var early) ? early.GetAwaiter().GetResult() : DecodedImage.Read(path, StartView.Height);
-            }
-            catch (ContentException)
-            {
-                // Left for the window to read again when it draws, where the failure is reported.
-            }
+                try
+                {
+                    found[path] = started.TryGetValue(path, out var early) ? early.GetAwaiter().GetResult() : DecodedImage.Read(path, StartView.Height);
+                }
+                catch (ContentException)
+                {
+                    // Left for the window to read again when it draws, where the failure is reported.
+                }
+            });
+            return found;
         });
-        foreach (var (path, image) in found)
-        {
-            decoded[path] = image;
-        }
     }
 }
