@@ -4,22 +4,27 @@ using StbImageSharp;
 
 namespace Crease.Desktop.Drawing;
 
-/// <summary>An image's pixels as premultiplied RGBA rows from the top down, ready to upload. Decoding needs no GPU, so any thread may do it.</summary>
+/// <summary>
+/// An image's pixels as premultiplied RGBA rows from the top down, ready to upload; a large picture
+/// at the size it is shown at (<see cref="ShownSize"/>). Decoding needs no GPU, so any thread may do it.
+/// </summary>
 public sealed record DecodedImage(int Width, int Height, byte[] Rgba)
 {
+    /// <param name="viewHeight">The height of the view the picture is drawn in; the default keeps it whole.</param>
     /// <exception cref="ContentException">The file is missing or not an image.</exception>
-    public static DecodedImage Read(string path)
+    public static DecodedImage Read(string path, int viewHeight = int.MaxValue)
     {
         try
         {
             var file = File.ReadAllBytes(path);
-            if (PngDecoder.TryDecode(file) is { } fast)
+            if (PngDecoder.TryDecode(file, viewHeight) is { } fast)
             {
                 return fast;
             }
 
             var image = ImageResult.FromMemory(file, ColorComponents.RedGreenBlueAlpha);
-            return new DecodedImage(image.Width, image.Height, Premultiply(image.Data));
+            var whole = new DecodedImage(image.Width, image.Height, Premultiply(image.Data));
+            return whole.Shrunk(ShownSize.Of(image.Width, image.Height, viewHeight));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException or InvalidDataException)
         {
@@ -74,6 +79,23 @@ public sealed record DecodedImage(int Width, int Height, byte[] Rgba)
         }
 
         return true;
+    }
+
+    /// <summary>The picture at <paramref name="size"/> (no larger than it is), averaged by area; itself at its own size.</summary>
+    public DecodedImage Shrunk((int Width, int Height) size)
+    {
+        if (size == (Width, Height))
+        {
+            return this;
+        }
+
+        var shrink = new AreaResampler(Width, Height, size.Width, size.Height);
+        for (var row = 0; row < Height; row++)
+        {
+            shrink.AddRow(Rgba.AsSpan(row * Width * 4, Width * 4));
+        }
+
+        return new DecodedImage(size.Width, size.Height, shrink.Pixels);
     }
 
     /// <summary>A copy of straight-alpha RGBA bytes with each colour multiplied by its alpha.</summary>

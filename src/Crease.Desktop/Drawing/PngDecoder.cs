@@ -8,7 +8,8 @@ namespace Crease.Desktop.Drawing;
 /// A fast path for the PNGs the game ships: 8 bits per channel, RGB or RGBA, not interlaced.
 /// The runtime's native zlib inflates the data and the row loops are compiled optimised from their
 /// first run, so the full-screen art decoded at start-up does not wait for the JIT to tier up.
-/// Pixels come out premultiplied. Any other form is declined (null) and left to the general decoder.
+/// Pixels come out premultiplied, a large picture at the size it is shown at (<see cref="ShownSize"/>),
+/// shrunk row by row as it is read. Any other form is declined (null) and left to the general decoder.
 /// </summary>
 public static class PngDecoder
 {
@@ -16,8 +17,9 @@ public static class PngDecoder
     private const byte Rgba = 6;
     private static readonly byte[] Signature = [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
 
+    /// <param name="viewHeight">The height of the view the picture is drawn in; the default keeps it whole.</param>
     /// <exception cref="InvalidDataException">The file is a PNG of the handled form but its data is damaged.</exception>
-    public static DecodedImage? TryDecode(byte[] file)
+    public static DecodedImage? TryDecode(byte[] file, int viewHeight = int.MaxValue)
     {
         if (file.Length < Signature.Length || !file.AsSpan(0, Signature.Length).SequenceEqual(Signature))
         {
@@ -70,7 +72,15 @@ public static class PngDecoder
 
         packed.Position = 0;
         using var zlib = new ZLibStream(packed, CompressionMode.Decompress);
-        return new DecodedImage(width, height, Unfilter(zlib, width, height, channels));
+        var (shownWidth, shownHeight) = ShownSize.Of(width, height, viewHeight);
+        if ((shownWidth, shownHeight) == (width, height))
+        {
+            return new DecodedImage(width, height, Unfilter(zlib, width, height, channels, null));
+        }
+
+        var shrink = new AreaResampler(width, height, shownWidth, shownHeight);
+        Unfilter(zlib, width, height, channels, shrink);
+        return new DecodedImage(shownWidth, shownHeight, shrink.Pixels);
     }
 
     private static bool TryReadHeader(ReadOnlySpan<byte> header, out int width, out int height, out int channels)
@@ -91,12 +101,14 @@ public static class PngDecoder
 
     // Run once per picture at start-up: compiled optimised at once rather than tiered up mid-picture.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static byte[] Unfilter(Stream inflated, int width, int height, int channels)
+    // Fills and returns the whole picture, or hands each premultiplied row to `shrink` instead and
+    // returns one row's buffer.
+    private static byte[] Unfilter(Stream inflated, int width, int height, int channels, AreaResampler? shrink)
     {
         var stride = width * channels;
         var previous = new byte[stride];
         var current = new byte[stride];
-        var rgba = new byte[width * height * 4];
+        var rgba = new byte[shrink is null ? width * height * 4 : width * 4];
         for (var y = 0; y < height; y++)
         {
             var filter = inflated.ReadByte();
@@ -107,7 +119,16 @@ public static class PngDecoder
 
             inflated.ReadExactly(current);
             Reconstruct(filter, current, previous, channels);
-            CopyPremultiplied(current, rgba.AsSpan(y * width * 4, width * 4), channels);
+            if (shrink is null)
+            {
+                CopyPremultiplied(current, rgba.AsSpan(y * width * 4, width * 4), channels);
+            }
+            else
+            {
+                CopyPremultiplied(current, rgba, channels);
+                shrink.AddRow(rgba);
+            }
+
             (previous, current) = (current, previous);
         }
 

@@ -10,14 +10,18 @@ namespace Crease.Desktop.Drawing;
 /// captures) per texture object, dropped with it. Alpha is premultiplied before upload. Images
 /// decoded ahead of time (while the window opened) are taken as they are. A texture with neither
 /// source draws as flat white. Each content image's mean colour is kept from its pixels as they
-/// are uploaded, and which textures are wholly opaque.
+/// are uploaded, and which textures are wholly opaque. Large pictures are decoded at the size
+/// they are shown at in a view <see cref="ViewHeight"/> high (<see cref="ShownSize"/>) and decoded
+/// again, larger, when the view outgrows them (full screen), so they stay sharp; a smaller view
+/// keeps the larger texture.
 /// </summary>
 public sealed class TextureCache : ITextureSource, IDisposable
 {
     private static readonly object Opaque = new();
 
     private readonly GraphicsDevice device;
-    private readonly Dictionary<string, Texture2D> files = new(StringComparer.Ordinal);
+    // Each content texture with the view height it was decoded for.
+    private readonly Dictionary<string, (Texture2D Texture, int ViewHeight)> files = new(StringComparer.Ordinal);
     private readonly ConditionalWeakTable<EngineTexture, Texture2D> memory = new();
     private readonly Dictionary<string, DecodedImage> decoded = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Color> means = new(StringComparer.Ordinal);
@@ -34,6 +38,9 @@ public sealed class TextureCache : ITextureSource, IDisposable
 
     public Texture2D White { get; }
 
+    /// <summary>The height in pixels of the view content pictures are drawn in; until told, as high as the art is made for.</summary>
+    public int ViewHeight { get; set; } = int.MaxValue;
+
     /// <summary>Takes images already decoded, by file path; each is uploaded when first drawn, then dropped.</summary>
     public void Adopt(IReadOnlyDictionary<string, DecodedImage> images)
     {
@@ -49,11 +56,23 @@ public sealed class TextureCache : ITextureSource, IDisposable
         {
             if (!files.TryGetValue(path, out var loaded))
             {
-                loaded = Load(path);
+                loaded = (Load(texture, path), ViewHeight);
                 files.Add(path, loaded);
             }
+            else if (ViewHeight > loaded.ViewHeight)
+            {
+                // The view grew: a picture shown larger now is decoded again at its new size.
+                var grown = ShownSize.Of(texture.Width, texture.Height, ViewHeight) != ShownSize.Of(texture.Width, texture.Height, loaded.ViewHeight);
+                if (grown)
+                {
+                    loaded.Texture.Dispose();
+                }
 
-            return loaded;
+                loaded = (grown ? Load(texture, path) : loaded.Texture, ViewHeight);
+                files[path] = loaded;
+            }
+
+            return loaded.Texture;
         }
 
         if (texture.Pixels is { } pixels)
@@ -88,7 +107,7 @@ public sealed class TextureCache : ITextureSource, IDisposable
 
     public void Dispose()
     {
-        foreach (var texture in files.Values)
+        foreach (var (texture, _) in files.Values)
         {
             texture.Dispose();
         }
@@ -103,11 +122,12 @@ public sealed class TextureCache : ITextureSource, IDisposable
         White.Dispose();
     }
 
-    private Texture2D Load(string path)
+    private Texture2D Load(EngineTexture texture, string path)
     {
-        if (!decoded.Remove(path, out var image))
+        var shown = ShownSize.Of(texture.Width, texture.Height, ViewHeight);
+        if (!decoded.Remove(path, out var image) || image.Height < shown.Height)
         {
-            image = DecodedImage.Read(path);
+            image = DecodedImage.Read(path, ViewHeight);
         }
 
         means[path] = image.Mean();

@@ -231,9 +231,11 @@ public sealed class InterfaceRenderer : IDisposable
         {
             texture = textures.Resolve(sprite.Texture);
 
-            // Sprite rectangles count from the texture's bottom row; SpriteBatch counts from its top.
+            // Sprite rectangles count from the picture's bottom row; SpriteBatch counts from its top,
+            // in the pixels of the texture, which may hold the picture at a smaller size.
             var r = sprite.Rect;
-            source = new Rectangle((int)r.X, (int)(sprite.Texture.Height - r.YMax), (int)r.Width, (int)r.Height);
+            var (across, down) = ((float)texture.Width / sprite.Texture.Width, (float)texture.Height / sprite.Texture.Height);
+            source = new Rectangle((int)MathF.Round(r.X * across), (int)MathF.Round((sprite.Texture.Height - r.YMax) * down), (int)MathF.Round(r.Width * across), (int)MathF.Round(r.Height * down));
         }
         else
         {

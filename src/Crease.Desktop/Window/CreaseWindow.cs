@@ -112,7 +112,7 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
         // a drawable's new size only at a buffer swap, so swap once before the first real frame.
         GraphicsDevice.Clear(BackdropTone.Plain);
         GraphicsDevice.Present();
-        textures = new TextureCache(GraphicsDevice);
+        textures = new TextureCache(GraphicsDevice) { ViewHeight = view.Height };
         world = new WorldRenderer(GraphicsDevice, textures);
         worldCache = new WorldCache(GraphicsDevice);
         bars = new BackdropTone(textures);
@@ -184,6 +184,7 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
             FollowWindowSize();
             view = GameView.Fit(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
             engine.Camera.ScreenSize = view.Size;
+            textures!.ViewHeight = view.Height;
             capture!.View = view;
             if (options.Script is { } script)
             {

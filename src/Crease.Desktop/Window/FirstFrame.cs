@@ -12,13 +12,16 @@ namespace Crease.Desktop.Window;
 
 /// <summary>
 /// Launches the game, begins its first frame and decodes the images that frame shows on a worker
-/// thread while the main thread makes the window and its graphics device; large pictures start
-/// decoding as soon as the launch reads them. The window draws that frame first. The engine is
+/// thread while the main thread makes the window and its graphics device; the pictures the
+/// launched scene shows start decoding before its first frame begins, and every one is decoded at
+/// the size the starting view shows it. The window draws that frame first. The engine is
 /// handed over explicitly: the creating thread releases it, the worker owns it while it works and
 /// releases it when done, and <see cref="Wait"/> (or <see cref="Settle"/>) takes it back.
 /// </summary>
 public sealed class FirstFrame
 {
+    private static readonly GameView StartView = GameView.Fit(CreaseWindow.StartWidth, CreaseWindow.StartHeight);
+
     private readonly Engine engine;
     private readonly Task task;
 
@@ -91,17 +94,7 @@ public sealed class FirstFrame
 
     private void LaunchAndBegin(Engine engine, WindowRunOptions options, Stopwatch clock)
     {
-        // Only what the launch reads is started early; the first frame's own reads are decoded below.
-        var prefetch = new ImagePrefetch(engine.Resources);
-        try
-        {
-            options.Launch?.Invoke(engine);
-        }
-        finally
-        {
-            prefetch.Dispose();
-        }
-
+        options.Launch?.Invoke(engine);
         Launched = true;
         if (engine.QuitRequested || options.FrameLimit is <= 0)
         {
@@ -109,17 +102,24 @@ public sealed class FirstFrame
         }
 
         options.Probe?.FrameStarting(engine);
-        engine.Camera.ScreenSize = GameView.Fit(CreaseWindow.StartWidth, CreaseWindow.StartHeight).Size;
+        engine.Camera.ScreenSize = StartView.Size;
         if (options.Script is { } script && !script.BeforeFrame())
         {
             ScriptEnded = true;
             return;
         }
 
+        // What the scene shows already decodes while its first frame runs its start steps.
+        var started = StartDecoding(engine);
         engine.BeginFrame(CreaseWindow.FrameSeconds, (float)clock.Elapsed.TotalSeconds);
         Begun = true;
-        DecodeImages(engine, prefetch);
+        var decoding = DecodeImages(engine, started);
+        // The faces load and measure while the pictures decode.
         LoadFonts(engine);
+        foreach (var (path, image) in decoding.GetAwaiter().GetResult())
+        {
+            decoded[path] = image;
+        }
     }
 
     /// <summary>Loads the faces and lays out the first frame's texts, so the first draw finds its glyphs measured.</summary>
@@ -139,74 +139,32 @@ public sealed class FirstFrame
         Fonts = fonts;
     }
 
-    /// <summary>Decodes the first frame's images side by side: on a fresh start most of them are read here.</summary>
-    private void DecodeImages(Engine engine, ImagePrefetch prefetch)
+    /// <summary>Starts decoding, each on a worker, the pictures the scene shows as the launch left it.</summary>
+    private static Dictionary<string, Task<DecodedImage>> StartDecoding(Engine engine) =>
+        ShownPictures.Of(engine).ToDictionary(path => path, path => Task.Run(() => DecodedImage.Read(path, StartView.Height)), StringComparer.Ordinal);
+
+    /// <summary>
+    /// Takes the first frame's pictures side by side on workers: those started before the frame
+    /// began, and any the frame itself brought on screen (the chosen background, set by a start step).
+    /// </summary>
+    private static Task<ConcurrentDictionary<string, DecodedImage>> DecodeImages(Engine engine, Dictionary<string, Task<DecodedImage>> started)
     {
-        var paths = new HashSet<string>(StringComparer.Ordinal);
-        var renderers = new List<Renderer>();
-        new DrawOrder().CollectRenderers(engine.Scene, renderers);
-        foreach (var renderer in renderers)
+        var shown = ShownPictures.Of(engine);
+        return Task.Run(() =>
         {
-            Add(paths, renderer is SpriteRenderer sprite ? sprite.Sprite?.Texture : renderer.SharedMaterial.Texture);
-        }
-
-        var graphics = new List<Graphic>();
-        DrawOrder.CollectGraphics(engine.Scene, graphics);
-        var view = engine.Camera.ScreenSize;
-        foreach (var graphic in graphics)
-        {
-            if (graphic is Image image && OnScreen(image, engine.Camera, view))
+            var found = new ConcurrentDictionary<string, DecodedImage>(StringComparer.Ordinal);
+            Parallel.ForEach(shown, path =>
             {
-                Add(paths, image.Sprite?.Texture);
-            }
-        }
-
-        var found = new ConcurrentDictionary<string, DecodedImage>(StringComparer.Ordinal);
-        Parallel.ForEach(paths, path =>
-        {
-            try
-            {
-                found[path] = prefetch.TryTake(path, out var early) ? early.GetAwaiter().GetResult() : DecodedImage.Read(path);
-            }
-            catch (ContentException)
-            {
-                // Left for the window to read again when it draws, where the failure is reported.
-            }
+                try
+                {
+                    found[path] = started.TryGetValue(path, out var early) ? early.GetAwaiter().GetResult() : DecodedImage.Read(path, StartView.Height);
+                }
+                catch (ContentException)
+                {
+                    // Left for the window to read again when it draws, where the failure is reported.
+                }
+            });
+            return found;
         });
-        foreach (var (path, image) in found)
-        {
-            decoded[path] = image;
-        }
-    }
-
-    // The window draws nothing of an image parked off screen, so its picture is not needed yet.
-    private static bool OnScreen(Image image, OrthographicCamera camera, System.Numerics.Vector2 view)
-    {
-        if (image.RectTransform is not { } rect)
-        {
-            return false;
-        }
-
-        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
-        rect.GetWorldCorners(corners);
-        float left = float.MaxValue, right = float.MinValue, bottom = float.MaxValue, top = float.MinValue;
-        foreach (var corner in corners)
-        {
-            var screen = camera.WorldToScreen(new System.Numerics.Vector2(corner.X, corner.Y));
-            left = MathF.Min(left, screen.X);
-            right = MathF.Max(right, screen.X);
-            bottom = MathF.Min(bottom, screen.Y);
-            top = MathF.Max(top, screen.Y);
-        }
-
-        return right >= 0f && left <= view.X && top >= 0f && bottom <= view.Y;
-    }
-
-    private static void Add(HashSet<string> paths, Texture? texture)
-    {
-        if (texture?.FilePath is { } path)
-        {
-            paths.Add(path);
-        }
     }
 }

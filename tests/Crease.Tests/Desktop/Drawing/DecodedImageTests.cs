@@ -1,4 +1,5 @@
 using Crease.Desktop.Drawing;
+using Crease.Platform.Content;
 using Microsoft.Xna.Framework;
 
 namespace Crease.Tests.Desktop.Drawing;
@@ -37,6 +38,25 @@ public sealed class DecodedImageTests
         }
 
         Assert.True(Near(new Color(128, 0, 128), new DecodedImage(width, height, straight).Mean()));
+    }
+
+    // The bars around the view take their tone from the mean: the shipped full-screen pictures,
+    // decoded smaller for a small view, must give exactly the mean of the whole picture (the bars
+    // keep their colour), whichever decoder shrank them.
+    [Theory]
+    [InlineData("backgrounds/bg0.png", 960)]
+    [InlineData("backgrounds/bg4.png", 700)]
+    [InlineData("ui/splash.png", 960)]
+    public void APictureDecodedAtItsShownSizeKeepsTheMeanOfTheWholePicture(string picture, int viewHeight)
+    {
+        var path = Path.Combine(ResourceStore.DefaultRoot, picture);
+        var whole = DecodedImage.Read(path);
+        var shown = DecodedImage.Read(path, viewHeight);
+        var shrunk = whole.Shrunk(ShownSize.Of(whole.Width, whole.Height, viewHeight));
+
+        Assert.True(shown.Width < whole.Width);
+        Assert.Equal(whole.Mean(), shown.Mean());
+        Assert.Equal(whole.Mean(), shrunk.Mean());
     }
 
     private static bool Near(Color a, Color b) => Math.Abs(a.R - b.R) <= 1 && Math.Abs(a.G - b.G) <= 1 && Math.Abs(a.B - b.B) <= 1;

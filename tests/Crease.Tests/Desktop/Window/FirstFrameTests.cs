@@ -1,7 +1,13 @@
 using System.Diagnostics;
+using System.Numerics;
+using Crease.Desktop.Interface;
 using Crease.Desktop.Window;
 using Crease.Platform;
+using Crease.Platform.Content;
+using Crease.Platform.Interface;
+using Crease.Platform.Rendering;
 using Crease.Platform.Scenes;
+using Crease.Tests.Support;
 
 namespace Crease.Tests.Desktop.Window;
 
@@ -63,6 +69,54 @@ public sealed class FirstFrameTests
         Assert.True(engine.IsOwnedByCurrentThread);
         Assert.False(first.Launched);
         engine.Quit();
+    }
+
+    // Large pictures: 1000 × 1000, decoded for the 960-pixel starting view at half the 1920 the art is made for.
+    [Fact]
+    public void The_first_frame_decodes_only_the_pictures_it_shows_at_their_shown_size_and_hands_them_over_once()
+    {
+        using var folder = new TempFolder();
+        foreach (var name in new[] { "world", "shown", "parked", "held" })
+        {
+            PngFile.Write(folder.File(name + ".png"), 1000, 1000, new byte[1000 * 1000 * 4]);
+        }
+
+        var fonts = Directory.CreateDirectory(Path.Combine(folder.Path, FontChain.FolderName)).FullName;
+        foreach (var face in FontChain.Files(ResourceStore.DefaultRoot))
+        {
+            File.Copy(face, Path.Combine(fonts, Path.GetFileName(face)));
+        }
+
+        using var engine = new Engine(new EngineOptions { FatalExceptions = true, ContentFolder = folder.Path });
+        var first = FirstFrame.Begin(engine, new WindowRunOptions
+        {
+            Launch = e => e.Scene.Load(scene =>
+            {
+                scene.CreateObject("world").AddComponent<SpriteRenderer>().Sprite = e.Resources.LoadSprite("world");
+                var canvas = Canvas.Create(scene);
+                Picture(e, canvas, "shown", Vector2.Zero);
+                Picture(e, canvas, "parked", new Vector2(5000f, 0f));
+                // Read, as a catalogue reads every picture it may show one day, but not drawn.
+                e.Resources.LoadSprite("held");
+            }),
+        }, Stopwatch.StartNew());
+
+        first.Wait();
+        var decoded = first.TakeDecoded();
+
+        Assert.Equal(new[] { folder.File("shown.png"), folder.File("world.png") }, decoded.Keys.Order(StringComparer.Ordinal));
+        Assert.All(decoded.Values, image => Assert.Equal((500, 500), (image.Width, image.Height)));
+        Assert.Empty(first.TakeDecoded());
+        engine.EndFrame();
+    }
+
+    private static void Picture(Engine engine, Canvas canvas, string name, Vector2 at)
+    {
+        var node = engine.Scene.CreateObject(name, canvas.Owner);
+        var rect = node.AddComponent<RectTransform>();
+        rect.SizeDelta = new Vector2(400f, 400f);
+        rect.AnchoredPosition = at;
+        node.AddComponent<Image>().Sprite = engine.Resources.LoadSprite(name);
     }
 
     private sealed class FailingAwake : Component
