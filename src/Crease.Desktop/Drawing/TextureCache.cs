@@ -24,6 +24,7 @@ public sealed class TextureCache : ITextureSource, IDisposable
     private readonly Dictionary<string, (Texture2D Texture, int ViewHeight)> files = new(StringComparer.Ordinal);
     private readonly ConditionalWeakTable<EngineTexture, Texture2D> memory = new();
     private readonly Dictionary<string, DecodedImage> decoded = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Task<DecodedImage>> decoding = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Color> means = new(StringComparer.Ordinal);
     // Marks, not owners: a capture's texture goes with its engine texture.
     private readonly ConditionalWeakTable<Texture2D, object> opaque = new();
@@ -47,6 +48,19 @@ public sealed class TextureCache : ITextureSource, IDisposable
         foreach (var (path, image) in images)
         {
             decoded[path] = image;
+        }
+    }
+
+    /// <summary>Starts decoding pictures soon wanted, each on a worker at the present view's size; each is taken when first drawn.</summary>
+    public void Expect(IEnumerable<string> paths)
+    {
+        var height = ViewHeight;
+        foreach (var path in paths)
+        {
+            if (!files.ContainsKey(path) && !decoded.ContainsKey(path) && !decoding.ContainsKey(path))
+            {
+                decoding[path] = Task.Run(() => DecodedImage.Read(path, height));
+            }
         }
     }
 
@@ -125,7 +139,14 @@ public sealed class TextureCache : ITextureSource, IDisposable
     private Texture2D Load(EngineTexture texture, string path)
     {
         var shown = ShownSize.Of(texture.Width, texture.Height, ViewHeight);
-        if (!decoded.Remove(path, out var image) || image.Height < shown.Height)
+        if (!decoded.Remove(path, out var image) && decoding.Remove(path, out var pending))
+        {
+            // A failed early decode is read again below, where the failure is reported.
+            Task.WaitAny(pending);
+            image = pending.IsCompletedSuccessfully ? pending.Result : null;
+        }
+
+        if (image is null || image.Height < shown.Height)
         {
             image = DecodedImage.Read(path, ViewHeight);
         }

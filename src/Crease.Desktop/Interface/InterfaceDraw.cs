@@ -1,6 +1,7 @@
 using FontStashSharp;
 using Microsoft.Xna.Framework;
-using Microsoft.Xna.Framework.Graphics;
+using RectangleF = Crease.Platform.Rendering.RectangleF;
+using Texture = Crease.Platform.Rendering.Texture;
 
 namespace Crease.Desktop.Interface;
 
@@ -17,10 +18,11 @@ internal struct InterfaceDraw
     /// <summary>Added onto what lies beneath (a hovered button's lift) rather than blended over it.</summary>
     public bool Brightens;
 
-    /// <summary>The picture's texture; null for text.</summary>
-    public Texture2D? Texture;
+    /// <summary>The picture's engine texture, uploaded only once it is drawn; null for flat colour (and text).</summary>
+    public Texture? Picture;
 
-    public Rectangle Source;
+    /// <summary>The part of the picture drawn, in its own pixels from its top row down.</summary>
+    public RectangleF Source;
 
     /// <summary>The text's face at the pixel size it shows at; null for a picture.</summary>
     public SpriteFontBase? Font;
@@ -39,5 +41,6 @@ internal struct InterfaceDraw
 
     public float Rotation;
 
+    /// <summary>From the picture's pixels (or the text's) to window pixels.</summary>
     public Vector2 Scale;
 }

@@ -39,15 +39,18 @@ internal sealed class InterfaceDrawList
 
     /// <summary>
     /// The last draw that hides the whole viewport (an unturned, unclipped, opaque picture over all
-    /// of it), or -1: nothing drawn before it, the world included, can be seen.
+    /// of it), or -1: nothing drawn before it, the world included, can be seen, so its pictures need
+    /// not even be uploaded. Only pictures over the whole viewport are uploaded to learn whether
+    /// they are opaque.
     /// </summary>
     public int LastCover(Rectangle viewport, ITextureSource textures)
     {
         for (var i = Count - 1; i >= 0; i--)
         {
             ref var draw = ref draws[i];
-            if (draw.Texture is { } texture && !draw.Brightens && draw.Rotation == 0f && draw.Tint.A == byte.MaxValue
-                && draw.Clip.Contains(viewport) && Covers(draw, viewport.Width, viewport.Height) && textures.IsOpaque(texture))
+            if (draw.Font is null && !draw.Brightens && draw.Rotation == 0f && draw.Tint.A == byte.MaxValue
+                && draw.Clip.Contains(viewport) && Covers(draw, viewport.Width, viewport.Height)
+                && textures.IsOpaque(draw.Picture is { } picture ? textures.Resolve(picture) : textures.White))
             {
                 return i;
             }
@@ -68,7 +71,7 @@ internal sealed class InterfaceDrawList
             fingerprint.Add(draw.Clip.Width);
             fingerprint.Add(draw.Clip.Height);
             fingerprint.Add(draw.Brightens);
-            fingerprint.AddIdentity(draw.Texture);
+            fingerprint.AddIdentity(draw.Picture);
             fingerprint.Add(draw.Source.X);
             fingerprint.Add(draw.Source.Y);
             fingerprint.Add(draw.Source.Width);

@@ -154,7 +154,7 @@ public sealed class InterfaceRenderer : IDisposable
                 }
                 else
                 {
-                    batch.Draw(draw.Texture, draw.Position, draw.Source, draw.Tint, draw.Rotation, Vector2.Zero, draw.Scale, SpriteEffects.None, 0f);
+                    DrawPicture(draw);
                 }
             }
         }
@@ -216,6 +216,23 @@ public sealed class InterfaceRenderer : IDisposable
         batching = true;
     }
 
+    // The picture's texture may hold it at a smaller size than its own: the source rectangle and the
+    // scale are taken into the texture's pixels.
+    private void DrawPicture(in InterfaceDraw draw)
+    {
+        var texture = draw.Picture is { } picture ? textures.Resolve(picture) : textures.White;
+        var (across, down) = draw.Picture is { } own ? ((float)texture.Width / own.Width, (float)texture.Height / own.Height) : (1f, 1f);
+        var s = draw.Source;
+        var source = new Rectangle((int)MathF.Round(s.X * across), (int)MathF.Round(s.Y * down), (int)MathF.Round(s.Width * across), (int)MathF.Round(s.Height * down));
+        if (source.Width <= 0 || source.Height <= 0)
+        {
+            return;
+        }
+
+        var scale = new Vector2(draw.Scale.X * s.Width / source.Width, draw.Scale.Y * s.Height / source.Height);
+        batch.Draw(texture, draw.Position, source, draw.Tint, draw.Rotation, Vector2.Zero, scale, SpriteEffects.None, 0f);
+    }
+
     // Adds the image in its own colour, or (brightening) the faint copy of it a lift adds on top.
     private void AddImage(Image image, RectTransform rect, WindowFrame frame, Rectangle clip, bool brightening)
     {
@@ -225,25 +242,19 @@ public sealed class InterfaceRenderer : IDisposable
             return;
         }
 
-        Texture2D texture;
-        Rectangle source;
+        RectangleF source;
         if (image.Sprite is { } sprite)
         {
-            texture = textures.Resolve(sprite.Texture);
-
-            // Sprite rectangles count from the picture's bottom row; SpriteBatch counts from its top,
-            // in the pixels of the texture, which may hold the picture at a smaller size.
+            // Sprite rectangles count from the picture's bottom row; SpriteBatch counts from its top.
             var r = sprite.Rect;
-            var (across, down) = ((float)texture.Width / sprite.Texture.Width, (float)texture.Height / sprite.Texture.Height);
-            source = new Rectangle((int)MathF.Round(r.X * across), (int)MathF.Round((sprite.Texture.Height - r.YMax) * down), (int)MathF.Round(r.Width * across), (int)MathF.Round(r.Height * down));
+            source = new RectangleF(r.X, sprite.Texture.Height - r.YMax, r.Width, r.Height);
         }
         else
         {
-            texture = textures.White;
-            source = new Rectangle(0, 0, 1, 1);
+            source = new RectangleF(0f, 0f, 1f, 1f);
         }
 
-        if (source.Width <= 0 || source.Height <= 0)
+        if (source.Width <= 0f || source.Height <= 0f)
         {
             return;
         }
@@ -252,7 +263,7 @@ public sealed class InterfaceRenderer : IDisposable
         ref var draw = ref Draws.Add();
         draw.Clip = clip;
         draw.Brightens = brightening;
-        draw.Texture = texture;
+        draw.Picture = image.Sprite?.Texture;
         draw.Source = source;
         draw.Position = frame.Point(area.X, area.YMax);
         draw.Tint = InterfaceColors.Premultiplied(color) * (brightening ? HoverLift.Brightening : 1f);

@@ -49,6 +49,7 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
     private readonly FrameChanges changes = new();
     private SubBufferPresenter? subBuffer;
     private bool presenting;
+    private bool hiddenExpected;
     private bool swapping;
     private Rectangle? region;
     private Point swappedSize;
@@ -171,6 +172,13 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
             }
 
             options.Probe?.FrameStarting(engine);
+            if (!hiddenExpected && PresentedFrames > 0)
+            {
+                // Once the first frame is up, what its opening cover hid decodes on workers, ready as it fades.
+                textures!.Expect(first.Hidden);
+                hiddenExpected = true;
+            }
+
             // A script owns the game's input; F11 stays the window's, and flips what the game
             // wants, so the game's settings show it.
             if (keys!.NextFrame(engine.Keyboard, IsActive, feedGame: options.Script is null))

@@ -46,6 +46,9 @@ public sealed class FirstFrame
 
     private Dictionary<string, DecodedImage> decoded = new(StringComparer.Ordinal);
 
+    /// <summary>Pictures the first frame holds under its opening cover: wanted as soon as it is shown; read after <see cref="Wait"/>.</summary>
+    public IReadOnlySet<string> Hidden { get; private set; } = new HashSet<string>();
+
     public static FirstFrame Begin(Engine engine, WindowRunOptions options, Stopwatch clock) => new(engine, options, clock);
 
     /// <summary>
@@ -141,15 +144,17 @@ public sealed class FirstFrame
 
     /// <summary>Starts decoding, each on a worker, the pictures the scene shows as the launch left it.</summary>
     private static Dictionary<string, Task<DecodedImage>> StartDecoding(Engine engine) =>
-        ShownPictures.Of(engine).ToDictionary(path => path, path => Task.Run(() => DecodedImage.Read(path, StartView.Height)), StringComparer.Ordinal);
+        ShownPictures.Of(engine).Shown.ToDictionary(path => path, path => Task.Run(() => DecodedImage.Read(path, StartView.Height)), StringComparer.Ordinal);
 
     /// <summary>
     /// Takes the first frame's pictures side by side on workers: those started before the frame
     /// began, and any the frame itself brought on screen (the chosen background, set by a start step).
     /// </summary>
-    private static Task<ConcurrentDictionary<string, DecodedImage>> DecodeImages(Engine engine, Dictionary<string, Task<DecodedImage>> started)
+    private Task<ConcurrentDictionary<string, DecodedImage>> DecodeImages(Engine engine, Dictionary<string, Task<DecodedImage>> started)
     {
-        var shown = ShownPictures.Of(engine);
+        var pictures = ShownPictures.Of(engine);
+        Hidden = pictures.Hidden;
+        var shown = pictures.Shown;
         return Task.Run(() =>
         {
             var found = new ConcurrentDictionary<string, DecodedImage>(StringComparer.Ordinal);

@@ -8,39 +8,66 @@ namespace Crease.Desktop.Window;
 /// <summary>
 /// The content pictures a scene draws as it stands, by file path: the texture of every renderer
 /// the world draws and of each interface image on screen. An image parked off screen draws
-/// nothing, so its picture is not needed yet; nor are pictures the scene only holds.
+/// nothing, so its picture is not needed yet; nor are pictures the scene only holds. Whatever lies
+/// under an opaque flat colour over the whole view (the opening mask) is not seen either: those
+/// pictures are <see cref="Hidden"/>, needed once the cover goes.
 /// </summary>
-public static class ShownPictures
+public sealed class ShownPictures
 {
-    public static HashSet<string> Of(Engine engine)
+    private ShownPictures(HashSet<string> shown, HashSet<string> hidden)
     {
-        var paths = new HashSet<string>(StringComparer.Ordinal);
+        Shown = shown;
+        Hidden = hidden;
+    }
+
+    public HashSet<string> Shown { get; }
+
+    public HashSet<string> Hidden { get; }
+
+    public static ShownPictures Of(Engine engine)
+    {
+        var shown = new HashSet<string>(StringComparer.Ordinal);
+        var hidden = new HashSet<string>(StringComparer.Ordinal);
+        var graphics = new List<Graphic>();
+        DrawOrder.CollectGraphics(engine.Scene, graphics);
+        var camera = engine.Camera;
+        var cover = graphics.FindLastIndex(graphic => graphic is Image image && CoversTheView(image, camera));
+
         var renderers = new List<Renderer>();
         new DrawOrder().CollectRenderers(engine.Scene, renderers);
         foreach (var renderer in renderers)
         {
-            Add(paths, renderer is SpriteRenderer sprite ? sprite.Sprite?.Texture : renderer.SharedMaterial.Texture);
+            Add(cover < 0 ? shown : hidden, renderer is SpriteRenderer sprite ? sprite.Sprite?.Texture : renderer.SharedMaterial.Texture);
         }
 
-        var graphics = new List<Graphic>();
-        DrawOrder.CollectGraphics(engine.Scene, graphics);
-        var view = engine.Camera.ScreenSize;
-        foreach (var graphic in graphics)
+        for (var i = 0; i < graphics.Count; i++)
         {
-            if (graphic is Image image && OnScreen(image, engine.Camera, view))
+            if (graphics[i] is Image image && ScreenBounds(image, camera) is { } bounds && OnScreen(bounds, camera.ScreenSize))
             {
-                Add(paths, image.Sprite?.Texture);
+                Add(i > cover ? shown : hidden, image.Sprite?.Texture);
             }
         }
 
-        return paths;
+        hidden.ExceptWith(shown);
+        return new ShownPictures(shown, hidden);
     }
 
-    private static bool OnScreen(Image image, OrthographicCamera camera, Vector2 view)
+    // A flat colour, fully opaque, unturned and over every pixel of the view.
+    private static bool CoversTheView(Image image, OrthographicCamera camera)
+    {
+        var alpha = image.DrawnColor.A * (image.Material?.Color.A ?? 1f);
+        return image.Sprite is null && alpha >= 1f && ScreenBounds(image, camera) is { Unturned: true } bounds
+            && bounds.Left <= 0f && bounds.Bottom <= 0f && bounds.Right >= camera.ScreenSize.X && bounds.Top >= camera.ScreenSize.Y;
+    }
+
+    private static bool OnScreen((float Left, float Right, float Bottom, float Top, bool Unturned) bounds, Vector2 view) =>
+        bounds.Right >= 0f && bounds.Left <= view.X && bounds.Top >= 0f && bounds.Bottom <= view.Y;
+
+    private static (float Left, float Right, float Bottom, float Top, bool Unturned)? ScreenBounds(Image image, OrthographicCamera camera)
     {
         if (image.RectTransform is not { } rect)
         {
-            return false;
+            return null;
         }
 
         Span<Vector3> corners = stackalloc Vector3[4];
@@ -55,7 +82,8 @@ public static class ShownPictures
             top = MathF.Max(top, screen.Y);
         }
 
-        return right >= 0f && left <= view.X && top >= 0f && bottom <= view.Y;
+        // Corners in order round the rectangle: unturned, the first two share their x.
+        return (left, right, bottom, top, MathF.Abs(corners[0].X - corners[1].X) < 1e-4f);
     }
 
     private static void Add(HashSet<string> paths, Texture? texture)

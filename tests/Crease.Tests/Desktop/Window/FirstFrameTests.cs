@@ -72,8 +72,11 @@ public sealed class FirstFrameTests
     }
 
     // Large pictures: 1000 × 1000, decoded for the 960-pixel starting view at half the 1920 the art is made for.
-    [Fact]
-    public void The_first_frame_decodes_only_the_pictures_it_shows_at_their_shown_size_and_hands_them_over_once()
+    // Under an opening mask (opaque flat colour over the whole view) the frame shows none of them.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_first_frame_decodes_only_the_pictures_it_shows_at_their_shown_size_and_hands_them_over_once(bool masked)
     {
         using var folder = new TempFolder();
         foreach (var name in new[] { "world", "shown", "parked", "held" })
@@ -98,13 +101,21 @@ public sealed class FirstFrameTests
                 Picture(e, canvas, "parked", new Vector2(5000f, 0f));
                 // Read, as a catalogue reads every picture it may show one day, but not drawn.
                 e.Resources.LoadSprite("held");
+                if (masked)
+                {
+                    var mask = e.Scene.CreateObject("mask", canvas.Owner);
+                    mask.AddComponent<RectTransform>().SizeDelta = new Vector2(4000f, 4000f);
+                    mask.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 1f);
+                }
             }),
         }, Stopwatch.StartNew());
 
         first.Wait();
         var decoded = first.TakeDecoded();
 
-        Assert.Equal(new[] { folder.File("shown.png"), folder.File("world.png") }, decoded.Keys.Order(StringComparer.Ordinal));
+        var pictures = new[] { folder.File("shown.png"), folder.File("world.png") };
+        Assert.Equal(masked ? [] : pictures, decoded.Keys.Order(StringComparer.Ordinal));
+        Assert.Equal(masked ? pictures : [], first.Hidden.Order(StringComparer.Ordinal));
         Assert.All(decoded.Values, image => Assert.Equal((500, 500), (image.Width, image.Height)));
         Assert.Empty(first.TakeDecoded());
         engine.EndFrame();
