@@ -14,6 +14,9 @@ namespace Crease.Desktop.Window;
 /// </summary>
 public sealed class ShownPictures
 {
+    // Edges within this of a pixel's centre still cover the pixel.
+    private const float HalfPixel = 0.5f;
+
     private ShownPictures(HashSet<string> shown, HashSet<string> hidden)
     {
         Shown = shown;
@@ -57,7 +60,8 @@ public sealed class ShownPictures
     {
         var alpha = image.DrawnColor.A * (image.Material?.Color.A ?? 1f);
         return image.Sprite is null && alpha >= 1f && ScreenBounds(image, camera) is { Unturned: true } bounds
-            && bounds.Left <= 0f && bounds.Bottom <= 0f && bounds.Right >= camera.ScreenSize.X && bounds.Top >= camera.ScreenSize.Y;
+            && bounds.Left < HalfPixel && bounds.Bottom < HalfPixel
+            && bounds.Right > camera.ScreenSize.X - HalfPixel && bounds.Top > camera.ScreenSize.Y - HalfPixel;
     }
 
     private static bool OnScreen((float Left, float Right, float Bottom, float Top, bool Unturned) bounds, Vector2 view) =>
