@@ -1,5 +1,3 @@
-using System.Globalization;
-using Crease.Desktop.Cli;
 using Crease.Desktop.Drawing;
 using Crease.Platform.Content;
 using static Crease.Tests.Desktop.Window.PointerPlayer;
@@ -21,20 +19,7 @@ public sealed class GrownViewTests
     {
         using var run = new WindowRun(WindowRun.ReturningPlayer);
         using var game = new RunningWindow(run.StartInfo());
-        var window = Xdotool.Run("search", "--sync", "--pid", game.Id.ToString(CultureInfo.InvariantCulture)).Split('\n')[^1];
-        WaitForSize(window, "540x960");
-        var size = $"{Width}x{Height}";
-        for (var attempt = 0; attempt < 10 && !Xdotool.Run("getwindowgeometry", window).Contains(size, StringComparison.Ordinal); attempt++)
-        {
-            Xdotool.Run("windowsize", "--sync", window, Width.ToString(CultureInfo.InvariantCulture), Height.ToString(CultureInfo.InvariantCulture));
-            Thread.Sleep(500);
-        }
-
-        // The opening mask has cleared and frames have been drawn at the new size.
-        Thread.Sleep(2500);
-        var shot = WindowCapture.Take(window);
-        Assert.Equal(CreaseProgram.Ok, game.Terminate());
-        Assert.Equal((Width, Height), (shot.Width, shot.Height));
+        var shot = ShotAtSize(game, Width, Height);
 
         // Drawn one texel to a pixel, the picture decoded for this view comes out as it is; the one
         // decoded for the starting view, stretched, would blur every edge.

@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
+using Crease.Desktop.Cli;
+using Crease.Tests.Support;
 
 namespace Crease.Tests.Desktop.Window;
 
@@ -45,6 +47,26 @@ internal static class PointerPlayer
             Assert.True(clock.Elapsed < TimeSpan.FromSeconds(10), $"\"{line}\" was not logged {times} times:\n{game.Output}");
             Thread.Sleep(50);
         }
+    }
+
+    /// <summary>The game's window resized to <paramref name="width"/> × <paramref name="height"/> once it has opened, as shown a few seconds later; the game is then ended.</summary>
+    public static Frame ShotAtSize(RunningWindow game, int width, int height)
+    {
+        var window = Xdotool.Run("search", "--sync", "--pid", game.Id.ToString(CultureInfo.InvariantCulture)).Split('\n')[^1];
+        WaitForSize(window, "540x960");
+        var size = $"{width}x{height}";
+        for (var attempt = 0; attempt < 10 && !Xdotool.Run("getwindowgeometry", window).Contains(size, StringComparison.Ordinal); attempt++)
+        {
+            Xdotool.Run("windowsize", "--sync", window, width.ToString(CultureInfo.InvariantCulture), height.ToString(CultureInfo.InvariantCulture));
+            Thread.Sleep(500);
+        }
+
+        // The opening mask has cleared and frames have been drawn at the new size.
+        Thread.Sleep(2500);
+        var shot = WindowCapture.Take(window);
+        Assert.Equal(CreaseProgram.Ok, game.Terminate());
+        Assert.Equal((width, height), (shot.Width, shot.Height));
+        return shot;
     }
 
     // The window is mapped at the library's default size and given its own size just after.
