@@ -11,8 +11,9 @@ namespace Crease.Desktop.Window;
 
 /// <summary>
 /// The game's window: 540 × 960 to start, resizable, the 9:16 view letterboxed, F11 for full
-/// screen, 60 frames a second. Update feeds input and begins the engine's frame; Draw draws the
-/// world and the interface, then ends the frame, so end-of-frame captures see the drawn picture.
+/// screen, 60 frames a second. Update feeds input and begins the engine's frame; Draw has the
+/// <see cref="FramePainter"/> draw the world and the interface where they changed, then ends the
+/// frame, so end-of-frame captures see the drawn picture.
 /// A failure inside the loop is kept and the window closes; <see cref="WindowHost"/> rethrows it.
 /// </summary>
 public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
@@ -33,10 +34,7 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
     private readonly GraphicsDeviceManager graphics;
     private readonly FullScreenSwitch fullScreen;
     private TextureCache? textures;
-    private WorldRenderer? world;
-    private WorldCache? worldCache;
-    private BackdropTone? bars;
-    private InterfaceRenderer? interfaceRenderer;
+    private FramePainter? painter;
     private WindowScreenCapture? capture;
     private GameView view = GameView.Fit(StartWidth, StartHeight);
     private byte[] lastFrame = [];
@@ -45,18 +43,8 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
     private bool resized;
     private WindowPointer? pointer;
     private WindowKeys? keys;
-    private WindowExposure? exposure;
-    private readonly FrameChanges changes = new();
-    private SubBufferPresenter? subBuffer;
-    private bool presenting;
     private bool hiddenExpected;
-    private bool swapping;
-    private Rectangle? region;
-    private Point swappedSize;
-
-    // The last collected draw that hides the whole view (or -1), and the first draw that shows.
-    private int cover = -1;
-    private int firstShown;
+    private bool painted;
 
     /// <param name="first">The game's launch and first frame, begun on a worker while this window opens.</param>
     public CreaseWindow(Engine engine, WindowRunOptions options, FirstFrame first, Stopwatch clock)
@@ -89,9 +77,6 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
     /// <summary>Engine frames begun so far.</summary>
     public int Frames { get; private set; }
 
-    /// <summary>Frames drawn and shown so far: only those that differ from the one on screen.</summary>
-    public int PresentedFrames { get; private set; }
-
     /// <summary>What ended the loop early, if anything did.</summary>
     public ExceptionDispatchInfo? Failure { get; private set; }
 
@@ -114,9 +99,7 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
         GraphicsDevice.Clear(BackdropTone.Plain);
         GraphicsDevice.Present();
         textures = new TextureCache(GraphicsDevice) { ViewHeight = view.Height };
-        world = new WorldRenderer(GraphicsDevice, textures);
-        worldCache = new WorldCache(GraphicsDevice);
-        bars = new BackdropTone(textures);
+        var world = new WorldRenderer(GraphicsDevice, textures);
         try
         {
             // Time the main thread would spend waiting for the launch goes to compiling the drawing.
@@ -140,13 +123,12 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
         }
 
         textures.Adopt(first.TakeDecoded());
-        interfaceRenderer = new InterfaceRenderer(GraphicsDevice, textures, first.Fonts ?? FontChain.Load(engine.Options.ContentFolder));
-        capture = new WindowScreenCapture(GraphicsDevice, DrawCollected);
+        var interfaceRenderer = new InterfaceRenderer(GraphicsDevice, textures, first.Fonts ?? FontChain.Load(engine.Options.ContentFolder));
+        painter = new FramePainter(GraphicsDevice, engine, textures, world, interfaceRenderer);
+        capture = new WindowScreenCapture(GraphicsDevice, painter.DrawCollected);
         engine.ScreenCapture = capture;
         keys = new WindowKeys(Window);
         pointer = new WindowPointer(Window);
-        exposure = new WindowExposure();
-        subBuffer = SubBufferPresenter.TryCreate();
     }
 
     protected override void Update(GameTime gameTime)
@@ -172,7 +154,7 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
             }
 
             options.Probe?.FrameStarting(engine);
-            if (!hiddenExpected && PresentedFrames > 0)
+            if (!hiddenExpected && painter!.Presented > 0)
             {
                 // Once the first frame is up, what its opening cover hid decodes on workers, ready as it fades.
                 textures!.Expect(first.Hidden);
@@ -219,7 +201,7 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
 
     protected override void Draw(GameTime gameTime)
     {
-        presenting = false;
+        painted = false;
         if (!frameBegun || Failure is not null)
         {
             return;
@@ -227,31 +209,16 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
 
         try
         {
-            var device = GraphicsDevice;
-            device.Viewport = new Microsoft.Xna.Framework.Graphics.Viewport(view.X, view.Y, view.Width, view.Height);
-            interfaceRenderer!.Collect(engine.Scene, ViewTransform.WorldToViewPixels(engine.Camera));
-
-            // Whatever lies beneath a picture that hides the whole view is left out, the world too.
-            firstShown = Math.Max(0, cover = interfaceRenderer.Draws.LastCover(device.Viewport.Bounds, textures!));
-            if (cover < 0)
+            painter!.Paint(view);
+            painted = true;
+            if (painter.Drawn && options.ScreenshotPath is not null)
             {
-                world!.Collect(engine.Scene, engine.Camera);
-            }
-
-            if (exposure!.Take())
-            {
-                changes.Expose();
-            }
-
-            var backBuffer = new Point(device.PresentationParameters.BackBufferWidth, device.PresentationParameters.BackBufferHeight);
-            if (changes.Collect(view, backBuffer, bars!.For(engine.Camera.Backdrop), cover, world!.CameraDigest, world.Digests, interfaceRenderer.Draws, firstShown))
-            {
-                DrawCollected();
+                KeepFrame();
             }
 
             pointer!.ShowCursor(engine.Pointer.Cursor);
             engine.EndFrame();
-            world!.Release();
+            painter.Release();
             frameBegun = false;
             options.Probe?.FrameDrawn(engine);
             if (options.FrameLimit is { } limit && Frames >= limit)
@@ -265,27 +232,12 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
         }
     }
 
-    /// <summary>
-    /// A frame the same as the one on screen is not shown again: the swap would only cost. Where
-    /// the driver can show part of the back buffer, frames are shown that way, and the back buffer
-    /// keeps the frame for the next one to draw over; a swap is kept for a new window size.
-    /// </summary>
+    /// <summary>A frame the same as the one on screen is not shown again: the swap would only cost.</summary>
     protected override void EndDraw()
     {
-        if (!presenting)
+        if (painted)
         {
-            return;
-        }
-
-        var parameters = GraphicsDevice.PresentationParameters;
-        if (swapping)
-        {
-            base.EndDraw();
-            swappedSize = new Point(parameters.BackBufferWidth, parameters.BackBufferHeight);
-        }
-        else
-        {
-            subBuffer!.Show(region ?? new Rectangle(0, 0, parameters.BackBufferWidth, parameters.BackBufferHeight), parameters.BackBufferHeight);
+            painter!.Show(base.EndDraw);
         }
     }
 
@@ -295,10 +247,7 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
         {
             pointer?.Dispose();
             keys?.Dispose();
-            exposure?.Dispose();
-            interfaceRenderer?.Dispose();
-            worldCache?.Dispose();
-            world?.Dispose();
+            painter?.Dispose();
             textures?.Dispose();
         }
 
@@ -332,55 +281,6 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
             graphics.PreferredBackBufferWidth = bounds.Width;
             graphics.PreferredBackBufferHeight = bounds.Height;
             graphics.ApplyChanges();
-        }
-    }
-
-    // Draws the collected frame into the back buffer, to be shown at the end of this frame. Also
-    // called by a capture in a frame that drew nothing new, since a back buffer not drawn holds nothing.
-    private void DrawCollected()
-    {
-        if (presenting)
-        {
-            return;
-        }
-
-        if (cover < 0)
-        {
-            worldCache!.Prepare(world!, view.Width, view.Height);
-        }
-
-        var device = GraphicsDevice;
-        var parameters = device.PresentationParameters;
-        swapping = subBuffer is null || swappedSize != new Point(parameters.BackBufferWidth, parameters.BackBufferHeight);
-        region = swapping || cover >= 0 ? null : changes.Region(view, engine.Camera, world!, worldCache!);
-        if (region is { } area)
-        {
-            // Only the moving part's old and new places: the rest of the back buffer is the last frame.
-            device.Viewport = new Microsoft.Xna.Framework.Graphics.Viewport(view.X, view.Y, view.Width, view.Height);
-            device.ScissorRectangle = area;
-            worldCache!.Draw(world!, clipped: true);
-            interfaceRenderer!.Submit(firstShown, area);
-        }
-        else
-        {
-            device.Viewport = new Microsoft.Xna.Framework.Graphics.Viewport(0, 0, parameters.BackBufferWidth, parameters.BackBufferHeight);
-            // The bars around the view: a deeper tone of the picture it stands on.
-            device.Clear(bars!.For(engine.Camera.Backdrop));
-            device.Viewport = new Microsoft.Xna.Framework.Graphics.Viewport(view.X, view.Y, view.Width, view.Height);
-            if (cover < 0)
-            {
-                worldCache!.Draw(world!);
-            }
-
-            interfaceRenderer!.Submit(firstShown);
-        }
-
-        presenting = true;
-        changes.Shown(world!, worldCache!, holds: !swapping);
-        PresentedFrames++;
-        if (options.ScreenshotPath is not null)
-        {
-            KeepFrame();
         }
     }
 
