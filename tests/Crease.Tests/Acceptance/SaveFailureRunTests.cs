@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text.Json;
 using Crease.Tests.Support;
 
@@ -77,5 +78,55 @@ public sealed class SaveFailureRunTests : IDisposable
         Assert.DoesNotContain("progress could not be saved", saved.Stdout);
         using var stored = JsonDocument.Parse(File.ReadAllText(data.File("prefs.json")));
         Assert.StartsWith("{\"level\":0,", stored.RootElement.GetProperty("strings").GetProperty("Data").GetString());
+    }
+
+    [Theory]
+    [InlineData("frame limit")]
+    [InlineData("SIGTERM")]
+    public void Every_ending_of_a_run_that_cannot_save_says_so_and_exits_7(string ending)
+    {
+        Directory.CreateDirectory(data.File("prefs.json"));
+
+        var result = ending == "frame limit"
+            ? CreaseProcess.Run(null, "--headless", "--data-dir", data.Path, "--frames", "30")
+            : RunUntilTerminated();
+
+        Assert.True(result.ExitCode == 7, $"{ending}: exit {result.ExitCode}\n{result.Stderr}");
+        Assert.StartsWith("crease: the last save failed (", Assert.Single(result.Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        Assert.Single(result.Stdout.Split('\n'), l => l.StartsWith("[warning] progress could not be saved", StringComparison.Ordinal));
+        Assert.Contains("退出游戏", result.Stdout);
+    }
+
+    // Headless without a script keeps real time until a signal ends it.
+    private CreaseProcess.Result RunUntilTerminated()
+    {
+        using var process = Process.Start(CreaseProcess.StartInfo("--headless", "--data-dir", data.Path))!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        var log = data.File("crease.log");
+        var clock = Stopwatch.StartNew();
+        while (!(File.Exists(log) && ReadShared(log).Contains("初始金币为：")) && clock.Elapsed < TimeSpan.FromSeconds(30))
+        {
+            Thread.Sleep(50);
+        }
+
+        using (var kill = Process.Start("kill", $"-TERM {process.Id}")!)
+        {
+            kill.WaitForExit();
+        }
+
+        if (!process.WaitForExit(TimeSpan.FromSeconds(30)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException("crease did not end on SIGTERM");
+        }
+
+        return new CreaseProcess.Result(process.ExitCode, stdout.Result, stderr.Result);
+    }
+
+    private static string ReadShared(string path)
+    {
+        using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        return reader.ReadToEnd();
     }
 }
