@@ -15,13 +15,13 @@ public static class SaveNoticeBuilder
 
     public static SaveNotice Build(SceneObject canvas)
     {
-        var node = UiKit.Node(canvas, ObjectName, new Vector2(0f, -36f), new Vector2(720f, 60f), UiKit.Top);
+        var node = UiKit.Node(canvas, ObjectName, new Vector2(0f, -22f), new Vector2(720f, 40f), UiKit.Top);
         var notice = node.AddComponent<SaveNotice>();
         var plate = UiKit.Stretched(node, "Plate");
         var shade = plate.AddComponent<Image>();
         shade.Color = new Color(0.2f, 0.16f, 0.13f, 0.6f);
         shade.RaycastTarget = false;
-        UiKit.Label(plate, "Text", Captions.ProgressNotSaved, 32f, Vector2.Zero, new Vector2(700f, 56f), UiKit.OnButton);
+        UiKit.Label(plate, "Text", Captions.ProgressNotSaved, 28f, Vector2.Zero, new Vector2(700f, 40f), UiKit.OnButton);
         plate.SetActive(false);
         notice.Plate = plate;
         return notice;

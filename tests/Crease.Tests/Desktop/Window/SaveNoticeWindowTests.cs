@@ -20,9 +20,9 @@ public sealed class SaveNoticeWindowTests
         var ours = Assert.Single(result.Stderr.Split('\n'), l => l.StartsWith("crease:", StringComparison.Ordinal));
         Assert.StartsWith("crease: the last save failed (", ours);
         Assert.Contains("按下了开始", result.Stdout);
-        // The note is a dark strip along the top edge, 3 to 33 pixels down in the 540 × 960 view,
+        // The note is a dark strip along the top edge, 1 to 21 pixels down in the 540 × 960 view,
         // above the HUD's buttons: its shade against the sky just below it.
         var shot = Frame.Load(path);
-        Assert.True(shot.Grey(100, 18) + 50 < shot.Grey(100, 40), $"no note at the top: grey {shot.Grey(100, 18)} against {shot.Grey(100, 40)}");
+        Assert.True(shot.Grey(100, 11) + 50 < shot.Grey(100, 30), $"no note at the top: grey {shot.Grey(100, 11)} against {shot.Grey(100, 30)}");
     }
 }
