@@ -1,6 +1,7 @@
 using Crease.Desktop.Audio;
 using Crease.Desktop.Headless;
 using Crease.Desktop.Window;
+using Crease.Game.Core;
 using Crease.Game.Languages;
 using Crease.Game.Services;
 using Crease.Platform;
@@ -18,6 +19,7 @@ public static class CreaseProgram
     public const int NoDisplay = 3;
     public const int ContentBroken = 4;
     public const int StepFailed = 5;
+    public const int SaveFailed = 7;
 
     /// <summary>Set to 1 (or true), a failing step ends the run instead of being logged and survived.</summary>
     public const string FatalExceptionsVariable = "CREASE_FATAL_EXCEPTIONS";
@@ -110,7 +112,7 @@ public static class CreaseProgram
         try
         {
             run();
-            return Ok;
+            return SaveOutcome(engine, stderr);
         }
         catch (Exception e) when (engine.FatalFailure is { } fatal && ReferenceEquals(fatal.Exception, e))
         {
@@ -138,6 +140,18 @@ public static class CreaseProgram
             stderr.WriteLine("crease: " + e.Message);
             return ContentBroken;
         }
+    }
+
+    /// <summary>A run that ended well but whose last save failed says so and ends with its own status.</summary>
+    private static int SaveOutcome(Engine engine, TextWriter stderr)
+    {
+        if (engine.Dependencies.TryGet<GameSession>()?.Saver is not { Failing: true } saver)
+        {
+            return Ok;
+        }
+
+        stderr.WriteLine($"crease: the last save failed ({saver.Problem}); this run's progress is not stored in {saver.Target}");
+        return SaveFailed;
     }
 
     /// <summary>Whether <see cref="FatalExceptionsVariable"/> asks for failing steps to end the run.</summary>

@@ -30,6 +30,7 @@ public sealed class GameSession
         Host = new HostBridge(settings, hostService);
         Tracker = new EventTracker();
         Tracker.AttachTo(engine, settings);
+        Saver = new ProgressSaver(engine.Prefs, engine.Log);
         Record = new PlayerRecord(engine.Prefs, engine.Log);
         Language = LanguagePreference.Read(engine.Prefs, engine.Log);
         Preferences = new PlayerPreferences(this);
@@ -46,6 +47,9 @@ public sealed class GameSession
     public EventTracker Tracker { get; }
 
     public PlayerRecord Record { get; }
+
+    /// <summary>Writes the preference store and knows whether the latest write failed.</summary>
+    public ProgressSaver Saver { get; }
 
     /// <summary>The player's settings: music, sound effects, full screen.</summary>
     public PlayerPreferences Preferences { get; }
@@ -98,7 +102,10 @@ public sealed class GameSession
     /// <summary>Asks for the record to be written at the end of this frame, with the special levels' live records.</summary>
     public void RequestSave() => saveRequested = true;
 
-    /// <summary>Writes the record now, with the special levels' live records: at quit, and where a wipe must reach the disk at once.</summary>
+    /// <summary>
+    /// Writes the record now, with the special levels' live records: at quit, and where a wipe must
+    /// reach the disk at once. A failed write does not throw: <see cref="Saver"/> logs it and keeps it.
+    /// </summary>
     public void SaveNow()
     {
         if (Special.Records.Count > 0)
@@ -106,8 +113,8 @@ public sealed class GameSession
             Record.SetSpecialLevelLines(SpecialLevelLines.Encode(Special.Records));
         }
 
-        Record.Write();
         saveRequested = false;
+        Record.Write(Saver);
     }
 
     private void WriteRecordIfChanged()
@@ -119,7 +126,7 @@ public sealed class GameSession
         }
         else if (languageSaveRequested)
         {
-            Engine.Prefs.Save();
+            Saver.TryWrite();
         }
 
         languageSaveRequested = false;

@@ -42,7 +42,7 @@ public sealed class PlayerRecord
     /// <summary>Changed since it was last written.</summary>
     public bool HasChanges { get; private set; }
 
-    /// <summary>Times the record has been written to the preference store in this run.</summary>
+    /// <summary>Times the record has been put into the preference store and written in this run, the failed writes too.</summary>
     public int WriteCount { get; private set; }
 
     /// <summary>Position of the current level among the normal levels.</summary>
@@ -172,13 +172,17 @@ public sealed class PlayerRecord
     /// <summary>The record as it is stored.</summary>
     public string StoredText() => JsonSerializer.Serialize(data, GameJson.Default.UserData);
 
-    /// <summary>Stores the record and flushes the preference store, whether changed or not.</summary>
-    public void Write()
+    /// <summary>
+    /// Puts the record into the preference store and writes the store through
+    /// <paramref name="saver"/>, whether changed or not; false when the file could not be written.
+    /// </summary>
+    public bool Write(ProgressSaver saver)
     {
         prefs.SetString(DataName, StoredText());
-        prefs.Save();
+        // The store holds the record now: a failed write is tried again at the next change, not every frame.
         HasChanges = false;
         WriteCount++;
+        return saver.TryWrite();
     }
 
     private void Change(ref int field, int value)

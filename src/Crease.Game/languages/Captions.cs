@@ -87,6 +87,9 @@ public static class Captions
     public static readonly Caption SavedTo = new("已保存到 {0}", "Saved to {0}");
     public static readonly Caption NotSaved = new("图片未能保存", "The picture could not be saved");
 
+    // The note over every screen while the player's progress cannot be written (UISaveNotice).
+    public static readonly Caption ProgressNotSaved = new("游戏暂时未能保存", "Progress is not being saved");
+
     // The settings panel (UISettings). The language's own name is shown in the language itself.
     public static readonly Caption Settings = new("设置", "Settings");
     public static readonly Caption Music = new("音乐", "Music");

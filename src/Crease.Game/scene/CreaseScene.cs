@@ -76,6 +76,7 @@ public static class CreaseScene
         manager.Settings = SettingsBuilder.Build(canvas);
         VideoOverlayBuilder.Build(canvas);
         manager.Toast = ToastBuilder.Build(canvas);
+        SaveNoticeBuilder.Build(canvas);
         HudBuilder.BuildOverlays(canvas, manager.Hud);
     }
 
