@@ -24,7 +24,7 @@ internal sealed class PreferenceFileReader
     /// <summary>The entries left out, as `"section"."key": why`.</summary>
     public List<string> Dropped { get; } = [];
 
-    /// <summary>Why <paramref name="path"/> is not read at all, or null when it may be opened.</summary>
+    /// <summary>Why <paramref name="path"/> is not read at all, or null when it may be opened; throws IOException for a link that loops.</summary>
     public static string? Refusal(string path)
     {
         if (Directory.Exists(path))
@@ -32,8 +32,15 @@ internal sealed class PreferenceFileReader
             return "it is a folder";
         }
 
+        // A link's own size is its target's name: what counts is the file it leads to.
+        var file = File.ResolveLinkTarget(path, returnFinalTarget: true) as FileInfo ?? new FileInfo(path);
+        if (!file.Exists)
+        {
+            return "it leads to no file";
+        }
+
         // Pipes and devices show no size; an empty file holds no store either.
-        var length = new FileInfo(path).Length;
+        var length = file.Length;
         if (length == 0)
         {
             return "it is empty or not a regular file";

@@ -174,17 +174,18 @@ public sealed class PreferenceStore
     {
         var path = FilePath!;
         var reader = new PreferenceFileReader();
-        var problem = PreferenceFileReader.Refusal(path);
-        if (problem is null)
+        string? problem;
+        try
         {
-            try
+            problem = PreferenceFileReader.Refusal(path);
+            if (problem is null)
             {
                 reader.Read(path);
             }
-            catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
-            {
-                problem = e.Message;
-            }
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        {
+            problem = e.Message;
         }
 
         if (problem is not null)

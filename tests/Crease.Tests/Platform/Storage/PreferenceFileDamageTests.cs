@@ -94,7 +94,7 @@ public sealed class PreferenceFileDamageTests : IDisposable
         Assert.Contains(Aside + "-2", lines.Lines[1].Message);
     }
 
-    public static TheoryData<string> Refused => ["a pipe", "a folder", "a file over the size limit"];
+    public static TheoryData<string> Refused => ["a pipe", "a link to a pipe", "a folder", "a file over the size limit"];
 
     [Theory]
     [MemberData(nameof(Refused))]
@@ -103,12 +103,11 @@ public sealed class PreferenceFileDamageTests : IDisposable
         switch (kind)
         {
             case "a pipe":
-                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [PrefsPath]))
-                {
-                    mkfifo.WaitForExit();
-                    Assert.Equal(0, mkfifo.ExitCode);
-                }
-
+                MakePipe(PrefsPath);
+                break;
+            case "a link to a pipe":
+                MakePipe(folder.File("pipe"));
+                File.CreateSymbolicLink(PrefsPath, folder.File("pipe"));
                 break;
             case "a folder":
                 Directory.CreateDirectory(Path.Combine(PrefsPath, "inside"));
@@ -140,6 +139,13 @@ public sealed class PreferenceFileDamageTests : IDisposable
         store.SetString("Data", "new");
         store.Save();
         Assert.Equal("new", new PreferenceStore(folder.Path, log, Now).GetString("Data"));
+    }
+
+    private static void MakePipe(string path)
+    {
+        using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]);
+        mkfifo.WaitForExit();
+        Assert.Equal(0, mkfifo.ExitCode);
     }
 
     public static TheoryData<string, string?> InAReadOnlyFolder => new()
