@@ -112,9 +112,14 @@ public sealed class PreferenceStore
 
         if (setAsidePending)
         {
-            var aside = SetAsideFile.Keep(FilePath, openedAt, setAsideByCopy);
+            // Gone meanwhile: there is nothing left to write over.
+            if (File.Exists(FilePath) || Directory.Exists(FilePath))
+            {
+                var aside = SetAsideFile.Keep(FilePath, openedAt, setAsideByCopy);
+                log?.Warning($"preferences file {FilePath} as it was found is now kept as {aside}");
+            }
+
             setAsidePending = false;
-            log?.Warning($"preferences file {FilePath} as it was found is now kept as {aside}");
         }
 
         buffer.SetLength(0);

@@ -177,6 +177,24 @@ public sealed class PreferenceFileDamageTests : IDisposable
         Assert.Equal("newer", new PreferenceStore(folder.Path, log, Now).GetString("Data"));
     }
 
+    [Fact]
+    public void AFileThatCouldNotBeKeptAsideAndIsGoneSinceNoLongerStopsSaves()
+    {
+        File.WriteAllText(PrefsPath, "not JSON");
+        PreferenceStore store;
+        using (new ReadOnlyFolder(folder.Path))
+        {
+            store = new PreferenceStore(folder.Path, log, Now);
+        }
+
+        File.Delete(PrefsPath);
+        store.SetString("Data", "newer");
+        store.Save();
+
+        Assert.Equal("newer", new PreferenceStore(folder.Path, log, Now).GetString("Data"));
+        Assert.False(File.Exists(Aside));
+    }
+
     [Theory]
     [InlineData(float.PositiveInfinity)]
     [InlineData(float.NegativeInfinity)]
