@@ -54,7 +54,7 @@ public sealed class Engine : IDisposable
         }
         else
         {
-            Prefs = new PreferenceStore();
+            Prefs = new PreferenceStore(Log);
         }
 
         Time = new GameTime(options.WallClock);

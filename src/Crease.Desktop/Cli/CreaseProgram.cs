@@ -19,6 +19,7 @@ public static class CreaseProgram
     public const int NoDisplay = 3;
     public const int ContentBroken = 4;
     public const int StepFailed = 5;
+    public const int DataFolderInUse = 6;
     public const int SaveFailed = 7;
 
     /// <summary>Set to 1 (or true), a failing step ends the run instead of being logged and survived.</summary>
@@ -61,17 +62,31 @@ public static class CreaseProgram
             return NoDisplay;
         }
 
+        // Two runs on one folder would each save their own record over the other's.
+        var dataFolder = options.DataDir ?? DataFolder.Default();
+        using var folderLock = DataFolderLock.Take(dataFolder);
+        if (folderLock.InUse)
+        {
+            stderr.WriteLine($"crease: another running game is using the data folder {dataFolder}");
+            return DataFolderInUse;
+        }
+
         // Headless runs never touch the sound device.
         MonoGameAudioDevice? sound = null;
         using var engine = new Engine(new EngineOptions
         {
-            DataFolder = options.DataDir ?? DataFolder.Default(),
+            DataFolder = dataFolder,
             ContentFolder = options.ContentDir ?? ResourceStore.DefaultRoot,
             Seed = options.Seed,
             LogToStdout = true,
             FatalExceptions = FatalExceptionsRequested(environment),
             Audio = options.Headless ? null : e => sound = new MonoGameAudioDevice(e.Log, e.Time),
         });
+        if (folderLock.Problem is { } problem)
+        {
+            engine.Log.Warning($"the data folder {dataFolder} cannot be locked ({problem}); another run could use it at the same time");
+        }
+
         using var signals = new QuitSignals(engine.Log);
         try
         {

@@ -23,7 +23,7 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(1, again.GetInt("DAYS_FROM_FIRST_LOGIN"));
         Assert.Equal(0.25f, again.GetFloat("volume"));
         Assert.Equal("中文", again.GetString("保存"));
-        Assert.False(File.Exists(store.FilePath + ".tmp"));
+        Assert.Empty(Directory.GetFiles(folder.Path, "*.tmp"));
     }
 
     [Fact]
@@ -61,7 +61,7 @@ public sealed class PreferenceStoreTests : IDisposable
     [Theory]
     [InlineData("{\"strings\":{\"Data\":")]
     [InlineData("[1,2]")]
-    [InlineData("{\"ints\":{\"a\":\"text\"}}")]
+    [InlineData("")]
     [InlineData("{\"strings\":7}")]
     [InlineData("\u0000\u0001garbage")]
     public void AnUnreadableFileIsKeptAsideAndTheStoreStartsEmpty(string content)
