@@ -32,22 +32,20 @@ public sealed class SaveFailureRunTests : IDisposable
 
     public void Dispose() => data.Dispose();
 
+    // A folder that refuses new names (read-only; immutable for root, whom permissions do not stop):
+    // no temporary file can be made, so no save can be written, with or without a record stored.
     [Theory]
-    [InlineData("temporary file is a folder", "prefs.json.tmp", "prefs.json.tmp' is denied")]
-    [InlineData("store is a folder", "prefs.json", "Is a directory")]
-    [InlineData("folder is full", "prefs.json.tmp", "No space left on device")]
-    public void A_run_that_cannot_save_plays_on_warns_once_and_ends_with_status_7(string kind, string obstacle, string problem)
+    [InlineData("new player")]
+    [InlineData("returning player")]
+    public void A_run_that_cannot_save_plays_on_warns_once_and_ends_with_status_7(string kind)
     {
-        var path = data.File(obstacle);
-        if (kind == "folder is full")
+        const string problem = "is denied";
+        if (kind == "returning player")
         {
-            File.CreateSymbolicLink(path, "/dev/full");
-        }
-        else
-        {
-            Directory.CreateDirectory(path);
+            File.WriteAllText(data.File("prefs.json"), "{\"strings\":{\"Data\":\"{\\\"gameLoop\\\":1,\\\"money\\\":777}\"}}");
         }
 
+        using var readOnly = new ReadOnlyFolder(data.Path);
         var failed = CreaseProcess.Run(Script, "--headless", "--data-dir", data.Path, "--script", "-");
 
         Assert.True(failed.ExitCode == 7, $"{kind}: exit {failed.ExitCode}\n{failed.Stderr}\n{failed.Stdout}");
@@ -62,22 +60,19 @@ public sealed class SaveFailureRunTests : IDisposable
         Assert.Contains(problem, stderr);
         Assert.DoesNotContain("   at ", failed.Stdout + failed.Stderr);
 
-        if (kind == "folder is full")
-        {
-            File.Delete(path);
-        }
-        else
-        {
-            Directory.Delete(path);
-        }
-
+        readOnly.Dispose();
         var saved = CreaseProcess.Run("frames 10\nquit\n", "--headless", "--data-dir", data.Path, "--script", "-");
 
         Assert.True(saved.ExitCode == 0, $"{kind}: exit {saved.ExitCode}\n{saved.Stderr}");
         Assert.Equal("", saved.Stderr);
         Assert.DoesNotContain("progress could not be saved", saved.Stdout);
         using var stored = JsonDocument.Parse(File.ReadAllText(data.File("prefs.json")));
-        Assert.StartsWith("{\"level\":0,", stored.RootElement.GetProperty("strings").GetProperty("Data").GetString());
+        var record = stored.RootElement.GetProperty("strings").GetProperty("Data").GetString()!;
+        Assert.StartsWith("{\"level\":0,", record);
+        if (kind == "returning player")
+        {
+            Assert.Contains("\"money\":777", record);
+        }
     }
 
     [Theory]
@@ -85,7 +80,7 @@ public sealed class SaveFailureRunTests : IDisposable
     [InlineData("SIGTERM")]
     public void Every_ending_of_a_run_that_cannot_save_says_so_and_exits_7(string ending)
     {
-        Directory.CreateDirectory(data.File("prefs.json"));
+        using var readOnly = new ReadOnlyFolder(data.Path);
 
         var result = ending == "frame limit"
             ? CreaseProcess.Run(null, "--headless", "--data-dir", data.Path, "--frames", "30")
@@ -97,19 +92,29 @@ public sealed class SaveFailureRunTests : IDisposable
         Assert.Contains("退出游戏", result.Stdout);
     }
 
-    // Headless without a script keeps real time until a signal ends it.
+    // Headless without a script keeps real time until a signal ends it; the log cannot be written
+    // to the folder, so the launch is read from standard output.
     private CreaseProcess.Result RunUntilTerminated()
     {
-        using var process = Process.Start(CreaseProcess.StartInfo("--headless", "--data-dir", data.Path))!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        var log = data.File("crease.log");
-        var clock = Stopwatch.StartNew();
-        while (!(File.Exists(log) && ReadShared(log).Contains("初始金币为：")) && clock.Elapsed < TimeSpan.FromSeconds(30))
+        using var process = new Process { StartInfo = CreaseProcess.StartInfo("--headless", "--data-dir", data.Path) };
+        var stdout = new System.Text.StringBuilder();
+        using var launched = new ManualResetEventSlim();
+        process.OutputDataReceived += (_, e) =>
         {
-            Thread.Sleep(50);
-        }
+            lock (stdout)
+            {
+                stdout.AppendLine(e.Data);
+            }
 
+            if (e.Data?.Contains("初始金币为：", StringComparison.Ordinal) == true)
+            {
+                launched.Set();
+            }
+        };
+        process.Start();
+        process.BeginOutputReadLine();
+        var stderr = process.StandardError.ReadToEndAsync();
+        launched.Wait(TimeSpan.FromSeconds(30));
         using (var kill = Process.Start("kill", $"-TERM {process.Id}")!)
         {
             kill.WaitForExit();
@@ -121,12 +126,10 @@ public sealed class SaveFailureRunTests : IDisposable
             throw new TimeoutException("crease did not end on SIGTERM");
         }
 
-        return new CreaseProcess.Result(process.ExitCode, stdout.Result, stderr.Result);
-    }
-
-    private static string ReadShared(string path)
-    {
-        using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
-        return reader.ReadToEnd();
+        process.WaitForExit();
+        lock (stdout)
+        {
+            return new CreaseProcess.Result(process.ExitCode, stdout.ToString(), stderr.Result);
+        }
     }
 }

@@ -10,8 +10,9 @@ public sealed class SaveNoticeWindowTests
     public void A_run_that_cannot_save_shows_the_note_above_the_level_and_ends_with_status_7()
     {
         using var run = new WindowRun(WindowRun.ReturningPlayer);
-        Directory.CreateDirectory(run.File("prefs.json.tmp"));
-        var path = run.File("shot.png");
+        using var shots = new TempFolder();
+        var path = shots.File("shot.png");
+        using var readOnly = new ReadOnlyFolder(run.DataDir);
 
         var result = run.Run(WindowRunTests.IntoTheLevel, "--script", "-", "--screenshot", path);
 

@@ -2,6 +2,7 @@ using System.Text.Json;
 using Crease.Game.Core;
 using Crease.Game.Play;
 using Crease.Game.Scenes;
+using Crease.Tests.Support;
 
 namespace Crease.Game.Tests;
 
@@ -18,8 +19,7 @@ public sealed class SaveFailureTests
     public void A_failing_streak_warns_once_shows_the_notice_and_the_next_change_after_it_saves_and_clears_it()
     {
         using var play = new PlayRun(onDisk: true, startPlaying: false);
-        var blocker = Path.Combine(play.Run.DataFolder, "prefs.json.tmp");
-        Directory.CreateDirectory(blocker);
+        using var readOnly = new ReadOnlyFolder(play.Run.DataFolder);
         Assert.False(play.Shown(Notice));
 
         play.StartFromHome();
@@ -39,7 +39,7 @@ public sealed class SaveFailureTests
         play.Seconds(1f);
         Assert.Equal(writes, play.Session.Record.WriteCount);
 
-        Directory.Delete(blocker);
+        readOnly.Dispose();
         play.Click("UISettleNotUnlock/btn_GetAward");
         play.Seconds(1f);
 
