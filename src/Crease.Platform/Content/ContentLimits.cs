@@ -10,7 +10,7 @@ public static class ContentLimits
     /// <summary>A JSON or other text file.</summary>
     public const long MaxTextBytes = 4L * 1024 * 1024;
 
-    /// <summary>A sound or a picture.</summary>
+    /// <summary>A sound, a picture or a font.</summary>
     public const long MaxBinaryBytes = 64L * 1024 * 1024;
 
     /// <summary>A picture's width and its height, each.</summary>

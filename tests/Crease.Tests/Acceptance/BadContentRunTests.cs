@@ -86,8 +86,9 @@ public sealed class BadContentRunTests : IDisposable
         { "backgrounds/bg2.png", "picture" },
         // A paper outline with 60 000 corners.
         { "levels/level-001.json", "corners" },
-        // A catalogue of 20 000 entries.
+        // Catalogues of 20 000 entries.
         { "FoldData.json", "entries" },
+        { "BGData.json", "entries" },
     };
 
     [Theory]
@@ -117,7 +118,8 @@ public sealed class BadContentRunTests : IDisposable
                 File.WriteAllText(path, level.ToJsonString());
                 break;
             default:
-                File.WriteAllText(path, "{\"data\":[" + string.Join(',', Enumerable.Repeat("\"levels/level-001\"", 20_000)) + "]}");
+                var entry = file == "FoldData.json" ? "\"levels/level-001\"" : JsonNode.Parse(File.ReadAllText(path))!["data"]![0]!.ToJsonString();
+                File.WriteAllText(path, "{\"data\":[" + string.Join(',', Enumerable.Repeat(entry, 20_000)) + "]}");
                 break;
         }
 
