@@ -15,7 +15,7 @@ internal readonly struct LevelFileNode
 {
     /// <summary>
     /// Corners one outline may have. The shipped shapes have at most 28; the cap keeps the
-    /// simple-polygon check and the triangulation, which grow with the square of it, to milliseconds.
+    /// simple-polygon check and the triangulation, which grow at least with its square, to milliseconds.
     /// </summary>
     public const int MaxCorners = 256;
 
