@@ -42,7 +42,7 @@ public static class CreaseProgram
         {
             try
             {
-                commands = ScriptParser.Parse(scriptPath == "-" ? stdin.ReadToEnd() : File.ReadAllText(scriptPath));
+                commands = ScriptParser.Parse(ScriptSource.Read(scriptPath, stdin));
             }
             catch (ScriptException e)
             {

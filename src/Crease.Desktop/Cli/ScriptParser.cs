@@ -8,6 +8,9 @@ namespace Crease.Desktop.Cli;
 /// </summary>
 public static class ScriptParser
 {
+    /// <summary>Characters a line may have, its comment included; a script's lines are a few dozen.</summary>
+    public const int MaxLineLength = 1000;
+
     private static readonly Dictionary<string, string[]> Shapes = new(StringComparer.Ordinal)
     {
         ["wait"] = ["seconds"],
@@ -29,6 +32,11 @@ public static class ScriptParser
         for (var i = 0; i < lines.Length; i++)
         {
             var line = lines[i];
+            if (line.Length > MaxLineLength)
+            {
+                throw new ScriptException(i + 1, $"the line has {line.Length} characters, more than the {MaxLineLength} allowed");
+            }
+
             var hash = line.IndexOf('#');
             if (hash >= 0)
             {
@@ -46,7 +54,7 @@ public static class ScriptParser
             var rest = space < 0 ? "" : line[(space + 1)..].Trim();
             if (!Shapes.TryGetValue(name, out var shape))
             {
-                throw new ScriptException(i + 1, $"unknown command '{name}'");
+                throw new ScriptException(i + 1, $"unknown command '{ScriptExcerpt.Of(name)}'");
             }
 
             commands.Add(new ScriptCommand(i + 1, name, Arguments(i + 1, name, rest, shape)));
@@ -81,7 +89,7 @@ public static class ScriptParser
             };
             if (!ok)
             {
-                throw new ScriptException(line, $"{name}: '{parts[k]}' is not a valid {shape[k]}");
+                throw new ScriptException(line, $"{name}: '{ScriptExcerpt.Of(parts[k])}' is not a valid {shape[k]}");
             }
         }
 

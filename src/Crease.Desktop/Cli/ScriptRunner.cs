@@ -176,7 +176,7 @@ public sealed class ScriptRunner
     {
         if (!engine.LogSink.Contains(command.Args[0]))
         {
-            throw new ScriptException(command.Line, $"expect-log: \"{command.Args[0]}\" has not appeared in the log");
+            throw new ScriptException(command.Line, $"expect-log: \"{ScriptExcerpt.Of(command.Args[0])}\" has not appeared in the log");
         }
 
         return [];
@@ -195,9 +195,9 @@ public sealed class ScriptRunner
         var matches = engine.Scene.FindAll(path, includeInactive: true);
         var target = matches.Count switch
         {
-            0 => throw new ScriptException(command.Line, $"click: no object matches '{path}'"),
+            0 => throw new ScriptException(command.Line, $"click: no object matches '{ScriptExcerpt.Of(path)}'"),
             1 => matches[0],
-            _ => throw new ScriptException(command.Line, $"click: {matches.Count} objects match '{path}': {string.Join(", ", matches.Select(m => m.Path))}"),
+            _ => throw new ScriptException(command.Line, $"click: {matches.Count} objects match '{ScriptExcerpt.Of(path)}': {string.Join(", ", matches.Select(m => m.Path))}"),
         };
         if (!target.ActiveInHierarchy)
         {

@@ -11,15 +11,22 @@ namespace Crease.Desktop.Drawing;
 public sealed record DecodedImage(int Width, int Height, byte[] Rgba)
 {
     /// <param name="viewHeight">The height of the view the picture is drawn in; the default keeps it whole.</param>
-    /// <exception cref="ContentException">The file is missing or not an image.</exception>
+    /// <exception cref="ContentException">The file is missing, not an image, or too large.</exception>
     public static DecodedImage Read(string path, int viewHeight = int.MaxValue)
     {
         try
         {
-            var file = File.ReadAllBytes(path);
+            var file = ContentFile.ReadBytes(path, ContentLimits.MaxBinaryBytes);
             if (PngDecoder.TryDecode(file, viewHeight) is { } fast)
             {
                 return fast;
+            }
+
+            // The general decoder allocates the whole picture: its size is checked from the header first.
+            var info = ImageInfo.FromStream(new MemoryStream(file)) ?? throw new InvalidDataException("not an image");
+            if (ContentLimits.ImageRefusal(info.Width, info.Height) is { } refusal)
+            {
+                throw new InvalidDataException(refusal);
             }
 
             var image = ImageResult.FromMemory(file, ColorComponents.RedGreenBlueAlpha);

@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Runtime.CompilerServices;
+using Crease.Platform.Content;
 
 namespace Crease.Desktop.Drawing;
 
@@ -15,13 +16,14 @@ public static class PngDecoder
 {
     private const byte Rgb = 2;
     private const byte Rgba = 6;
-    private static readonly byte[] Signature = [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
 
     /// <param name="viewHeight">The height of the view the picture is drawn in; the default keeps it whole.</param>
-    /// <exception cref="InvalidDataException">The file is a PNG of the handled form but its data is damaged.</exception>
+    /// <exception cref="InvalidDataException">
+    /// The file is a PNG larger than <see cref="ContentLimits.MaxImageSide"/> on a side, or of the handled form but damaged.
+    /// </exception>
     public static DecodedImage? TryDecode(byte[] file, int viewHeight = int.MaxValue)
     {
-        if (file.Length < Signature.Length || !file.AsSpan(0, Signature.Length).SequenceEqual(Signature))
+        if (!PngHeader.HasSignature(file))
         {
             return null;
         }
@@ -30,7 +32,7 @@ public static class PngDecoder
         var height = 0;
         var channels = 0;
         using var packed = new MemoryStream();
-        var at = Signature.Length;
+        var at = 8; // past the signature
         while (at + 8 <= file.Length)
         {
             var length = BinaryPrimitives.ReadInt32BigEndian(file.AsSpan(at));
@@ -43,7 +45,20 @@ public static class PngDecoder
 
             if (type.SequenceEqual("IHDR"u8))
             {
-                if (length < 13 || !TryReadHeader(file.AsSpan(data, 13), out width, out height, out channels))
+                if (length < 13)
+                {
+                    return null;
+                }
+
+                width = BinaryPrimitives.ReadInt32BigEndian(file.AsSpan(data));
+                height = BinaryPrimitives.ReadInt32BigEndian(file.AsSpan(data + 4));
+                if (ContentLimits.ImageRefusal(width, height) is { } refusal)
+                {
+                    // Refused here, before the general decoder would allocate the whole picture.
+                    throw new InvalidDataException(refusal);
+                }
+
+                if (!TryReadForm(file.AsSpan(data + 8, 5), out channels))
                 {
                     return null;
                 }
@@ -83,14 +98,12 @@ public static class PngDecoder
         return new DecodedImage(shownWidth, shownHeight, shrink.Pixels);
     }
 
-    private static bool TryReadHeader(ReadOnlySpan<byte> header, out int width, out int height, out int channels)
+    // The bit depth, colour type, compression, filter and interlace bytes of the header.
+    private static bool TryReadForm(ReadOnlySpan<byte> form, out int channels)
     {
-        width = BinaryPrimitives.ReadInt32BigEndian(header);
-        height = BinaryPrimitives.ReadInt32BigEndian(header[4..]);
-        var (depth, colour, compression, filter, interlace) = (header[8], header[9], header[10], header[11], header[12]);
+        var (depth, colour, compression, filter, interlace) = (form[0], form[1], form[2], form[3], form[4]);
         channels = colour switch { Rgb => 3, Rgba => 4, _ => 0 };
-        var handled = depth == 8 && channels > 0 && compression == 0 && filter == 0 && interlace == 0
-            && width > 0 && height > 0 && (long)width * height * 4 <= Array.MaxLength;
+        var handled = depth == 8 && channels > 0 && compression == 0 && filter == 0 && interlace == 0;
         if (!handled)
         {
             channels = 0;

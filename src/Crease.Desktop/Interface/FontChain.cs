@@ -41,16 +41,7 @@ public static class FontChain
         {
             foreach (var file in Files(contentFolder))
             {
-                byte[] data;
-                try
-                {
-                    data = File.ReadAllBytes(file);
-                }
-                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-                {
-                    throw new ContentException(file, e.Message, e);
-                }
-
+                var data = ContentFile.ReadBytes(file, ContentLimits.MaxBinaryBytes);
                 FontFileCheck.Validate(data, file);
                 system.AddFont(data);
             }

@@ -9,6 +9,9 @@ namespace Crease.Game.Play;
 /// </summary>
 internal static class LevelCatalogueLoader
 {
+    /// <summary>Levels the catalogue may list: ten times what ships, and each costs a file read at start.</summary>
+    public const int MaxEntries = 1000;
+
     public static LevelCatalogue Load(ResourceStore resources)
     {
         var file = resources.PathOf(LevelCatalogue.ResourceName, ".json");
@@ -19,6 +22,12 @@ internal static class LevelCatalogueLoader
             using var document = JsonDocument.Parse(text);
             var root = new LevelFileNode(document.RootElement, file, "").Object("data");
             var entries = root.Required("data");
+            var count = entries.Count();
+            if (count > MaxEntries)
+            {
+                throw entries.Fail($"the catalogue may list at most {MaxEntries} entries, it lists {count}");
+            }
+
             foreach (var entry in entries.Items())
             {
                 names.Add(entry.ContentName());

@@ -13,6 +13,12 @@ namespace Crease.Game.Play;
 /// </summary>
 internal readonly struct LevelFileNode
 {
+    /// <summary>
+    /// Corners one outline may have. The shipped shapes have at most 28; the cap keeps the
+    /// simple-polygon check and the triangulation, which grow at least with its square, to milliseconds.
+    /// </summary>
+    public const int MaxCorners = 256;
+
     private readonly JsonElement element;
 
     public LevelFileNode(JsonElement element, string file, string path)
@@ -68,6 +74,9 @@ internal readonly struct LevelFileNode
         child = default;
         return false;
     }
+
+    /// <summary>The length of this array, read without walking it.</summary>
+    public int Count() => element.ValueKind == JsonValueKind.Array ? element.GetArrayLength() : throw Fail("expected an array");
 
     public List<LevelFileNode> Items()
     {
@@ -135,9 +144,15 @@ internal readonly struct LevelFileNode
         return points;
     }
 
-    /// <summary>A closed outline of at least three [x, y] corners.</summary>
+    /// <summary>A closed outline of at least three and at most <see cref="MaxCorners"/> [x, y] corners.</summary>
     public Vector2[] Polygon()
     {
+        var count = Count();
+        if (count > MaxCorners)
+        {
+            throw Fail($"an outline may have at most {MaxCorners} corners, it has {count}");
+        }
+
         var items = Items();
         if (items.Count < 3)
         {

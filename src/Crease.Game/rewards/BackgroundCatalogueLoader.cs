@@ -7,6 +7,9 @@ namespace Crease.Game.Rewards;
 /// <summary>Reads the background catalogue with the same strict reading as the level files.</summary>
 internal static class BackgroundCatalogueLoader
 {
+    /// <summary>Backgrounds the catalogue may list: twenty times what ships; the player record keeps a state for each.</summary>
+    public const int MaxEntries = 100;
+
     public static BackgroundCatalogue Load(ResourceStore resources)
     {
         var file = resources.PathOf(BackgroundCatalogue.ResourceName, ".json");
@@ -15,6 +18,12 @@ internal static class BackgroundCatalogueLoader
         {
             using var document = JsonDocument.Parse(text);
             var entries = new LevelFileNode(document.RootElement, file, "").Object("data").Required("data");
+            var count = entries.Count();
+            if (count > MaxEntries)
+            {
+                throw entries.Fail($"the catalogue may list at most {MaxEntries} entries, it lists {count}");
+            }
+
             var catalogue = new BackgroundCatalogue();
             foreach (var entry in entries.Items())
             {

@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using System.Collections.Concurrent;
 using System.Numerics;
 using System.Text.Json;
@@ -48,18 +47,7 @@ public sealed class ResourceStore
 
     public bool Exists(string name, string extension) => File.Exists(PathOf(name, extension));
 
-    public string LoadText(string name, string extension = ".json")
-    {
-        var path = PathOf(name, extension);
-        try
-        {
-            return File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new ContentException(path, e is FileNotFoundException or DirectoryNotFoundException ? "not found" : e.Message, e);
-        }
-    }
+    public string LoadText(string name, string extension = ".json") => ContentFile.ReadText(PathOf(name, extension));
 
     /// <summary>Deserialises the JSON asset <paramref name="name"/>; null or malformed JSON is an error naming the file.</summary>
     public T LoadJson<T>(string name, JsonTypeInfo<T> typeInfo)
@@ -147,7 +135,7 @@ public sealed class ResourceStore
         if (!clips.TryGetValue(name, out var clip))
         {
             var path = PathOf(name, ".wav");
-            clip = new AudioClip(name, path, ReadWavLength(path));
+            clip = new AudioClip(name, path, WavHeader.Length(path, ContentFile.ReadBytes(path, ContentLimits.MaxBinaryBytes)));
             clip = clips.GetOrAdd(name, clip);
         }
 
@@ -157,7 +145,7 @@ public sealed class ResourceStore
     private Sprite ReadSprite(string name)
     {
         var path = PathOf(name, ".png");
-        var (width, height) = ReadPngSize(path);
+        var (width, height) = PngHeader.Read(path);
         var pivot = new Vector2(0.5f, 0.5f);
         var pixelsPerUnit = 100f;
         var metaPath = PathOf(name, ".sprite.json");
@@ -165,7 +153,7 @@ public sealed class ResourceStore
         {
             try
             {
-                var meta = JsonSerializer.Deserialize(File.ReadAllText(metaPath), ContentJson.Default.SpriteMeta)
+                var meta = JsonSerializer.Deserialize(ContentFile.ReadText(metaPath), ContentJson.Default.SpriteMeta)
                     ?? throw new JsonException("holds null");
                 pivot = new Vector2(meta.PivotX, meta.PivotY);
                 pixelsPerUnit = meta.PixelsPerUnit > 0 ? meta.PixelsPerUnit : throw new JsonException("pixelsPerUnit must be positive");
@@ -213,7 +201,7 @@ public sealed class ResourceStore
 
         try
         {
-            var manifest = JsonSerializer.Deserialize(File.ReadAllText(path), ContentJson.Default.SpriteManifest)
+            var manifest = JsonSerializer.Deserialize(ContentFile.ReadText(path), ContentJson.Default.SpriteManifest)
                 ?? throw new JsonException("holds null");
             var names = new HashSet<string>(StringComparer.Ordinal);
             foreach (var entry in manifest.Sprites)
@@ -235,77 +223,5 @@ public sealed class ResourceStore
         {
             throw new ContentException(path, "malformed sprite manifest: " + e.Message, e);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new ContentException(path, e.Message, e);
-        }
-    }
-
-    private static (int Width, int Height) ReadPngSize(string path)
-    {
-        Span<byte> header = stackalloc byte[24];
-        try
-        {
-            using var file = File.OpenRead(path);
-            if (file.Read(header) < 24)
-            {
-                throw new ContentException(path, "not a PNG image (too short)");
-            }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new ContentException(path, e is FileNotFoundException or DirectoryNotFoundException ? "not found" : e.Message, e);
-        }
-
-        ReadOnlySpan<byte> signature = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
-        if (!header[..8].SequenceEqual(signature))
-        {
-            throw new ContentException(path, "not a PNG image");
-        }
-
-        return (BinaryPrimitives.ReadInt32BigEndian(header[16..20]), BinaryPrimitives.ReadInt32BigEndian(header[20..24]));
-    }
-
-    private static float ReadWavLength(string path)
-    {
-        byte[] bytes;
-        try
-        {
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new ContentException(path, e is FileNotFoundException or DirectoryNotFoundException ? "not found" : e.Message, e);
-        }
-
-        if (bytes.Length < 12 || bytes[0] != 'R' || bytes[1] != 'I' || bytes[2] != 'F' || bytes[3] != 'F' || bytes[8] != 'W')
-        {
-            throw new ContentException(path, "not a WAV file");
-        }
-
-        int byteRate = 0, dataLength = -1;
-        for (var at = 12; at + 8 <= bytes.Length;)
-        {
-            var id = System.Text.Encoding.ASCII.GetString(bytes, at, 4);
-            var size = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(at + 4));
-            if (id == "fmt " && at + 20 <= bytes.Length)
-            {
-                byteRate = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(at + 16));
-            }
-            else if (id == "data")
-            {
-                dataLength = Math.Min(size, bytes.Length - at - 8);
-                break;
-            }
-
-            at += 8 + size + (size & 1);
-        }
-
-        if (byteRate <= 0 || dataLength < 0)
-        {
-            throw new ContentException(path, "WAV file without a format or data chunk");
-        }
-
-        return dataLength / (float)byteRate;
     }
 }

@@ -32,8 +32,10 @@ public static class CreaseProcess
 
     public static Result Run(string? stdin, params string[] args) => Run(StartInfo(args), stdin);
 
-    public static Result Run(ProcessStartInfo info, string? stdin = null)
+    /// <param name="limit">How long the run may take before it is killed and counted a hang; 60 s unless given.</param>
+    public static Result Run(ProcessStartInfo info, string? stdin = null, TimeSpan? limit = null)
     {
+        var allowed = limit ?? TimeSpan.FromSeconds(60);
         using var process = Process.Start(info)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
@@ -43,10 +45,10 @@ public static class CreaseProcess
         }
 
         process.StandardInput.Close();
-        if (!process.WaitForExit(TimeSpan.FromSeconds(60)))
+        if (!process.WaitForExit(allowed))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException("crease did not finish within 60 s");
+            throw new TimeoutException($"crease did not finish within {allowed.TotalSeconds} s");
         }
 
         return new Result(process.ExitCode, stdout.Result, stderr.Result);

@@ -63,5 +63,31 @@ public sealed class PngDecoderTests
         }
     }
 
+    // The fast form and a palette picture, left to the general decoder: both refused from the header.
+    [Theory]
+    [InlineData(6, 16_000, 16_000)]
+    [InlineData(6, 4097, 1)]
+    [InlineData(3, 16_000, 16_000)]
+    [InlineData(6, 0, 2)]
+    public void A_picture_beyond_the_size_limit_is_refused_before_its_pixels_are_allocated(byte colour, int width, int height)
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("huge.png");
+        PngFile.Write(path, 2, 2, new byte[16]);
+        var bytes = File.ReadAllBytes(path);
+        BinaryPrimitives.WriteInt32BigEndian(bytes.AsSpan(16), width);
+        BinaryPrimitives.WriteInt32BigEndian(bytes.AsSpan(20), height);
+        bytes[25] = colour;
+        File.WriteAllBytes(path, bytes);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var error = Assert.Throws<ContentException>(() => DecodedImage.Read(path));
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Contains(path, error.Message);
+        Assert.Contains($"{width} × {height}", error.Message);
+        Assert.True(allocated < 1024 * 1024, $"{allocated} bytes allocated");
+    }
+
     private static int IndexOfChunk(byte[] png, ReadOnlySpan<byte> type) => png.AsSpan().IndexOf(type) - 4;
 }

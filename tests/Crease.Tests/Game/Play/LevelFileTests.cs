@@ -130,6 +130,52 @@ public sealed class LevelFileTests : IDisposable
         Assert.Contains(expected, error.Message);
     }
 
+    [Theory]
+    [InlineData(LevelFileNode.MaxCorners, null)]
+    [InlineData(LevelFileNode.MaxCorners + 1, "pieces[0].outline: an outline may have at most 256 corners, it has 257")]
+    [InlineData(60_000, "it has 60000")]
+    public void An_outline_may_have_up_to_the_corner_limit(int corners, string? expected)
+    {
+        WriteCatalogue("levels/round");
+        File.WriteAllText(folder.File("levels/round.json"), Edit(j => Piece(j)["outline"] = Circle(1.75, 0, 0.7, corners)));
+
+        var load = () => LevelCatalogue.Load(new ResourceStore(folder.Path));
+
+        if (expected is null)
+        {
+            Assert.Equal(corners, ((PaperTemplate)load().Levels[0].Template).Pieces[0].Outline.Count);
+        }
+        else
+        {
+            Assert.Contains(expected, Assert.Throws<ContentException>(load).Message);
+        }
+    }
+
+    [Theory]
+    [InlineData(LevelCatalogueLoader.MaxEntries, null)]
+    [InlineData(LevelCatalogueLoader.MaxEntries + 1, "data: the catalogue may list at most 1000 entries, it lists 1001")]
+    public void The_catalogue_may_list_up_to_its_limit(int entries, string? expected)
+    {
+        WriteCatalogue(Enumerable.Repeat("levels/good", entries).ToArray());
+        File.WriteAllText(folder.File("levels/good.json"), Good);
+
+        var load = () => LevelCatalogue.Load(new ResourceStore(folder.Path));
+
+        if (expected is null)
+        {
+            Assert.Equal(entries, load().Levels.Count);
+        }
+        else
+        {
+            Assert.Contains(expected, Assert.Throws<ContentException>(load).Message);
+        }
+    }
+
+    private static JsonArray Circle(double x, double y, double radius, int corners) =>
+        new(Enumerable.Range(0, corners)
+            .Select(i => (JsonNode)new JsonArray(x + radius * Math.Cos(2 * Math.PI * i / corners), y + radius * Math.Sin(2 * Math.PI * i / corners)))
+            .ToArray());
+
     private void WriteCatalogue(params string[] names) =>
         File.WriteAllText(folder.File("FoldData.json"), new JsonObject { ["data"] = new JsonArray(names.Select(n => (JsonNode)n!).ToArray()) }.ToJsonString());
 

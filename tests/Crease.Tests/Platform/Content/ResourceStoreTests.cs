@@ -122,5 +122,49 @@ public sealed class ResourceStoreTests : IDisposable
         Assert.Equal(0.5f, store.LoadAudioClip("click").Length, 3);
     }
 
+    // 8000 bytes a second: each case's samples are 4000 bytes, half a second, unless the header says
+    // otherwise. A size of -8, which once spun the reader, is a run test with a time limit.
+    [Theory]
+    [InlineData(16, 0, 4000, 0.5f, null)]
+    [InlineData(16, 3, 4000, 0.5f, null)] // an odd chunk before the data, padded to even
+    [InlineData(16, 0, 100_000, 0.5f, null)] // a cut-short data chunk plays what it has
+    [InlineData(0x7FFFFFF0, 0, 4000, 0f, "the chunk 'fmt ' at byte 12 declares 2147483632 bytes, past the end")]
+    [InlineData(16, -1, 4000, 0f, "the chunk 'LIST' at byte 36 declares 4294967295 bytes")]
+    public void WavChunkSizesAreCheckedAgainstTheFile(int formatSize, int listSize, int dataSize, float seconds, string? refusal)
+    {
+        using (var writer = new BinaryWriter(File.Create(folder.File("clip.wav"))))
+        {
+            writer.Write("RIFFxxxxWAVEfmt "u8);
+            writer.Write(formatSize);
+            writer.Write((short)1);
+            writer.Write((short)1);
+            writer.Write(4000);
+            writer.Write(8000);
+            writer.Write((short)2);
+            writer.Write((short)16);
+            if (listSize != 0)
+            {
+                writer.Write("LIST"u8);
+                writer.Write(listSize);
+                writer.Write(new byte[listSize > 0 ? listSize + (listSize & 1) : 2]);
+            }
+
+            writer.Write("data"u8);
+            writer.Write(dataSize);
+            writer.Write(new byte[4000]);
+        }
+
+        if (refusal is null)
+        {
+            Assert.Equal(seconds, store.LoadAudioClip("clip").Length, 3);
+        }
+        else
+        {
+            var error = Assert.Throws<ContentException>(() => store.LoadAudioClip("clip"));
+            Assert.Contains(folder.File("clip.wav"), error.Message);
+            Assert.Contains(refusal, error.Message);
+        }
+    }
+
     public void Dispose() => folder.Dispose();
 }
