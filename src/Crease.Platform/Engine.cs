@@ -50,6 +50,11 @@ public sealed class Engine : IDisposable
             LogFilePath = System.IO.Path.Combine(folder, LogFileName);
             fileLog = new FileLogSink(LogFilePath);
             Log.AddSink(fileLog);
+            if (fileLog.OpenError is { } openError)
+            {
+                Log.Warning($"the log file {LogFilePath} cannot be opened ({openError}); the log is not kept on disk");
+            }
+
             Prefs = new PreferenceStore(folder, Log, options.WallClock.Now);
         }
         else

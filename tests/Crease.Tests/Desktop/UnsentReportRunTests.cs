@@ -1,0 +1,65 @@
+using Crease.Tests.Support;
+
+namespace Crease.Tests.Desktop;
+
+/// <summary>Reports the log service had not taken by quit are kept in the data folder and sent, once, by the next run.</summary>
+public sealed class UnsentReportRunTests : IDisposable
+{
+    private const string UnsentFile = "unsent-reports.txt";
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(15);
+
+    private readonly TempFolder data = new();
+
+    public void Dispose() => data.Dispose();
+
+    [Fact]
+    public async Task Reports_waiting_at_quit_are_sent_once_at_the_next_start()
+    {
+        string[] kept;
+        using (var stalled = new LocalLogService(LogServiceReply.Never))
+        {
+            // A start, a level and its win, and the quit: more reports than the stalled service holds open.
+            var first = Run(stalled, "wait 1.6\nclick startButton\nwait 1.2\nclick UImain/btn_StartGame\nwait 0.6\nsolve\nwait 1.5\n");
+            Assert.Equal(0, first.ExitCode);
+            var made = Reports(first.Stdout);
+            Assert.True(made.Length > 4, first.Stdout);
+            kept = File.ReadAllLines(data.File(UnsentFile));
+            Assert.Equal(made.Skip(4), kept);
+        }
+
+        using var answering = new LocalLogService(LogServiceReply.Ok);
+        var second = Run(answering, "wait 1\n");
+        Assert.Equal(0, second.ExitCode);
+        var targets = kept.Select(url => "GET " + url[url.IndexOf("/logstores/", StringComparison.Ordinal)..] + " HTTP/1.1").ToArray();
+        // Sent before this run's own reports, but over parallel connections: the order they are
+        // read in is the service's.
+        await Until(() => targets.All(answering.Requests.Contains), () => second.Stdout);
+        Assert.All(targets, t => Assert.Single(answering.Requests, r => r == t));
+        Assert.False(File.Exists(data.File(UnsentFile)), "the sent reports are still kept");
+
+        var third = Run(answering, "wait 0.5\n");
+        Assert.Equal(0, third.ExitCode);
+        Assert.All(targets, t => Assert.Single(answering.Requests, r => r == t));
+    }
+
+    private CreaseProcess.Result Run(LocalLogService service, string script)
+    {
+        var info = CreaseProcess.StartInfo("--headless", "--data-dir", data.Path, "--script", "-");
+        info.Environment["CREASE_LOG_BASE_URL"] = service.BaseUrl;
+        return CreaseProcess.Run(info, script);
+    }
+
+    /// <summary>Every report's request, in the order made: each is logged as it is made.</summary>
+    private static string[] Reports(string stdout) =>
+        stdout.Split('\n', StringSplitOptions.TrimEntries).Where(l => l.StartsWith("http://", StringComparison.Ordinal) && l.Contains("/logstores/", StringComparison.Ordinal)).ToArray();
+
+    private static async Task Until(Func<bool> condition, Func<string> story)
+    {
+        var deadline = DateTime.UtcNow + Patience;
+        while (!condition())
+        {
+            Assert.True(DateTime.UtcNow < deadline, "the condition did not hold in time: " + story());
+            await Task.Delay(20);
+        }
+    }
+}
