@@ -31,8 +31,9 @@ internal sealed class UnsentReportFile(string path, DebugLog log)
         var dropped = false;
         try
         {
+            // A pipe or a device in its place shows no size, and opening a pipe would wait for a writer.
             var info = new FileInfo(Path);
-            if (!info.Exists)
+            if (!info.Exists || info.Length == 0)
             {
                 return reports;
             }

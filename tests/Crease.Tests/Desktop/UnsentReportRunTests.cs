@@ -42,6 +42,45 @@ public sealed class UnsentReportRunTests : IDisposable
         Assert.All(targets, t => Assert.Single(answering.Requests, r => r == t));
     }
 
+    [Theory]
+    [InlineData("pipe", 0, false)]
+    [InlineData("2000 reports", 256, true)]
+    [InlineData("binary", 0, true)]
+    public void A_kept_list_out_of_bounds_is_read_only_within_them(string content, int sendable, bool warned)
+    {
+        var path = data.File(UnsentFile);
+        var written = Enumerable.Range(0, 2000).Select(i => $"http://127.0.0.1:9/logstores/log1-logstore/track?%76=%31&n={i}").ToArray();
+        switch (content)
+        {
+            case "pipe":
+                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", path))
+                {
+                    mkfifo.WaitForExit();
+                }
+
+                break;
+            case "binary":
+                var bytes = new byte[4096];
+                new Random(5).NextBytes(bytes);
+                File.WriteAllBytes(path, bytes);
+                break;
+            default:
+                File.WriteAllLines(path, written);
+                break;
+        }
+
+        using var answering = new LocalLogService(LogServiceReply.Ok);
+        var result = Run(answering, "wait 1\n");
+
+        Assert.Equal(0, result.ExitCode);
+        Assert.Equal(warned ? 1 : 0, result.Stdout.Split('\n').Count(l => l.StartsWith("[warning] " + path + " holds more than", StringComparison.Ordinal)));
+        // Each of the first reports is either sent or kept again, never both, and no other is either.
+        var sent = answering.Requests.Where(r => r.Contains("&n=", StringComparison.Ordinal)).Select(r => r.Split(' ')[1]).ToList();
+        var keptAgain = File.Exists(path) ? File.ReadAllLines(path).Where(l => l.Contains("&n=", StringComparison.Ordinal)).Select(l => l[l.IndexOf("/logstores/", StringComparison.Ordinal)..]).ToList() : [];
+        var expected = written.Take(sendable).Select(l => l[l.IndexOf("/logstores/", StringComparison.Ordinal)..]);
+        Assert.Equal(expected.Order(StringComparer.Ordinal), sent.Concat(keptAgain).Order(StringComparer.Ordinal));
+    }
+
     private CreaseProcess.Result Run(LocalLogService service, string script)
     {
         var info = CreaseProcess.StartInfo("--headless", "--data-dir", data.Path, "--script", "-");
