@@ -27,18 +27,21 @@ public sealed class UnsentReportRunTests : IDisposable
             Assert.Equal(made.Skip(4), kept);
         }
 
+        // A short run may quit before every kept report went out; those it did not start it keeps
+        // again. Each kept report reaches the service once over the runs, and then the list is gone.
         using var answering = new LocalLogService(LogServiceReply.Ok);
-        var second = Run(answering, "wait 1\n");
-        Assert.Equal(0, second.ExitCode);
-        var targets = kept.Select(url => "GET " + url[url.IndexOf("/logstores/", StringComparison.Ordinal)..] + " HTTP/1.1").ToArray();
-        // Sent before this run's own reports, but over parallel connections: the order they are
-        // read in is the service's.
-        await Until(() => targets.All(answering.Requests.Contains), () => second.Stdout);
-        Assert.All(targets, t => Assert.Single(answering.Requests, r => r == t));
-        Assert.False(File.Exists(data.File(UnsentFile)), "the sent reports are still kept");
+        var targets = kept.Select(Request).ToArray();
+        bool StillKept() => File.Exists(data.File(UnsentFile)) && File.ReadAllLines(data.File(UnsentFile)).Select(Request).Intersect(targets).Any();
+        for (var run = 0; run < 5 && StillKept(); run++)
+        {
+            var later = Run(answering, "wait 1\n");
+            Assert.Equal(0, later.ExitCode);
+        }
 
-        var third = Run(answering, "wait 0.5\n");
-        Assert.Equal(0, third.ExitCode);
+        Assert.False(StillKept(), "the kept reports were not all sent in five runs");
+        var last = Run(answering, "wait 0.5\n");
+        Assert.Equal(0, last.ExitCode);
+        await Until(() => targets.All(answering.Requests.Contains), () => string.Join("\n", answering.Requests));
         Assert.All(targets, t => Assert.Single(answering.Requests, r => r == t));
     }
 
@@ -80,6 +83,9 @@ public sealed class UnsentReportRunTests : IDisposable
         var expected = written.Take(sendable).Select(l => l[l.IndexOf("/logstores/", StringComparison.Ordinal)..]);
         Assert.Equal(expected.Order(StringComparer.Ordinal), sent.Concat(keptAgain).Order(StringComparer.Ordinal));
     }
+
+    /// <summary>The request line the service reads for the report <paramref name="url"/>, whatever its host.</summary>
+    private static string Request(string url) => "GET " + url[url.IndexOf("/logstores/", StringComparison.Ordinal)..] + " HTTP/1.1";
 
     private CreaseProcess.Result Run(LocalLogService service, string script)
     {
