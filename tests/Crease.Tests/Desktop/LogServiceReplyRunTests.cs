@@ -8,6 +8,7 @@ public sealed class LogServiceReplyRunTests : IDisposable
 {
     // A headless run at rest stays far below this; a reply read whole passes it within a second.
     private const long RssBoundKb = 300 * 1024;
+    private const long BytesBound = 64L << 20;
     private static readonly TimeSpan Running = TimeSpan.FromSeconds(4);
 
     private readonly TempFolder data = new();
@@ -46,6 +47,8 @@ public sealed class LogServiceReplyRunTests : IDisposable
 
         Assert.Equal(0, process.ExitCode);
         Assert.True(peakKb > 0 && peakKb < RssBoundKb, $"the run's resident memory reached {peakKb / 1024} MB");
+        // The reply was left unread, not read and thrown away: the service could only fill the socket's buffers.
+        Assert.True(service.BytesSent < BytesBound, $"the service sent {service.BytesSent >> 20} MB of its reply");
         Assert.Contains("GET:", await stdout);
         Assert.Equal("", await stderr);
     }

@@ -7,7 +7,7 @@ namespace Crease.Tests.Support;
 /// <summary>How <see cref="LocalLogService"/> answers each request.</summary>
 public enum LogServiceReply
 {
-    /// <summary>200 with a short body, after <see cref="LocalLogService.Latency"/>.</summary>
+    /// <summary>200 with a short body, at once.</summary>
     Ok,
 
     /// <summary>Reads the request and never answers.</summary>
@@ -33,17 +33,14 @@ public sealed class LocalLogService : IDisposable
     private readonly List<string> requests = new();
     private long bytesSent;
 
-    public LocalLogService(LogServiceReply reply, TimeSpan latency = default)
+    public LocalLogService(LogServiceReply reply)
     {
         Reply = reply;
-        Latency = latency;
         listener.Start();
         _ = AcceptAsync();
     }
 
     public LogServiceReply Reply { get; }
-
-    public TimeSpan Latency { get; }
 
     public string BaseUrl => $"http://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}";
 
@@ -121,7 +118,6 @@ public sealed class LocalLogService : IDisposable
                 await Task.Delay(Timeout.Infinite, stop.Token);
                 break;
             case LogServiceReply.Ok:
-                await Task.Delay(Latency, stop.Token);
                 await stream.WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\nContent-Type: text/plain; charset=utf-8\r\nContent-Length: {OkBody.Length}\r\n\r\n{OkBody}"), stop.Token);
                 break;
             case LogServiceReply.EndlessChunked:
