@@ -48,8 +48,14 @@ public sealed class Engine : IDisposable
         if (options.DataFolder is { } folder)
         {
             LogFilePath = System.IO.Path.Combine(folder, LogFileName);
-            fileLog = new FileLogSink(LogFilePath);
+            var logPath = LogFilePath;
+            fileLog = new FileLogSink(logPath, why => Log.Warning($"the log file {logPath} can no longer be written ({why}); the log is not kept on disk from here"));
             Log.AddSink(fileLog);
+            if (fileLog.OpenError is { } openError)
+            {
+                Log.Warning($"the log file {LogFilePath} cannot be opened ({openError}); the log is not kept on disk");
+            }
+
             Prefs = new PreferenceStore(folder, Log, options.WallClock.Now);
         }
         else

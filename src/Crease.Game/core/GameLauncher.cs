@@ -57,6 +57,7 @@ public sealed class GameLauncher : GameComponent
     protected override void OnApplicationQuit()
     {
         Session.Tracker.Track("Game_Time", Time.RealTimeSinceStartup.ToString(CultureInfo.InvariantCulture));
+        Session.Tracker.KeepUnsent();
 
         // An empty table must not replace the stored lines: that would wipe the saved special levels.
         var table = Session.Special.Records;

@@ -10,7 +10,8 @@ namespace Crease.Game.Services;
 /// request goes out asynchronously; its completion only writes to the debug log, from
 /// whatever thread it ends on. Nothing here fails the caller. A service that stalls or never
 /// answers cannot pile requests up: each is given up after <see cref="RequestTimeout"/>, and
-/// while <see cref="MaxInFlight"/> are still open further reports are logged but not sent.
+/// while <see cref="MaxInFlight"/> are still open further reports wait, in order, in a bounded
+/// queue. The ones still waiting at quit are kept in the data folder and sent by the next run.
 /// </summary>
 public sealed class EventTracker
 {
@@ -27,9 +28,14 @@ public sealed class EventTracker
     /// <summary>Reports sent and not yet answered, failed or given up, at most.</summary>
     public const int MaxInFlight = 4;
 
-    /// <summary>The line written when a report is not sent because too many are still open.</summary>
-    public static readonly string SkippedLine =
-        "log service busy: reports are not sent while " + MaxInFlight.ToString(CultureInfo.InvariantCulture) + " are still open";
+    /// <summary>Reports waiting for a free slot, at most; past it the oldest is dropped.</summary>
+    public const int MaxWaiting = 256;
+
+    /// <summary>The warning written when the queue is full and its oldest reports start being dropped.</summary>
+    public static readonly string DroppedLine =
+        "log service busy: more than " + MaxWaiting.ToString(CultureInfo.InvariantCulture) + " reports are waiting; the oldest are dropped";
+
+    private readonly ReportQueue queue = new(MaxInFlight, MaxWaiting);
 
     private Engine? host;
     private bool sending;
@@ -43,8 +49,9 @@ public sealed class EventTracker
     private string firstLoginDate = "";
     private int daysFromFirstLogin;
     private ReportUrl? logReportUrl;
-    private int inFlight;
-    private bool busyLogged;
+    private UnsentReportFile? unsent;
+    private volatile bool quitting;
+    private bool droppedLogged;
 
     /// <summary>The log service's base URL; empty when the setting is not a usable URL.</summary>
     public string BaseUrl { get; private set; } = "";
@@ -52,8 +59,17 @@ public sealed class EventTracker
     /// <summary>How long a report may stay open before it is given up as failed.</summary>
     public TimeSpan RequestTimeout { get; set; } = TimeSpan.FromSeconds(10);
 
+    /// <summary>How long the quit path waits for open reports to end.</summary>
+    public TimeSpan QuitGrace { get; set; } = TimeSpan.FromSeconds(1);
+
     /// <summary>Reports sent and still open.</summary>
-    public int InFlight => Volatile.Read(ref inFlight);
+    public int InFlight => queue.Open;
+
+    /// <summary>Reports made and not yet sent.</summary>
+    public int Waiting => queue.WaitingCount;
+
+    /// <summary>The file the reports still waiting at quit are kept in; null without a data folder or with sending off.</summary>
+    public string? UnsentPath => unsent?.Path;
 
     /// <summary>The request built by the latest report.</summary>
     public ReportUrl? LogReportUrl => logReportUrl;
@@ -61,7 +77,8 @@ public sealed class EventTracker
     /// <summary>
     /// Reports of this run use <paramref name="runEngine"/>'s preferences, wall clock, HTTP client
     /// and log. When <paramref name="settings"/> give no usable base URL, reports are still built
-    /// and logged but not sent, and one line says so.
+    /// and logged but not sent, and one line says so. Reports an earlier run kept are sent first
+    /// (or, with sending off, kept for a later run).
     /// </summary>
     public void AttachTo(Engine runEngine, GameSettings settings)
     {
@@ -71,6 +88,60 @@ public sealed class EventTracker
         if (offReason is not null)
         {
             runEngine.Log.Warning(offReason + "; reports are logged but not sent");
+        }
+
+        // With sending off the kept list is left alone for a run that sends.
+        if (sending && runEngine.Options.DataFolder is { } folder)
+        {
+            unsent = new UnsentReportFile(Path.Combine(folder, UnsentReportFile.FileName), runEngine.Log);
+            foreach (var text in unsent.Read())
+            {
+                // Sent to the service this run reports to, which may have moved since.
+                var path = text.IndexOf(ReportPath + "?", StringComparison.Ordinal);
+                if (path > 0)
+                {
+                    queue.Add(new PendingReport(BaseUrl + text[path..], carriedOver: true));
+                }
+            }
+
+            SendWaiting(runEngine);
+        }
+    }
+
+    /// <summary>
+    /// The quit path: starts nothing more, gives the open reports up to <see cref="QuitGrace"/> to
+    /// end (a report just started has not yet left the process), and keeps every report still
+    /// waiting in the data folder for the next run. Reports still open after that are not kept:
+    /// the service has them, and sending them again could count them twice.
+    /// </summary>
+    public void KeepUnsent()
+    {
+        quitting = true;
+        if (unsent is null)
+        {
+            return;
+        }
+
+        queue.WaitUntilNoneOpen(QuitGrace);
+        KeepList();
+    }
+
+    /// <summary>
+    /// Writes the kept list: before quit the carried-over reports whose sending has not ended (a
+    /// crash then sends again at most the ones that were open), after it every waiting report.
+    /// </summary>
+    private void KeepList()
+    {
+        if (unsent is null)
+        {
+            return;
+        }
+
+        // Taken and written as one step, so an older list never lands over a newer one.
+        lock (unsent)
+        {
+            var kept = quitting ? queue.Waiting() : queue.CarriedOver();
+            unsent.Write(kept.Select(r => r.Text).ToArray());
         }
     }
 
@@ -127,21 +198,42 @@ public sealed class EventTracker
             return;
         }
 
-        if (Interlocked.Increment(ref inFlight) > MaxInFlight)
+        if (queue.Add(new PendingReport(text, carriedOver: false)))
         {
-            Interlocked.Decrement(ref inFlight);
-            // One line for each stretch of refusals, not one for every report in it.
-            if (!busyLogged)
+            // One line for each stretch of drops, not one for every report in it.
+            if (!droppedLogged)
             {
-                busyLogged = true;
-                run.Log.Info(SkippedLine);
+                droppedLogged = true;
+                run.Log.Warning(DroppedLine);
             }
+        }
+        else if (queue.WaitingCount == 1)
+        {
+            // The queue had run empty: the stretch of drops, if any, is over.
+            droppedLogged = false;
+        }
 
+        if (quitting)
+        {
+            KeepList();
             return;
         }
 
-        busyLogged = false;
-        _ = SendAsync(run, text, RequestTimeout);
+        SendWaiting(run);
+    }
+
+    /// <summary>Starts waiting reports, oldest first, while fewer than <see cref="MaxInFlight"/> are open.</summary>
+    private void SendWaiting(Engine run)
+    {
+        // Completions on two pool threads would otherwise race to start their next reports, and
+        // the later one could reach the client first.
+        lock (queue)
+        {
+            while (!quitting && queue.TryStart(out var report))
+            {
+                _ = SendAsync(run, report, RequestTimeout);
+            }
+        }
     }
 
     private ReportUrl Compose(LogEvent logEvent)
@@ -167,12 +259,12 @@ public sealed class EventTracker
     /// One GET; any failure, thrown at once or later, becomes the fixed error line, and so does
     /// no answer within <paramref name="timeout"/>, even from a client that ignores cancellation.
     /// </summary>
-    private async Task SendAsync(Engine run, string text, TimeSpan timeout)
+    private async Task SendAsync(Engine run, PendingReport report, TimeSpan timeout)
     {
         using var deadline = new CancellationTokenSource(timeout);
         try
         {
-            var reply = await run.Http.GetTextAsync(text, deadline.Token).WaitAsync(timeout).ConfigureAwait(false);
+            var reply = await run.Http.GetTextAsync(report.Text, deadline.Token).WaitAsync(timeout).ConfigureAwait(false);
             run.Log.Info("GET:" + reply);
         }
         catch (Exception)
@@ -183,7 +275,14 @@ public sealed class EventTracker
         {
             // Given up by the wait before the token fired: a client still at work is told to stop.
             deadline.Cancel();
-            Interlocked.Decrement(ref inFlight);
+            queue.Finish(report);
+            if (report.CarriedOver)
+            {
+                // Off the list once its sending ended, so the next run does not send it again.
+                KeepList();
+            }
+
+            SendWaiting(run);
         }
     }
 }

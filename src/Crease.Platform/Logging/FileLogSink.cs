@@ -2,17 +2,21 @@ namespace Crease.Platform.Logging;
 
 /// <summary>
 /// Appends lines to a log file in the player's data folder. A file that cannot be opened
-/// (read-only folder, full disk) leaves this sink silent rather than stopping the game. A line's
+/// (read-only folder, full disk) leaves this sink silent rather than stopping the game; so does
+/// one that fails later, which is told once to the stop handler given. A line's
 /// detail (a failure's stack trace) follows it, each of its lines indented by <see cref="DetailIndent"/>.
 /// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
     public const string DetailIndent = "    ";
 
+    private readonly Action<string>? stopped;
     private StreamWriter? writer;
 
-    public FileLogSink(string path)
+    /// <param name="stopped">Hears, once, why a file that was being written stopped taking lines.</param>
+    public FileLogSink(string path, Action<string>? stopped = null)
     {
+        this.stopped = stopped;
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
@@ -46,9 +50,20 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
             writer.Flush();
         }
-        catch (IOException)
+        catch (IOException e)
         {
+            var failed = writer;
             writer = null;
+            try
+            {
+                failed.Dispose();
+            }
+            catch (IOException)
+            {
+                // Its unwritten lines go with it.
+            }
+
+            stopped?.Invoke(e.Message);
         }
     }
 

@@ -4,7 +4,7 @@ using Crease.Game.Services;
 
 namespace Crease.Game.Tests;
 
-/// <summary>A log service that refuses, stalls or answers slowly costs the game nothing but the reports.</summary>
+/// <summary>A log service that refuses, stalls or answers slowly costs the game nothing, and a report is lost only past the queue's bound.</summary>
 [Collection(MeasuredAloneCollection.Name)]
 public sealed class LogServiceMisbehaviourTests
 {
@@ -14,7 +14,7 @@ public sealed class LogServiceMisbehaviourTests
     [Theory]
     [InlineData(Stall.IgnoringCancellation)]
     [InlineData(Stall.HonouringCancellation)]
-    public async Task A_stalled_service_holds_only_a_few_reports_open_gives_them_up_and_never_sends_the_skipped_ones(Stall stall)
+    public async Task A_stalled_service_holds_only_a_few_reports_open_gives_them_up_and_sends_the_waiting_ones_in_order(Stall stall)
     {
         var http = new FakeTextHttp { Stall = stall };
         using var run = Attached(http);
@@ -28,20 +28,63 @@ public sealed class LogServiceMisbehaviourTests
         Assert.True(clock.Elapsed < TimeSpan.FromSeconds(2), $"reporting waited {clock.ElapsedMilliseconds} ms on the service");
         Assert.Equal(EventTracker.MaxInFlight, http.Urls.Count);
         Assert.Equal(EventTracker.MaxInFlight, run.Session.Tracker.InFlight);
-        Assert.Single(run.Lines(), l => l == EventTracker.SkippedLine);
+        Assert.Equal(2 * EventTracker.MaxInFlight, run.Session.Tracker.Waiting);
 
-        // Each open report is given up once its time is over, and the slots come free.
-        await Until(() => run.Session.Tracker.InFlight == 0 && Count(run, EventTracker.FailedLine) == EventTracker.MaxInFlight);
+        // Each open report is given up once its time is over, and the freed slots take the waiting
+        // reports, oldest first, until every report made was sent once.
+        await Until(() => run.Session.Tracker.InFlight == 0 && Count(run, EventTracker.FailedLine) == 3 * EventTracker.MaxInFlight);
         if (stall == Stall.HonouringCancellation)
         {
-            await Until(() => http.Cancelled == EventTracker.MaxInFlight);
+            await Until(() => http.Cancelled == 3 * EventTracker.MaxInFlight);
         }
 
-        // The next report goes out; the skipped ones were dropped, not queued behind it.
-        run.Session.Tracker.Track("Level_ID", "2");
-        await Task.Delay(ShortTimeout * 2);
-        Assert.Equal(EventTracker.MaxInFlight + 1, http.Urls.Count);
+        Assert.Equal(Made(run), http.Urls);
         Assert.DoesNotContain(run.Lines(), l => l.StartsWith("GET:", StringComparison.Ordinal));
+        Assert.DoesNotContain(EventTracker.DroppedLine, run.Lines());
+    }
+
+    [Fact]
+    public async Task Reports_made_faster_than_a_slow_service_answers_all_arrive_in_the_order_made()
+    {
+        var http = new FakeTextHttp { Latency = TimeSpan.FromSeconds(2) };
+        using var run = Attached(http);
+        run.Session.Tracker.RequestTimeout = TimeSpan.FromSeconds(10);
+
+        for (var i = 0; i < 10; i++)
+        {
+            run.Session.Tracker.Track("Level_ID", i.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
+
+        Assert.InRange(run.Session.Tracker.InFlight, 1, EventTracker.MaxInFlight);
+        await Until(() => Count(run, "GET:ok") == 10, TimeSpan.FromSeconds(20));
+        Assert.Equal(Made(run), http.Urls);
+        Assert.Equal(EventTracker.MaxInFlight, http.MostOpen);
+        Assert.DoesNotContain(EventTracker.FailedLine, run.Lines());
+    }
+
+    [Fact]
+    public void Past_the_queue_bound_the_oldest_waiting_reports_are_dropped_with_one_warning_and_the_rest_kept_at_quit()
+    {
+        var http = new FakeTextHttp { Stall = Stall.HonouringCancellation };
+        using var run = new GameRun(http, onDisk: true);
+        run.Prepare();
+        run.Session.Tracker.Init(GameRun.AppId, "engine", "platform", "cversion", "channel");
+        run.Session.Tracker.RequestTimeout = TimeSpan.FromMinutes(1);
+
+        const int Extra = 10;
+        for (var i = 0; i < EventTracker.MaxInFlight + EventTracker.MaxWaiting + Extra; i++)
+        {
+            run.Session.Tracker.Track("Level_ID", "1");
+        }
+
+        Assert.Equal(EventTracker.MaxWaiting, run.Session.Tracker.Waiting);
+        Assert.Single(run.Engine.LogSink.Lines, l => l.Message == EventTracker.DroppedLine && l.Level == Crease.Platform.Logging.LogLevel.Warning);
+        run.Session.Tracker.KeepUnsent();
+
+        var made = Made(run);
+        Assert.Equal(made.Take(EventTracker.MaxInFlight), http.Urls);
+        Assert.Equal(made.Skip(EventTracker.MaxInFlight + Extra), File.ReadAllLines(run.Session.Tracker.UnsentPath!));
+        Assert.Empty(Directory.GetFiles(run.DataFolder, "*.tmp"));
     }
 
     [Theory]
@@ -60,7 +103,8 @@ public sealed class LogServiceMisbehaviourTests
         Assert.Equal(3 * EventTracker.MaxInFlight, http.Urls.Count);
         Assert.Equal(3 * EventTracker.MaxInFlight, Count(run, EventTracker.FailedLine));
         Assert.Equal(0, run.Session.Tracker.InFlight);
-        Assert.DoesNotContain(EventTracker.SkippedLine, run.Lines());
+        Assert.DoesNotContain(EventTracker.DroppedLine, run.Lines());
+        Assert.Equal(0, run.Session.Tracker.Waiting);
         Assert.Equal(0, run.Engine.ExceptionCount);
     }
 
@@ -85,10 +129,10 @@ public sealed class LogServiceMisbehaviourTests
 
         Assert.True(slowest < TimeSpan.FromMilliseconds(100), $"a frame took {slowest.TotalMilliseconds} ms while reports were open");
         Assert.InRange(http.MostOpen, 1, EventTracker.MaxInFlight);
-        await Until(() => run.Session.Tracker.InFlight == 0);
-        Assert.Equal(http.Urls.Count, Count(run, "GET:ok"));
+        await Until(() => run.Session.Tracker.InFlight == 0 && run.Session.Tracker.Waiting == 0);
+        Assert.Equal(Made(run), http.Urls);
+        Assert.Equal(60, Count(run, "GET:ok"));
         Assert.DoesNotContain(EventTracker.FailedLine, run.Lines());
-        Assert.Contains(EventTracker.SkippedLine, run.Lines());
     }
 
     private static GameRun Attached(FakeTextHttp http)
@@ -111,12 +155,16 @@ public sealed class LogServiceMisbehaviourTests
         return count;
     }
 
-    private static async Task Until(Func<bool> condition)
+    /// <summary>The request of every report made, in the order made (each is logged as it is made).</summary>
+    private static List<string> Made(GameRun run) =>
+        run.Lines().Where(l => l.Contains(EventTracker.ReportPath + "?", StringComparison.Ordinal)).ToList();
+
+    private static async Task Until(Func<bool> condition, TimeSpan? patience = null)
     {
         var clock = Stopwatch.StartNew();
         while (!condition())
         {
-            Assert.True(clock.Elapsed < Patience, "the condition did not hold in time");
+            Assert.True(clock.Elapsed < (patience ?? Patience), "the condition did not hold in time");
             await Task.Delay(20);
         }
     }
