@@ -13,7 +13,7 @@ namespace Crease.Game.Tests;
 /// <summary>
 /// Many wins in one run, with the detours players take between them: nothing throws, nothing
 /// logs an error, the stored record agrees with the run and with what the player did, and the
-/// heap stays flat. CREASE_SOAK_WINS sets the number of wins (the long form is 300).
+/// heap and the live tweens stay flat. CREASE_SOAK_WINS sets the number of wins (the long form is 3000).
 /// </summary>
 [Collection(MeasuredAloneCollection.Name)]
 public sealed class SoakTests(ITestOutputHelper output)
@@ -60,13 +60,14 @@ public sealed class SoakTests(ITestOutputHelper output)
         var endHeap = Heap();
         output.WriteLine($"wins {player.NormalWins}+{player.SpecialWins} special, coins {player.CoinAwards}, videos {player.VideoAwards}, "
             + $"wrong {player.WrongOrders}, undos {player.Undos} (+{player.UnreachableUndos} from home), home {player.HomeResets}, offers {player.OffersTaken}/{player.OffersDeclined}, "
-            + $"claims {player.Claimed.Count}, creations {player.Creations.Count}, heap {warmHeap} -> {endHeap}");
+            + $"claims {player.Claimed.Count}, creations {player.Creations.Count}, heap {warmHeap} -> {endHeap}, tweens {play.Engine.Tweens.Count}");
 
         Assert.Equal(0, play.Engine.ExceptionCount);
         Assert.Empty(errors.Messages);
         AssertStoredRecordAgrees(play);
         AssertRecordFollowsThePlay(play, player, startDepth);
         Assert.True(endHeap <= warmHeap * 1.1, $"the heap grew from {warmHeap} after {WarmUpWins} wins to {endHeap} after {wins}");
+        Assert.InRange(play.Engine.Tweens.Count, 0, WinLeakTests.SceneTweens + play.Control.Board.Lines.Count);
     }
 
     private static void AssertStoredRecordAgrees(PlayRun play)
