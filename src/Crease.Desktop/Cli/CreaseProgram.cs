@@ -59,11 +59,18 @@ public static class CreaseProgram
             return NoDisplay;
         }
 
+        var dataFolder = options.DataDir ?? DataFolder.Default();
+        if (DataFolderCheck.Problem(dataFolder) is { } problem)
+        {
+            stderr.WriteLine("crease: " + problem);
+            return BadArguments;
+        }
+
         // Headless runs never touch the sound device.
         MonoGameAudioDevice? sound = null;
         using var engine = new Engine(new EngineOptions
         {
-            DataFolder = options.DataDir ?? DataFolder.Default(),
+            DataFolder = dataFolder,
             ContentFolder = options.ContentDir ?? ResourceStore.DefaultRoot,
             Seed = options.Seed,
             LogToStdout = true,
