@@ -39,9 +39,12 @@ public sealed class CommandLineOptions
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
+
+            // A value that is itself an option means the value was left out: `--data-dir --frames 1`
+            // must not make a folder named "--frames". Such a file is still reached as ./--name.
             string? Value()
             {
-                if (i + 1 < args.Count)
+                if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
                 {
                     return args[++i];
                 }
@@ -55,13 +58,13 @@ public sealed class CommandLineOptions
                     options.Headless = true;
                     break;
                 case "--data-dir":
-                    options.DataDir = Value() ?? Missing(arg, ref error);
+                    options.DataDir = NotEmpty(Value()) ?? Missing(arg, ref error);
                     break;
                 case "--content":
-                    options.ContentDir = Value() ?? Missing(arg, ref error);
+                    options.ContentDir = NotEmpty(Value()) ?? Missing(arg, ref error);
                     break;
                 case "--script":
-                    options.ScriptPath = Value() ?? Missing(arg, ref error);
+                    options.ScriptPath = NotEmpty(Value()) ?? Missing(arg, ref error);
                     break;
                 case "--host":
                     var name = Value();
@@ -94,7 +97,7 @@ public sealed class CommandLineOptions
 
                     break;
                 case "--screenshot":
-                    options.ScreenshotPath = Value() ?? Missing(arg, ref error);
+                    options.ScreenshotPath = NotEmpty(Value()) ?? Missing(arg, ref error);
                     break;
                 default:
                     error ??= $"unknown argument '{arg}'";
@@ -115,6 +118,8 @@ public sealed class CommandLineOptions
 
         return options;
     }
+
+    private static string? NotEmpty(string? value) => value is { Length: > 0 } ? value : null;
 
     private static string? Missing(string flag, ref string? error)
     {

@@ -62,8 +62,14 @@ public static class CreaseProgram
             return NoDisplay;
         }
 
-        // Two runs on one folder would each save their own record over the other's.
         var dataFolder = options.DataDir ?? DataFolder.Default();
+        if (DataFolderCheck.Problem(dataFolder) is { } unusable)
+        {
+            stderr.WriteLine("crease: " + unusable);
+            return BadArguments;
+        }
+
+        // Two runs on one folder would each save their own record over the other's.
         using var folderLock = DataFolderLock.Take(dataFolder);
         if (folderLock.InUse)
         {

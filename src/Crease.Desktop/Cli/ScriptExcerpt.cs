@@ -4,7 +4,7 @@ namespace Crease.Desktop.Cli;
 
 /// <summary>
 /// The part of a script's text an error message repeats: at most <see cref="MaxLength"/> characters,
-/// control characters and broken surrogates shown as '?', so a huge or binary line stays one short line.
+/// control characters, broken surrogates and undecodable bytes shown as '?', so a huge or binary line stays one short line.
 /// </summary>
 public static class ScriptExcerpt
 {
@@ -22,7 +22,7 @@ public static class ScriptExcerpt
             }
             else
             {
-                shown.Append(char.IsControl(c) || char.IsSurrogate(c) ? '?' : c);
+                shown.Append(char.IsControl(c) || char.IsSurrogate(c) || c == '\uFFFD' ? '?' : c);
             }
         }
 

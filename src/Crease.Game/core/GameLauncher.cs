@@ -20,9 +20,11 @@ public sealed class GameLauncher : GameComponent
     {
         Engine.Time.TargetFrameRate = FrameRate;
         var specialLevels = Session.SpecialLevels;
-        if (!Session.Record.IsLoaded)
+        // Only the first build of the scene in a run reads the stored record, and checks it.
+        var backgrounds = Session.Record.IsLoaded ? null : BackgroundCatalogue.Load(Engine.Resources).Entries;
+        if (backgrounds is not null)
         {
-            Session.Record.Load(BackgroundCatalogue.Load(Engine.Resources).Entries.Count);
+            Session.Record.Load(backgrounds.Count);
         }
 
         if (specialLevels.ResetOnLaunch)
@@ -49,6 +51,12 @@ public sealed class GameLauncher : GameComponent
                 Session.Play.EarningBackground = i;
                 break;
             }
+        }
+
+        var earning = Session.Play.EarningBackground;
+        if (backgrounds is not null)
+        {
+            Session.Record.FitBackgroundProgress(earning >= 0 && earning < backgrounds.Count ? backgrounds[earning].WinsToEarn : 0);
         }
     }
 

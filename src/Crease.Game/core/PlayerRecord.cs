@@ -93,7 +93,8 @@ public sealed class PlayerRecord
 
     public void SelectBackground(int index) => Change(ref data.currentSelectBG, index);
 
-    public void AddCoins(int coins) => Change(ref data.money, data.money + coins);
+    /// <summary>Adds <paramref name="coins"/>; the sum stops at the largest count instead of wrapping.</summary>
+    public void AddCoins(int coins) => Change(ref data.money, Saturated((long)data.money + coins));
 
     /// <summary>Takes <paramref name="coins"/> when the player has that many; false and nothing taken otherwise.</summary>
     public bool TrySpendCoins(int coins)
@@ -108,6 +109,9 @@ public sealed class PlayerRecord
     }
 
     public void SetWinsSinceOffer(int wins) => Change(ref data.LevelAdd, wins);
+
+    /// <summary><paramref name="value"/> one more, stopping at the largest count instead of wrapping.</summary>
+    public static int OneMore(int value) => Saturated((long)value + 1);
 
     public void SetSpecialLevelLines(List<string> lines)
     {
@@ -163,11 +167,15 @@ public sealed class PlayerRecord
 
         data = stored!;
         RecordBounds.FitBackgrounds(data, backgroundCount, log);
+        RecordBounds.FitValues(data, log);
         log.Info("我保存了");
     }
 
     /// <summary>Puts a stored level past the catalogue's <paramref name="normalLevelCount"/> levels back to the first.</summary>
     public void FitLevel(int normalLevelCount) => RecordBounds.FitLevel(data, normalLevelCount, log);
+
+    /// <summary>Keeps the wins towards the background being earned below the <paramref name="winsToEarn"/> it takes (0: none left).</summary>
+    public void FitBackgroundProgress(int winsToEarn) => RecordBounds.FitProgress(data, winsToEarn, log);
 
     /// <summary>The record as it is stored.</summary>
     public string StoredText() => JsonSerializer.Serialize(data, GameJson.Default.UserData);
@@ -184,6 +192,8 @@ public sealed class PlayerRecord
         WriteCount++;
         return saver.TryWrite();
     }
+
+    private static int Saturated(long value) => (int)Math.Clamp(value, 0, int.MaxValue);
 
     private void Change(ref int field, int value)
     {

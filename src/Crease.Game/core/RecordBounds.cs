@@ -30,6 +30,57 @@ internal static class RecordBounds
         }
     }
 
+    /// <summary>
+    /// Puts the states back into locked..claimed, claims the first background (the game starts with
+    /// it, and the progress bar shows the one before the background being earned), and makes the
+    /// coins and the wins since the last offer non-negative.
+    /// </summary>
+    public static void FitValues(UserData record, DebugLog log)
+    {
+        var statuses = record.BGLockStatus;
+        var outside = statuses.FindAll(s => s < PlayerRecord.BackgroundLocked || s > PlayerRecord.BackgroundClaimed);
+        if (outside.Count > 0)
+        {
+            log.Warning($"stored record holds background states {string.Join(", ", outside.Select(Text))} outside 0-2; each is put back to the nearest of them");
+            for (var i = 0; i < statuses.Count; i++)
+            {
+                statuses[i] = Math.Clamp(statuses[i], PlayerRecord.BackgroundLocked, PlayerRecord.BackgroundClaimed);
+            }
+        }
+
+        if (statuses.Count > 0 && statuses[0] != PlayerRecord.BackgroundClaimed)
+        {
+            log.Warning($"stored record has the first background at state {Text(statuses[0])}; it is claimed, as every player's is");
+            statuses[0] = PlayerRecord.BackgroundClaimed;
+        }
+
+        if (record.money < 0)
+        {
+            log.Warning($"stored record holds {Text(record.money)} coins; the player starts with 0");
+            record.money = 0;
+        }
+
+        if (record.LevelAdd < 0)
+        {
+            log.Warning($"stored record counts {Text(record.LevelAdd)} wins since the last offer; the count starts again from 0");
+            record.LevelAdd = 0;
+        }
+    }
+
+    /// <summary>
+    /// Keeps the wins counted towards the background being earned below the <paramref name="winsToEarn"/>
+    /// it takes (0 when none is left to earn); a count at or past it would never earn it.
+    /// </summary>
+    public static void FitProgress(UserData record, int winsToEarn, DebugLog log)
+    {
+        var fitted = Math.Clamp(record.currentBGLock, 0, Math.Max(0, winsToEarn - 1));
+        if (fitted != record.currentBGLock)
+        {
+            log.Warning($"stored record counts {Text(record.currentBGLock)} wins towards a background that takes {Text(winsToEarn)}; it counts {Text(fitted)}");
+            record.currentBGLock = fitted;
+        }
+    }
+
     /// <summary>The status of background <paramref name="index"/>; one a short list leaves out reads as claimed.</summary>
     public static int Status(IReadOnlyList<int> statuses, int index) => index < statuses.Count ? statuses[index] : 2;
 

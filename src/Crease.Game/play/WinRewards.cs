@@ -46,7 +46,7 @@ public sealed class WinRewards
         var special = Session.Special;
         if (!special.StartedFromPicker)
         {
-            special.WinsSinceOffer++;
+            special.WinsSinceOffer = PlayerRecord.OneMore(special.WinsSinceOffer);
             record.SetWinsSinceOffer(special.WinsSinceOffer);
             Session.RequestSave();
         }
@@ -58,7 +58,7 @@ public sealed class WinRewards
         else
         {
             record.SetLevel(0);
-            record.SetLoop(record.Loop + 1);
+            record.SetLoop(PlayerRecord.OneMore(record.Loop));
         }
     }
 

@@ -92,9 +92,14 @@ public sealed class VictoryPresentation
         var panel = hud.NextLevelPanel;
         panel.Transform.LocalScale = Vector3.Zero;
 
-        // The panel's own next-level button is the way on when no dialog opens.
-        panel.SetActive(!OpenSettlement());
-        Tweens.Scale(panel.Transform, 1f, PanelPopSeconds).SetEase(Ease.OutBack).SetLink(panel);
+        // The panel's own next-level button is the way on when no dialog opens. A hidden panel
+        // gets no pop: a tween linked to an inactive object would wait for it for good.
+        var shown = !OpenSettlement();
+        panel.SetActive(shown);
+        if (shown)
+        {
+            Tweens.Scale(panel.Transform, 1f, PanelPopSeconds).SetEase(Ease.OutBack).SetLink(panel);
+        }
     }
 
     /// <summary>Stops a presentation still waiting and hides what it showed.</summary>
@@ -103,6 +108,7 @@ public sealed class VictoryPresentation
         run++;
         resultEffect.SetActive(false);
         hud.NextLevelPanel.SetActive(false);
+        Tweens.Kill(hud.NextLevelPanel.Transform);
     }
 
     private void FlyCopyOf(SceneObject pattern)

@@ -146,17 +146,18 @@ public sealed class RecordCodecPropertyTests
         using var run = new GameRun();
         run.Launch();
 
-        // Records as the game writes them: one status per background and a selection among them.
+        // Records as the game writes them: one status per background, the first claimed, a
+        // selection among them, and counts of coins and of wins since an offer that are not negative.
         var backgrounds = Crease.Game.Rewards.BackgroundCatalogue.Load(run.Engine.Resources).Entries.Count;
-        var lists = Gen.Select(Gen.Int[0, 2].List[backgrounds], Rows);
+        var lists = Gen.Select(Gen.Int[0, 2].List[backgrounds - 1].Select(rest => rest.Prepend(PlayerRecord.BackgroundClaimed).ToList()), Rows);
         var records = Gen.Select(Gen.Int.Array[7], lists).Select((ints, lists) => new UserData
         {
             level = ints[0],
             gameLoop = ints[1],
             currentBGLock = ints[2],
             currentSelectBG = (int)((uint)ints[3] % backgrounds),
-            money = ints[4],
-            LevelAdd = ints[5],
+            money = ints[4] & int.MaxValue,
+            LevelAdd = ints[5] & int.MaxValue,
             BGLockStatus = lists.Item1,
             specialLevelData = lists.Item2.Select(row => string.Join("_", row)).ToList(),
             divData = lists.Item2.Select(row => string.Join("_", row[..3])).ToList(),

@@ -13,7 +13,7 @@ namespace Crease.Game.Tests;
 /// <summary>
 /// Many wins in one run, with the detours players take between them: nothing throws, nothing
 /// logs an error, the stored record agrees with the run and with what the player did, and the
-/// heap stays flat. CREASE_SOAK_WINS sets the number of wins (the long form is 300).
+/// heap and the live tweens stay flat. CREASE_SOAK_WINS sets the number of wins (the long form is 3000).
 /// </summary>
 [Collection(MeasuredAloneCollection.Name)]
 public sealed class SoakTests(ITestOutputHelper output)
@@ -39,6 +39,8 @@ public sealed class SoakTests(ITestOutputHelper output)
         var startDepth = Depth(LiveRecord(play), play);
 
         long warmHeap = 0;
+        var warmWins = 0;
+        var logFull = false;
         for (var i = 0; i < wins; i++)
         {
             try
@@ -51,22 +53,27 @@ public sealed class SoakTests(ITestOutputHelper output)
             }
 
             Assert.True(play.Engine.ExceptionCount == 0, $"an exception by win {i + 1}");
-            if (i + 1 == WarmUpWins)
+            // The in-memory log keeps its latest lines and fills up over some 650 wins: a long run
+            // warms up again once it is full, so its bounded growth is not taken for a leak.
+            if (i + 1 == WarmUpWins || (i + 1 > WarmUpWins && !logFull && play.Engine.LogSink.Dropped > 0))
             {
-                warmHeap = Heap();
+                logFull = play.Engine.LogSink.Dropped > 0;
+                warmHeap = Heap(play);
+                warmWins = i + 1;
             }
         }
 
-        var endHeap = Heap();
+        var endHeap = Heap(play);
         output.WriteLine($"wins {player.NormalWins}+{player.SpecialWins} special, coins {player.CoinAwards}, videos {player.VideoAwards}, "
             + $"wrong {player.WrongOrders}, undos {player.Undos} (+{player.UnreachableUndos} from home), home {player.HomeResets}, offers {player.OffersTaken}/{player.OffersDeclined}, "
-            + $"claims {player.Claimed.Count}, creations {player.Creations.Count}, heap {warmHeap} -> {endHeap}");
+            + $"claims {player.Claimed.Count}, creations {player.Creations.Count}, heap {warmHeap} after {warmWins} -> {endHeap}, tweens {play.Engine.Tweens.Count}");
 
         Assert.Equal(0, play.Engine.ExceptionCount);
         Assert.Empty(errors.Messages);
         AssertStoredRecordAgrees(play);
         AssertRecordFollowsThePlay(play, player, startDepth);
-        Assert.True(endHeap <= warmHeap * 1.1, $"the heap grew from {warmHeap} after {WarmUpWins} wins to {endHeap} after {wins}");
+        Assert.True(endHeap <= warmHeap * 1.1, $"the heap grew from {warmHeap} after {warmWins} wins to {endHeap} after {wins}");
+        Assert.InRange(play.Engine.Tweens.Count, 0, WinLeakTests.SceneTweens + play.Control.Board.Lines.Count);
     }
 
     private static void AssertStoredRecordAgrees(PlayRun play)
@@ -132,8 +139,10 @@ public sealed class SoakTests(ITestOutputHelper output)
     /// <summary>A copy of the live record, read through its stored form.</summary>
     private static UserData LiveRecord(PlayRun play) => JsonSerializer.Deserialize(play.Session.Record.StoredText(), GameJson.Default.UserData)!;
 
-    private static long Heap()
+    /// <summary>The managed heap, less the fake log service's record of every report sent so far.</summary>
+    private static long Heap(PlayRun play)
     {
+        play.Http.ForgetUrls();
         GC.Collect();
         GC.WaitForPendingFinalizers();
         return GC.GetTotalMemory(forceFullCollection: true);

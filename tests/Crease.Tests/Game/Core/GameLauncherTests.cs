@@ -43,7 +43,7 @@ public sealed class GameLauncherTests
     [Theory]
     [InlineData("[2,1,2]", -1)]
     [InlineData("[2,2,2,0,0]", 3)]
-    [InlineData("[0,0]", 0)]
+    [InlineData("[0,0]", 1)]
     [InlineData("[]", -1)]
     public void Next_background_to_earn_is_the_first_locked_entry(string status, int expected)
     {

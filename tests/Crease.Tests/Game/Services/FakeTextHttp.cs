@@ -41,6 +41,15 @@ internal sealed class FakeTextHttp : ITextHttp
         }
     }
 
+    /// <summary>Drops the URLs recorded so far, so a long run's heap holds only the game's own memory.</summary>
+    public void ForgetUrls()
+    {
+        lock (urls)
+        {
+            urls.Clear();
+        }
+    }
+
     public Task<string> GetTextAsync(string url, CancellationToken cancellation = default)
     {
         lock (urls)
