@@ -17,14 +17,7 @@ public sealed class CrashSafetyTests
 
     // Two wins from a fresh start, each one saving on the way; a run that starts on the third
     // level stops at its offer, which is fine: it saved before it got there.
-    private const string Script = """
-        wait 2
-        click startButton
-        wait 1.5
-        click UImain/btn_StartGame
-        wait 0.5
-        solve
-        wait 2
+    private const string Script = ScriptSteps.FirstWin + """
         click UISettleNotUnlock/btn_GetAward
         wait 1
         solve

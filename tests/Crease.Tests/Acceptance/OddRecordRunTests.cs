@@ -13,16 +13,7 @@ public sealed class OddRecordRunTests : IDisposable
     // The default special-level lines, so the stored wins since the last offer are taken up.
     private const string SpecialLines = "\"specialLevelData\":[\"0_3_0_0_1_100_0\",\"1_13_0_0_2_1_0\",\"2_23_0_0_1_120_0\"]";
 
-    private const string Win = """
-        wait 2
-        click startButton
-        wait 1.5
-        click UImain/btn_StartGame
-        wait 0.5
-        solve
-        wait 2
-
-        """;
+    private const string Win = ScriptSteps.FirstWin;
 
     private const string TakeCoins = "click UISettleNotUnlock/btn_GetAward\nwait 1\n";
 

@@ -13,14 +13,7 @@ public sealed class SettlementRunTests : IDisposable
     [Fact]
     public void The_base_reward_is_paid_saved_and_the_next_level_loads()
     {
-        const string script = """
-            wait 2
-            click startButton
-            wait 1.5
-            click UImain/btn_StartGame
-            wait 0.5
-            solve
-            wait 2
+        const string script = ScriptSteps.FirstWin + """
             click UISettleNotUnlock/btn_GetAward
             wait 1
             expect-log Load Level 1
