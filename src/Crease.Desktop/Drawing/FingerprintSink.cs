@@ -8,8 +8,6 @@ namespace Crease.Desktop.Drawing;
 /// </summary>
 public sealed class FingerprintSink(FrameFingerprint fingerprint) : IBatchSink
 {
-    public FrameFingerprint Fingerprint => fingerprint;
-
     /// <summary>The area of the geometry taken since <see cref="Reset"/>.</summary>
     public WorldExtent Extent { get; private set; } = WorldExtent.Empty;
 
