@@ -59,15 +59,23 @@ public sealed class WorldGeometryTests
         geometry.Build(play.Engine.Scene, batch, play.Engine.Camera.UnitsPerPixel);
         batch.Flush();
 
-        var allocated = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 30; i++)
+        // A frame that allocates does so in every round; the runtime's one-off work while it
+        // compiles hot code again (seen once on a loaded machine) lands in one round at most.
+        var fewest = long.MaxValue;
+        for (var round = 0; round < 3 && fewest > 0; round++)
         {
-            batch.Begin(sink);
-            geometry.Build(play.Engine.Scene, batch, play.Engine.Camera.UnitsPerPixel);
-            batch.Flush();
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 30; i++)
+            {
+                batch.Begin(sink);
+                geometry.Build(play.Engine.Scene, batch, play.Engine.Camera.UnitsPerPixel);
+                batch.Flush();
+            }
+
+            fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - allocated);
         }
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
+        Assert.Equal(0, fewest);
         Assert.True(sink.Triangles > 0);
     }
 
