@@ -1,5 +1,6 @@
 using System.Text;
 using Crease.Platform.Logging;
+using Crease.Platform.Storage;
 
 namespace Crease.Game.Services;
 
@@ -32,7 +33,7 @@ internal sealed class UnsentReportFile(string path, DebugLog log)
         try
         {
             // A pipe or a device in its place shows no size, and opening a pipe would wait for a writer.
-            var info = new FileInfo(Path);
+            var info = LinkedFile.Of(Path);
             if (!info.Exists || info.Length == 0)
             {
                 return reports;

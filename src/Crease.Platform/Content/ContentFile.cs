@@ -1,4 +1,5 @@
 using System.Text;
+using Crease.Platform.Storage;
 
 namespace Crease.Platform.Content;
 
@@ -12,7 +13,7 @@ public static class ContentFile
     {
         try
         {
-            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            using var file = Open(path);
             var length = file.Length;
             if (length > maxBytes)
             {
@@ -27,6 +28,22 @@ public static class ContentFile
         {
             throw new ContentException(path, e is FileNotFoundException or DirectoryNotFoundException ? "not found" : e.Message, e);
         }
+    }
+
+    /// <summary>
+    /// Opens a content file for reading. An empty file holds no content, and a pipe or a device
+    /// in its place (which shows no size either) would stall the start: both are refused unopened.
+    /// Throws IOException or UnauthorizedAccessException as opening does.
+    /// </summary>
+    public static FileStream Open(string path)
+    {
+        var target = LinkedFile.Of(path);
+        if (target.Exists && target.Length == 0)
+        {
+            throw new ContentException(path, "is empty or not a regular file");
+        }
+
+        return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
     }
 
     /// <summary>The file as text: UTF-8 unless a byte-order mark says otherwise, the mark left out.</summary>

@@ -21,7 +21,7 @@ public static class PngHeader
         Span<byte> header = stackalloc byte[Length];
         try
         {
-            using var file = File.OpenRead(path);
+            using var file = ContentFile.Open(path);
             if (file.ReadAtLeast(header, Length, throwOnEndOfStream: false) < Length)
             {
                 throw new ContentException(path, "not a PNG image (too short)");

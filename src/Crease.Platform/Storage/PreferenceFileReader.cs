@@ -32,8 +32,7 @@ internal sealed class PreferenceFileReader
             return "it is a folder";
         }
 
-        // A link's own size is its target's name: what counts is the file it leads to.
-        var file = File.ResolveLinkTarget(path, returnFinalTarget: true) as FileInfo ?? new FileInfo(path);
+        var file = LinkedFile.Of(path);
         if (!file.Exists)
         {
             return "it leads to no file";

@@ -132,6 +132,46 @@ public sealed class BadContentRunTests : IDisposable
         Assert.DoesNotContain("   at ", result.Stderr + result.Stdout);
     }
 
+    /// <summary>A pipe where a content file should be, or a link to one: opening it would wait for a writer for good.</summary>
+    [Theory]
+    [InlineData("levels/level-005.json", false)]
+    [InlineData("FoldData.json", true)]
+    [InlineData("backgrounds/bg2.png", false)]
+    [InlineData("sounds/fold.wav", true)]
+    public void A_pipe_in_place_of_a_content_file_is_refused_unopened_naming_the_file(string file, bool throughLink)
+    {
+        var content = Mirror(ResourceStore.DefaultRoot, folder.File("content"), file, null);
+        var path = Path.Combine(content, file);
+        if (throughLink)
+        {
+            NamedPipe.Make(folder.File("pipe"));
+            File.CreateSymbolicLink(path, folder.File("pipe"));
+        }
+        else
+        {
+            NamedPipe.Make(path);
+        }
+
+        var result = CreaseProcess.Run(
+            CreaseProcess.StartInfo("--headless", "--data-dir", folder.File("data"), "--content", content, "--frames", "30"), limit: RunLimit);
+
+        if (file.EndsWith(".wav", StringComparison.Ordinal))
+        {
+            // Sounds are not needed to play: they turn off and the game goes on.
+            Assert.True(result.ExitCode == 0, result.Stderr);
+            var warning = Assert.Single(result.Stdout.Split('\n'), line => line.StartsWith("[warning] sounds are off", StringComparison.Ordinal));
+            Assert.Contains(path, warning);
+        }
+        else
+        {
+            Assert.True(result.ExitCode == 4, $"exit {result.ExitCode}\n{result.Stderr}");
+            Assert.Contains(path, result.Stderr);
+        }
+
+        Assert.Contains("not a regular file", result.Stdout + result.Stderr);
+        Assert.DoesNotContain("   at ", result.Stderr + result.Stdout);
+    }
+
     /// <summary>Copies every file of <paramref name="source"/> into <paramref name="target"/>, but writes or leaves out <paramref name="changed"/>.</summary>
     private static string Mirror(string source, string target, string changed, string? text)
     {

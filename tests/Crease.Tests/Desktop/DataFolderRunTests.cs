@@ -108,11 +108,7 @@ public sealed class DataFolderRunTests : IDisposable
         switch (damage)
         {
             case "a pipe":
-                using (var mkfifo = Process.Start("mkfifo", [Prefs]))
-                {
-                    mkfifo.WaitForExit();
-                }
-
+                NamedPipe.Make(Prefs);
                 return false;
             case "a folder":
                 Directory.CreateDirectory(Prefs);

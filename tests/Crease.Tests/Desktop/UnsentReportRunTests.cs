@@ -47,6 +47,7 @@ public sealed class UnsentReportRunTests : IDisposable
 
     [Theory]
     [InlineData("pipe", 0, false)]
+    [InlineData("link to a pipe", 0, false)]
     [InlineData("2000 reports", 256, true)]
     [InlineData("binary", 0, true)]
     public void A_kept_list_out_of_bounds_is_read_only_within_them(string content, int sendable, bool warned)
@@ -56,11 +57,11 @@ public sealed class UnsentReportRunTests : IDisposable
         switch (content)
         {
             case "pipe":
-                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", path))
-                {
-                    mkfifo.WaitForExit();
-                }
-
+                NamedPipe.Make(path);
+                break;
+            case "link to a pipe":
+                NamedPipe.Make(data.File("pipe"));
+                File.CreateSymbolicLink(path, data.File("pipe"));
                 break;
             case "binary":
                 var bytes = new byte[4096];

@@ -103,10 +103,10 @@ public sealed class PreferenceFileDamageTests : IDisposable
         switch (kind)
         {
             case "a pipe":
-                MakePipe(PrefsPath);
+                NamedPipe.Make(PrefsPath);
                 break;
             case "a link to a pipe":
-                MakePipe(folder.File("pipe"));
+                NamedPipe.Make(folder.File("pipe"));
                 File.CreateSymbolicLink(PrefsPath, folder.File("pipe"));
                 break;
             case "a folder":
@@ -139,13 +139,6 @@ public sealed class PreferenceFileDamageTests : IDisposable
         store.SetString("Data", "new");
         store.Save();
         Assert.Equal("new", new PreferenceStore(folder.Path, log, Now).GetString("Data"));
-    }
-
-    private static void MakePipe(string path)
-    {
-        using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]);
-        mkfifo.WaitForExit();
-        Assert.Equal(0, mkfifo.ExitCode);
     }
 
     public static TheoryData<string, string?> InAReadOnlyFolder => new()
