@@ -7,8 +7,13 @@ public static class LinkedFile
     /// The file itself, or the final target when <paramref name="path"/> is a link (a link's own
     /// size is only its target's name). Pipes and devices show a size of 0, so a 0 here is either
     /// an empty file or one that must not be opened: opening a pipe waits for a writer.
-    /// Throws IOException for a link that loops.
+    /// A path that leads nowhere comes back as a file that does not exist. Throws IOException for a
+    /// link that loops.
     /// </summary>
-    public static FileInfo Of(string path) =>
-        File.ResolveLinkTarget(path, returnFinalTarget: true) as FileInfo ?? new FileInfo(path);
+    public static FileInfo Of(string path)
+    {
+        // Resolving a path that is not there throws, and no file there is the usual case (no kept reports yet).
+        var file = new FileInfo(path);
+        return file.LinkTarget is null ? file : File.ResolveLinkTarget(path, returnFinalTarget: true) as FileInfo ?? file;
+    }
 }

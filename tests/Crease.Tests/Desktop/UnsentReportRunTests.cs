@@ -46,6 +46,7 @@ public sealed class UnsentReportRunTests : IDisposable
     }
 
     [Theory]
+    [InlineData("none", 0, false)]
     [InlineData("pipe", 0, false)]
     [InlineData("link to a pipe", 0, false)]
     [InlineData("2000 reports", 256, true)]
@@ -63,6 +64,8 @@ public sealed class UnsentReportRunTests : IDisposable
                 NamedPipe.Make(data.File("pipe"));
                 File.CreateSymbolicLink(path, data.File("pipe"));
                 break;
+            case "none":
+                break;
             case "binary":
                 var bytes = new byte[4096];
                 new Random(5).NextBytes(bytes);
@@ -78,6 +81,7 @@ public sealed class UnsentReportRunTests : IDisposable
 
         Assert.Equal(0, result.ExitCode);
         Assert.Equal(warned ? 1 : 0, result.Stdout.Split('\n').Count(l => l.StartsWith("[warning] " + path + " holds more than", StringComparison.Ordinal)));
+        Assert.DoesNotContain(result.Stdout.Split('\n'), l => l.StartsWith("[warning] the unsent reports in " + path + " cannot be read", StringComparison.Ordinal));
         // Each of the first reports is either sent or kept again, never both, and no other is either.
         var sent = answering.Requests.Where(r => r.Contains("&n=", StringComparison.Ordinal)).Select(r => r.Split(' ')[1]).ToList();
         var keptAgain = File.Exists(path) ? File.ReadAllLines(path).Where(l => l.Contains("&n=", StringComparison.Ordinal)).Select(l => l[l.IndexOf("/logstores/", StringComparison.Ordinal)..]).ToList() : [];
