@@ -7,7 +7,7 @@ using Crease.Platform;
 namespace Crease.Bench;
 
 /// <summary>
-/// The game's real window in this process on the largest starter level, every piece turning:
+/// The game's real window in this process on the twelfth normal level, every piece turning:
 /// each invocation runs 600 measured frames at 60 a second and prints the frame times (median,
 /// 99th percentile) and the bytes allocated per frame. Needs DISPLAY.
 /// </summary>
@@ -34,7 +34,7 @@ public class WindowFrameBenchmarks
         var probe = new FoldingFrameProbe(MeasuredFrames);
         using (var engine = new Engine(new EngineOptions { DataFolder = folder, Http = new NoNetwork(), Seed = 1 }))
         {
-            // The last normal level, the 3 × 3 sheet in phases, has the most pieces.
+            // The twelfth normal level (catalogue level-013, five pieces): the window's frame figures are of this one.
             engine.Prefs.SetString("Data", "{\"level\":11,\"gameLoop\":1}");
             WindowHost.Run(engine, new WindowRunOptions
             {

@@ -3,8 +3,8 @@ using SkiaSharp;
 namespace Crease.LevelForge.Motifs;
 
 /// <summary>
-/// One muted, warm palette that reads on the cream front (#F2EAD8) and the blue-grey back (#CFDCE3)
-/// of the paper: no pure black or white, dark details in deep warm brown.
+/// One muted, warm palette that reads on the pale papers (cream #F2EAD8, its blue-grey back #D6E2E6):
+/// no pure black or white, dark details in deep warm brown.
 /// </summary>
 internal static class MotifPalette
 {
