@@ -9,6 +9,10 @@ public static class LinkedFile
     /// an empty file or one that must not be opened: opening a pipe waits for a writer.
     /// Throws IOException for a link that loops.
     /// </summary>
-    public static FileInfo Of(string path) =>
-        File.ResolveLinkTarget(path, returnFinalTarget: true) as FileInfo ?? new FileInfo(path);
+    public static FileInfo Of(string path)
+    {
+        // Resolving a path that is not there throws; only a link needs resolving.
+        var file = new FileInfo(path);
+        return file.LinkTarget is null ? file : File.ResolveLinkTarget(path, returnFinalTarget: true) as FileInfo ?? file;
+    }
 }

@@ -21,6 +21,8 @@ public sealed class UnsentReportRunTests : IDisposable
             // A start, a level and its win, and the quit: more reports than the stalled service holds open.
             var first = Run(stalled, "wait 1.6\nclick startButton\nwait 1.2\nclick UImain/btn_StartGame\nwait 0.6\nsolve\nwait 1.5\n");
             Assert.Equal(0, first.ExitCode);
+            // No kept list yet is nothing to read, not a failure to read one.
+            Assert.DoesNotContain("cannot be read", first.Stdout, StringComparison.Ordinal);
             var made = Reports(first.Stdout);
             Assert.True(made.Length > 4, first.Stdout);
             kept = File.ReadAllLines(data.File(UnsentFile));
