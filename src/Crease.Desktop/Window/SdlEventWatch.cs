@@ -8,6 +8,9 @@ namespace Crease.Desktop.Window;
 /// </summary>
 internal sealed class SdlEventWatch : IDisposable
 {
+    /// <summary>The names the SDL library goes by on each system, tried in turn.</summary>
+    public static readonly string[] LibraryNames = ["libSDL2-2.0.so.0", "SDL2.dll", "libSDL2-2.0.0.dylib", "SDL2"];
+
     private readonly EventWatch watch;
     private readonly IntPtr library;
     private readonly DeleteEventWatch delete;
@@ -36,7 +39,7 @@ internal sealed class SdlEventWatch : IDisposable
     /// <summary>Starts watching; null when the library cannot be reached.</summary>
     public static SdlEventWatch? TryStart(Action<IntPtr> onEvent)
     {
-        foreach (var name in (ReadOnlySpan<string>)["libSDL2-2.0.so.0", "SDL2.dll", "libSDL2-2.0.0.dylib", "SDL2"])
+        foreach (var name in LibraryNames)
         {
             if (NativeLibrary.TryLoad(name, typeof(SdlEventWatch).Assembly, null, out var library)
                 && NativeLibrary.TryGetExport(library, "SDL_AddEventWatch", out var add)

@@ -17,6 +17,7 @@ internal sealed class WindowPointer : IDisposable
     public WindowPointer(GameWindow window)
     {
         lastScroll = Mouse.GetState().ScrollWheelValue;
+        SdlFocusClick.Allow();
         events = SdlPointerEvents.TryStart(() => new System.Numerics.Vector2(window.ClientBounds.Width, window.ClientBounds.Height));
     }
 

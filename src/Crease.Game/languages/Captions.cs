@@ -11,7 +11,7 @@ public static class Captions
 {
     // Launcher splash (lancherUI) and home (UImain).
     public static readonly Caption GameTitle = new("Crease 折纸", "Crease");
-    public static readonly Caption TapToStart = new("轻点任意处开始", "Tap anywhere to start");
+    public static readonly Caption TapToStart = new("轻点任意处开始", "Tap to start");
     public static readonly Caption Play = new("开始游戏", "Play");
 
     // A home tile's light band holds about eight letters: the tiles' English is one size smaller,

@@ -68,7 +68,8 @@ public static class HudBuilder
         // The splash is no dialog: it takes no key, and keeps them off the home screen beneath.
         ScreenKeys.On(launcher, back: null);
         UiKit.Label(splash.Owner, "Title", Captions.GameTitle, 76f, new Vector2(0f, -390f), new Vector2(600f, 120f), UiKit.OnButton, anchor: UiKit.Top);
-        UiKit.Label(splash.Owner, "Caption", Captions.TapToStart, 56f, new Vector2(0f, 170f), new Vector2(900f, 100f), anchor: UiKit.Bottom);
+        // As wide as the gap between the picture's two paper scraps beside it, so no caption runs over them.
+        UiKit.Label(splash.Owner, "Caption", Captions.TapToStart, 56f, new Vector2(0f, 170f), new Vector2(460f, 100f), anchor: UiKit.Bottom);
 
         // The masks only dim: they never take the pointer, even while black.
         ui.FadeMask = UiKit.Fill(canvas, "maskPanel", Color.Clear, catchesPointer: false);
