@@ -59,8 +59,10 @@ public sealed class WindowGoneTests
                 break;
         }
 
-        Assert.True(game.WaitForExit() == CreaseProgram.Ok, $"crease did not exit with 0:\n{game.Errors}");
+        var status = game.WaitForExit();
         var output = game.Output;
+        // The status and the log's end say how it ended if it did not end well (a signal leaves nothing on stderr).
+        Assert.True(status == CreaseProgram.Ok, $"crease exited with {status}:\n{game.Errors}\n{output[Math.Max(0, output.Length - 2000)..]}");
         Assert.Equal(1, Count(output, reason));
         Assert.True(output.IndexOf(reason, StringComparison.Ordinal) < output.IndexOf("退出游戏", StringComparison.Ordinal), output);
 
