@@ -55,7 +55,12 @@ public static class WindowHost
         finally
         {
             Quit(engine, first);
-            window?.Dispose();
+            // Closing a window another program destroyed can wait for good (the video system
+            // waits for it to be unmapped); its resources go with the process instead.
+            if (watch?.Gone != true)
+            {
+                window?.Dispose();
+            }
         }
 
         Finish(options, window);
