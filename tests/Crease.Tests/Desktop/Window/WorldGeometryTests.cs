@@ -4,6 +4,7 @@ using Crease.Game.Tests;
 using Crease.Platform;
 using Crease.Platform.Rendering;
 using XnaColor = Microsoft.Xna.Framework.Color;
+using Crease.Tests.Support;
 
 namespace Crease.Tests.Desktop.Window;
 
@@ -59,23 +60,15 @@ public sealed class WorldGeometryTests
         geometry.Build(play.Engine.Scene, batch, play.Engine.Camera.UnitsPerPixel);
         batch.Flush();
 
-        // A frame that allocates does so in every round; the runtime's one-off work while it
-        // compiles hot code again (seen once on a loaded machine) lands in one round at most.
-        var fewest = long.MaxValue;
-        for (var round = 0; round < 3 && fewest > 0; round++)
+        Assert.Equal(0, SteadyAllocation.Fewest(() =>
         {
-            var allocated = GC.GetAllocatedBytesForCurrentThread();
             for (var i = 0; i < 30; i++)
             {
                 batch.Begin(sink);
                 geometry.Build(play.Engine.Scene, batch, play.Engine.Camera.UnitsPerPixel);
                 batch.Flush();
             }
-
-            fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - allocated);
-        }
-
-        Assert.Equal(0, fewest);
+        }));
         Assert.True(sink.Triangles > 0);
     }
 

@@ -3,6 +3,7 @@ using Crease.Game.Play;
 using Crease.Platform.Input;
 using Crease.Platform.Interface;
 using Crease.Platform.Scenes;
+using Crease.Tests.Support;
 
 namespace Crease.Game.Tests;
 
@@ -73,13 +74,13 @@ public sealed class PaperCursorTests
             control.Update();
         }
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++)
+        Assert.Equal(0, SteadyAllocation.Fewest(() =>
         {
-            control.Update();
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (var i = 0; i < 100; i++)
+            {
+                control.Update();
+            }
+        }));
         Assert.Equal(PointerCursor.Hand, play.Engine.Pointer.Cursor);
     }
 

@@ -4,6 +4,7 @@ using Crease.Game.Play.Folding;
 using Crease.Platform;
 using Crease.Platform.Rendering;
 using Crease.Platform.Scenes;
+using Crease.Tests.Support;
 
 namespace Crease.Game.Tests;
 
@@ -281,14 +282,14 @@ public sealed class PaperPieceTests : IDisposable
             update.Update();
         }
 
-        paper.Fold(F0, F1 - F0, 11, 2);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 30; i++)
+        Assert.Equal(0, SteadyAllocation.Fewest(() =>
         {
-            update.Update();
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            paper.Fold(F0, F1 - F0, 11, 2);
+            for (var i = 0; i < 30; i++)
+            {
+                update.Update();
+            }
+        }));
         Assert.False(paper.IsFolding);
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Crease.Platform.Interface;
 using Crease.Platform.Rendering;
+using Crease.Tests.Support;
 
 namespace Crease.Tests.Platform.Interface;
 
@@ -169,13 +170,13 @@ public sealed class ButtonTintTests : IDisposable
         button.TargetGraphic = label;
         rig.Press(rig.ScreenOf(label.RectTransform!));
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++)
+        Assert.Equal(0, SteadyAllocation.Fewest(() =>
         {
-            button.Update();
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (var i = 0; i < 100; i++)
+            {
+                button.Update();
+            }
+        }));
         Assert.Equal(button.Colors.Pressed, label.Tint);
     }
 }

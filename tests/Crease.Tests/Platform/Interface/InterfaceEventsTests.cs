@@ -2,6 +2,7 @@ using System.Numerics;
 using Crease.Platform;
 using Crease.Platform.Interface;
 using Crease.Platform.Scenes;
+using Crease.Tests.Support;
 
 namespace Crease.Tests.Platform.Interface;
 
@@ -305,13 +306,13 @@ public sealed class InterfaceEventsTests : IDisposable
             engine.Interface.Process(engine.Pointer);
         }
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++)
+        Assert.Equal(0, SteadyAllocation.Fewest(() =>
         {
-            engine.Interface.Process(engine.Pointer);
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (var i = 0; i < 100; i++)
+            {
+                engine.Interface.Process(engine.Pointer);
+            }
+        }));
         Assert.True(engine.Interface.IsPointerOverInterface);
     }
 }

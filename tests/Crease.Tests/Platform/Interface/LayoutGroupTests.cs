@@ -1,5 +1,6 @@
 using System.Numerics;
 using Crease.Platform.Interface;
+using Crease.Tests.Support;
 
 namespace Crease.Tests.Platform.Interface;
 
@@ -177,13 +178,13 @@ public sealed class LayoutGroupTests : IDisposable
             row.SetLayout();
         }
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++)
+        Assert.Equal(0, SteadyAllocation.Fewest(() =>
         {
-            grid.SetLayout();
-            row.SetLayout();
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (var i = 0; i < 100; i++)
+            {
+                grid.SetLayout();
+                row.SetLayout();
+            }
+        }));
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Crease.Platform.Interface;
+using Crease.Tests.Support;
 
 namespace Crease.Tests.Platform.Interface;
 
@@ -170,14 +171,8 @@ public sealed class ScrollRectTests : IDisposable
     {
         var data = rig.Engine.Interface;
         rig.Drag(Centre, Centre + new Vector2(0f, 40f), steps: 2);
-        long before = 0;
-        for (var pass = 0; pass < 2; pass++)
+        void Frames()
         {
-            if (pass == 1)
-            {
-                before = GC.GetAllocatedBytesForCurrentThread();
-            }
-
             for (var i = 0; i < 100; i++)
             {
                 scroll.Clamp();
@@ -186,6 +181,7 @@ public sealed class ScrollRectTests : IDisposable
             }
         }
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Frames();
+        Assert.Equal(0, SteadyAllocation.Fewest(Frames));
     }
 }

@@ -3,6 +3,7 @@ using Crease.Platform;
 using Crease.Platform.Physics;
 using Crease.Platform.Rendering;
 using Crease.Platform.Scenes;
+using Crease.Tests.Support;
 
 namespace Crease.Tests.Platform.Physics;
 
@@ -185,10 +186,7 @@ public sealed class Physics2DTests : IDisposable
         engine.Scene.CreateObject("box").AddComponent<BoxCollider2D>();
         // A first pass of the same queries lets the buffers grow and the runtime finish its one-time work.
         Query100();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Query100();
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyAllocation.Fewest(Query100));
         Assert.Equal(31, results.Count);
     }
 

@@ -2,6 +2,7 @@ using Crease.Platform;
 using Crease.Platform.Interface;
 using Crease.Platform.Rendering;
 using Crease.Platform.Scenes;
+using Crease.Tests.Support;
 
 namespace Crease.Tests.Platform.Rendering;
 
@@ -95,13 +96,13 @@ public sealed class DrawOrderTests : IDisposable
         var results = new List<Renderer>();
         order.CollectRenderers(engine.Scene, results);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++)
+        Assert.Equal(0, SteadyAllocation.Fewest(() =>
         {
-            order.CollectRenderers(engine.Scene, results);
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (var i = 0; i < 100; i++)
+            {
+                order.CollectRenderers(engine.Scene, results);
+            }
+        }));
         Assert.Equal(40, results.Count);
     }
 }

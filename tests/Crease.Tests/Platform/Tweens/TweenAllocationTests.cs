@@ -2,6 +2,7 @@ using System.Numerics;
 using Crease.Platform.Rendering;
 using Crease.Platform.Tweens;
 using static Crease.Tests.Platform.Tweens.TweenRig;
+using Crease.Tests.Support;
 
 namespace Crease.Tests.Platform.Tweens;
 
@@ -32,13 +33,13 @@ public class TweenAllocationTests
             tweens.Update(1f / 60f);
         }
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 200; i++)
+        Assert.Equal(0, SteadyAllocation.Fewest(() =>
         {
-            tweens.Update(1f / 60f);
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (var i = 0; i < 200; i++)
+            {
+                tweens.Update(1f / 60f);
+            }
+        }));
         Assert.Equal(9, tweens.Count);
     }
 }
