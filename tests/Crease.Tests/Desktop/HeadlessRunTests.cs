@@ -116,7 +116,14 @@ public sealed class HeadlessRunTests : IDisposable
     [InlineData("HUP")]
     public void AQuitSignalRunsTheQuitPathAndSaves(string signal)
     {
-        using var process = Process.Start(CreaseProcess.StartInfo("--headless", "--data-dir", data.Path))!;
+        // A program started with SIGINT ignored (a background job of a script, nohup) keeps
+        // ignoring it, as the runtime leaves it; the game is started as from a terminal instead,
+        // whatever the test runner was started with. `env` execs the game in its own process.
+        var info = CreaseProcess.StartInfo("--headless", "--data-dir", data.Path);
+        info.ArgumentList.Insert(0, "--default-signal=" + signal);
+        info.ArgumentList.Insert(1, info.FileName);
+        info.FileName = "env";
+        using var process = Process.Start(info)!;
         var output = new System.Text.StringBuilder();
         var started = new ManualResetEventSlim();
         process.OutputDataReceived += (_, e) =>
@@ -135,8 +142,18 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.True(started.Wait(TimeSpan.FromSeconds(30)), "the game did not start");
 
         Assert.Equal(0, Kill(process.Id, signal));
-        Assert.True(process.WaitForExit(TimeSpan.FromSeconds(30)));
+        var ended = process.WaitForExit(TimeSpan.FromSeconds(30));
+        if (!ended)
+        {
+            process.Kill();
+        }
+
         process.WaitForExit();
+        lock (output)
+        {
+            Assert.True(ended, $"SIG{signal} did not end the run within 30 s:\n{output}");
+        }
+
         Assert.Equal(0, process.ExitCode);
         lock (output)
         {
