@@ -274,9 +274,12 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
         }
 
         resized = false;
+        // Against the back buffer as it is: the video system may have put it back to the window's
+        // old size when a window manager was slow to give the size asked for.
         var bounds = Window.ClientBounds;
+        var buffer = GraphicsDevice.PresentationParameters;
         if (bounds.Width > 0 && bounds.Height > 0
-            && (bounds.Width != graphics.PreferredBackBufferWidth || bounds.Height != graphics.PreferredBackBufferHeight))
+            && (bounds.Width != buffer.BackBufferWidth || bounds.Height != buffer.BackBufferHeight))
         {
             graphics.PreferredBackBufferWidth = bounds.Width;
             graphics.PreferredBackBufferHeight = bounds.Height;

@@ -68,6 +68,9 @@ internal sealed class FramePainter : IDisposable
         if (exposure.Take())
         {
             changes.Expose();
+            // Swapped, not copied: software GL learns a drawable's size at a swap, and a window
+            // manager may give the window its size after the video system stopped waiting for it.
+            swappedSize = default;
         }
 
         var backBuffer = new Point(device.PresentationParameters.BackBufferWidth, device.PresentationParameters.BackBufferHeight);
@@ -128,8 +131,9 @@ internal sealed class FramePainter : IDisposable
 
     /// <summary>
     /// Shows the drawn frame: where the driver can show part of the back buffer, by copying what
-    /// changed, so the back buffer keeps the frame for the next one to draw over; otherwise, and for
-    /// a new back-buffer size (software GL learns it at a swap), by <paramref name="swap"/>.
+    /// changed, so the back buffer keeps the frame for the next one to draw over; otherwise, for a
+    /// new back-buffer size and after the window was exposed (software GL learns a drawable's size
+    /// at a swap), by <paramref name="swap"/>.
     /// </summary>
     public void Show(Action swap)
     {

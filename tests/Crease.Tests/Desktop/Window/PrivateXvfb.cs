@@ -36,9 +36,19 @@ internal sealed class PrivateXvfb : IDisposable
         }
     }
 
+    /// <summary>Ends the server as asked to (it removes its lock and socket files), or kills it if it will not end.</summary>
     public void Dispose()
     {
-        Stop();
+        if (!server.HasExited)
+        {
+            using var terminate = Process.Start("kill", ["-TERM", server.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+            terminate.WaitForExit();
+            if (!server.WaitForExit(5000))
+            {
+                Stop();
+            }
+        }
+
         server.Dispose();
     }
 }

@@ -1,10 +1,8 @@
-using System.Diagnostics;
-
 namespace Crease.Tests.Desktop.Window;
 
 /// <summary>
-/// The X display window runs use: the one in DISPLAY, or else a private Xvfb started on the
-/// first free display number and stopped when the test run ends.
+/// The X display window runs use: the one in DISPLAY, or else a private Xvfb on a free display
+/// number, stopped when the test run ends.
 /// </summary>
 internal static class TestDisplay
 {
@@ -38,49 +36,13 @@ internal static class TestDisplay
 
     private static string StartXvfb()
     {
-        var xvfb = XvfbPath() ?? throw new InvalidOperationException("Xvfb is not installed");
-        for (var number = 120; number < 160; number++)
+        if (XvfbPath() is null)
         {
-            if (File.Exists($"/tmp/.X{number}-lock") || File.Exists($"/tmp/.X11-unix/X{number}"))
-            {
-                continue;
-            }
-
-            var info = new ProcessStartInfo(xvfb) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-            foreach (var arg in new[] { $":{number}", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" })
-            {
-                info.ArgumentList.Add(arg);
-            }
-
-            var server = Process.Start(info)!;
-            server.BeginErrorReadLine();
-            server.BeginOutputReadLine();
-            var deadline = Stopwatch.StartNew();
-            while (deadline.Elapsed < TimeSpan.FromSeconds(10) && !server.HasExited)
-            {
-                if (File.Exists($"/tmp/.X11-unix/X{number}"))
-                {
-                    AppDomain.CurrentDomain.ProcessExit += (_, _) => Stop(server);
-                    return $":{number}";
-                }
-
-                Thread.Sleep(50);
-            }
-
-            Stop(server);
+            throw new InvalidOperationException("Xvfb is not installed");
         }
 
-        throw new InvalidOperationException("Xvfb did not start on any display from :120 to :159");
-    }
-
-    private static void Stop(Process server)
-    {
-        if (!server.HasExited)
-        {
-            server.Kill();
-            server.WaitForExit(5000);
-        }
-
-        server.Dispose();
+        var server = new PrivateXvfb();
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => server.Dispose();
+        return server.Name;
     }
 }

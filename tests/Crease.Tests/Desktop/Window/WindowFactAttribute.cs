@@ -24,6 +24,19 @@ public sealed class WindowFactAttribute : FactAttribute
         }
     }
 
+    /// <summary>The test runs the game on an X server of its own, so it is skipped without Xvfb.</summary>
+    public bool NeedsXvfb
+    {
+        get => false;
+        init
+        {
+            if (value && Skip is null && TestDisplay.OnPath("Xvfb") is null)
+            {
+                Skip = "Xvfb is not installed";
+            }
+        }
+    }
+
     /// <summary>The test needs a window manager to take a window full screen (bare Xvfb has none), so it is skipped without openbox.</summary>
     public bool NeedsOpenbox
     {
