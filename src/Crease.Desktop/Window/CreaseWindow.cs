@@ -10,8 +10,9 @@ using Microsoft.Xna.Framework.Input;
 namespace Crease.Desktop.Window;
 
 /// <summary>
-/// The game's window: 540 × 960 to start, resizable, the 9:16 view letterboxed, F11 for full
-/// screen, 60 frames a second. Update feeds input and begins the engine's frame; Draw has the
+/// The game's window: 540 × 960 to start (smaller on a screen without room for it, see
+/// <see cref="StartSize"/>), resizable, the 9:16 view letterboxed, F11 for full screen, 60 frames
+/// a second. Update feeds input and begins the engine's frame; Draw has the
 /// <see cref="FramePainter"/> draw the world and the interface where they changed, then ends the
 /// frame, so end-of-frame captures see the drawn picture.
 /// A failure inside the loop is kept and the window closes; <see cref="WindowHost"/> rethrows it.
@@ -62,6 +63,9 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
             PreferMultiSampling = false,
             HardwareModeSwitch = false,
         };
+        var start = StartSize.For(SdlDisplayArea.Of(Window.Handle));
+        graphics.PreferredBackBufferWidth = start.X;
+        graphics.PreferredBackBufferHeight = start.Y;
         fullScreen = new FullScreenSwitch(graphics, Window);
         IsFixedTimeStep = true;
         TargetElapsedTime = FrameTime;
@@ -172,10 +176,7 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
             resized |= fullScreen.Follow(engine.Display.FullScreen);
 
             FollowWindowSize();
-            view = GameView.Fit(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
-            engine.Camera.ScreenSize = view.Size;
-            textures!.ViewHeight = view.Height;
-            capture!.View = view;
+            FitView();
             if (options.Script is { } script)
             {
                 if (!script.BeforeFrame())
@@ -209,6 +210,9 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
 
         try
         {
+            // A frame begun before the window's size last changed (the loop ran late, and the
+            // video system resized the back buffer in between) is drawn for the new size.
+            FitView();
             painter!.Paint(view);
             painted = true;
             if (painter.Drawn && options.ScreenshotPath is not null)
@@ -285,6 +289,16 @@ public sealed class CreaseWindow : Microsoft.Xna.Framework.Game
             graphics.PreferredBackBufferHeight = bounds.Height;
             graphics.ApplyChanges();
         }
+    }
+
+    /// <summary>The view, the camera and the readers of the frame follow the back buffer's size.</summary>
+    private void FitView()
+    {
+        var buffer = GraphicsDevice.PresentationParameters;
+        view = GameView.Fit(buffer.BackBufferWidth, buffer.BackBufferHeight);
+        engine.Camera.ScreenSize = view.Size;
+        textures!.ViewHeight = view.Height;
+        capture!.View = view;
     }
 
     private void KeepFrame()

@@ -7,11 +7,12 @@ internal sealed class PrivateXvfb : IDisposable
 {
     private readonly Process server;
 
-    public PrivateXvfb()
+    /// <param name="screen">The screen's size and depth, as Xvfb's -screen takes it.</param>
+    public PrivateXvfb(string screen = "1280x1024x24")
     {
         // -displayfd: the server takes the first free number and writes it once it accepts connections.
         var info = new ProcessStartInfo(TestDisplay.OnPath("Xvfb") ?? "Xvfb") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var arg in new[] { "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" })
+        foreach (var arg in new[] { "-displayfd", "1", "-screen", "0", screen, "-nolisten", "tcp" })
         {
             info.ArgumentList.Add(arg);
         }
