@@ -45,13 +45,22 @@ public sealed class DocumentedScreensTests
     [MemberData(nameof(Screens))]
     public void TheScreenLooksAsItsDocumentedPictureShowsIt(string name, string language)
     {
-        var shot = Path.Combine(Shots, name + ".txt");
-        var record = File.ReadLines(shot).FirstOrDefault(l => l.StartsWith(RecordLine, StringComparison.Ordinal))?[RecordLine.Length..];
-        using var run = new WindowRun(record);
+        using var run = new WindowRun(StoredRecord(name));
 
-        var picture = run.Shoot(name, File.ReadAllText(shot), "--seed", "1", "--language", language, "--script", "-").Shot;
+        var picture = Shoot(run, name, language);
 
-        var documented = Path.Combine(Root(), "docs", "screens", name + (language == "en" ? ".en" : "") + ".png");
-        FrameComparer.AssertSimilar(documented, picture, name + "." + language, minimumSimilarity: 0.995);
+        FrameComparer.AssertSimilar(Picture(name, language), picture, name + "." + language, minimumSimilarity: 0.995);
     }
+
+    /// <summary>The stored record the documented screen's script starts from, if it names one.</summary>
+    internal static string? StoredRecord(string name) =>
+        File.ReadLines(Path.Combine(Shots, name + ".txt")).FirstOrDefault(l => l.StartsWith(RecordLine, StringComparison.Ordinal))?[RecordLine.Length..];
+
+    /// <summary>Runs the documented screen's script in <paramref name="run"/> and reads its screenshot.</summary>
+    internal static Frame Shoot(WindowRun run, string name, string language) =>
+        run.Shoot(name, File.ReadAllText(Path.Combine(Shots, name + ".txt")), "--seed", "1", "--language", language, "--script", "-").Shot;
+
+    /// <summary>The documented picture of the screen.</summary>
+    internal static string Picture(string name, string language) =>
+        Path.Combine(Root(), "docs", "screens", name + (language == "en" ? ".en" : "") + ".png");
 }

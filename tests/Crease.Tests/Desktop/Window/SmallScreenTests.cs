@@ -7,25 +7,17 @@ namespace Crease.Tests.Desktop.Window;
 [Collection(WindowCollection.Name)]
 public sealed class SmallScreenTests
 {
-    private static string Root([System.Runtime.CompilerServices.CallerFilePath] string source = "") =>
-        Path.GetFullPath(Path.Combine(Path.GetDirectoryName(source)!, "..", "..", "..", ".."));
-
     [WindowFact(NeedsXvfb = true)]
     public void OnA1280By720ScreenTheWindowStartsAt378By672AndShowsTheWholeHomeScreen()
     {
         using var server = new PrivateXvfb("1280x720x24");
-        using var run = new WindowRun("{\"gameLoop\":1,\"level\":11,\"money\":260}");
-        var shot = run.File("home.png");
-        var info = run.StartInfo("--seed", "1", "--language", "zh", "--script", "-", "--screenshot", shot);
-        info.Environment["DISPLAY"] = server.Name;
+        using var run = new WindowRun(DocumentedScreensTests.StoredRecord("home")) { Display = server.Name };
 
-        var result = CreaseProcess.Run(info, "wait 1.6\nclick startButton\nwait 1.2\n");
+        var home = DocumentedScreensTests.Shoot(run, "home", "zh");
 
-        Assert.True(result.ExitCode == 0, $"crease exited with {result.ExitCode}: {result.Stderr}");
-        var home = Frame.Load(shot);
         Assert.Equal((378, 672), (home.Width, home.Height));
         // The documented home screen shrunk to this size: drawn small, edges differ by a level or two.
-        var comparison = FrameComparer.Compare(Shrunk(Frame.Load(Path.Combine(Root(), "docs", "screens", "home.png")), home.Width, home.Height), home);
+        var comparison = FrameComparer.Compare(Shrunk(Frame.Load(DocumentedScreensTests.Picture("home", "zh")), home.Width, home.Height), home);
         if (comparison.Similarity < 0.98)
         {
             Assert.Fail($"the home screen at 378 × 672 is {comparison.Similarity:0.0000} like the documented one shrunk; capture {FrameComparer.SaveFailure("small-screen-home", home, comparison.Diff).Capture}");

@@ -23,6 +23,9 @@ internal sealed class WindowRun : IDisposable
         }
     }
 
+    /// <summary>The X display the program runs on when a test has one of its own; else the test display.</summary>
+    public string? Display { get; init; }
+
     /// <summary>The run's data folder, which holds the stored record when one was given.</summary>
     public string DataDir => folder.Path;
 
@@ -31,7 +34,7 @@ internal sealed class WindowRun : IDisposable
     public ProcessStartInfo StartInfo(params string[] args)
     {
         var info = CreaseProcess.StartInfo(["--data-dir", DataDir, .. args]);
-        info.Environment["DISPLAY"] = TestDisplay.Name;
+        info.Environment["DISPLAY"] = Display ?? TestDisplay.Name;
         info.Environment.Remove("WAYLAND_DISPLAY");
         return info;
     }
